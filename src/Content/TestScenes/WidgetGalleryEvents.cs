@@ -16,6 +16,9 @@ internal sealed class WidgetGalleryEvents : Behaviour, IImmediateGui
         Debug.Log($"Test_Widgets: {what}");
     }
 
+    protected override void OnEnable() => UiSystem.Of(Host).Gui.Add(this);
+    protected override void OnDisable() => UiSystem.Of(Host).Gui.Remove(this);
+
     public void OnGUI(ImmediateGui gui)
     {
         int w = Host.Screen.Width;

@@ -30,6 +30,22 @@ public class AudioSourceTests
         Assert.Equal(0f, source.Time);
     }
 
+    [Fact]
+    public void Unmuting_a_playing_source_makes_it_heard_where_it_is_without_a_restart()
+    {
+        using var rig = new AudioRig(capture: true);
+        var source = rig.Source(TestClips.Constant(2, 0.25f));
+        source.Mute = true;
+        source.Loop = true;
+        source.Play();
+        rig.Frames(10);
+        Assert.Equal(0f, Mixing.Peak(rig.Capture!.ToArray()));
+        source.Mute = false;
+        rig.Frames(2);
+        Assert.Equal(12 * Frame, source.Time, 4);
+        Assert.All(rig.LastBlock(), s => Assert.Equal(0.25f, s, 5));
+    }
+
     [Theory]
     // clip seconds, clip rate, pitch, frames it plays for at 60 per second
     [InlineData(0.5, 44100, 1f, 30, false)]

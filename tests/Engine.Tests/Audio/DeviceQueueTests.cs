@@ -81,13 +81,12 @@ public class DeviceQueueTests
     }
 
     [Fact]
-    public void A_card_that_starts_late_keeps_the_queue_at_its_maximum_and_then_settles()
+    public void A_card_that_starts_late_finds_only_the_target_queued_and_no_gap_follows()
     {
         var sim = new CardSimulation(0, seed: 9) { StalledUntil = 2.0 };
         sim.Run(seconds: 1.9);
-        Assert.Equal(sim.Pacer.MaxFrames, sim.Queued);
+        Assert.Equal(sim.Pacer.TargetFrames, sim.Queued);
         Assert.True(sim.Dropped > 0);
-        sim.Run(seconds: 8.1);
         sim.ResetCounters();
         sim.Run(seconds: 5);
         Assert.Equal(0, sim.Underruns);
@@ -95,17 +94,35 @@ public class DeviceQueueTests
     }
 
     [Fact]
-    public void After_a_long_frame_the_queue_refills_and_latency_comes_back_down()
+    public void After_a_long_frame_the_queue_is_refilled_at_once_and_plays_on_without_gaps()
     {
         var sim = new CardSimulation(0, seed: 4);
         sim.Run(seconds: 3);
         sim.LongFrame(0.3);
         Assert.True(sim.Underruns > 0);
-        sim.Run(seconds: 10);
+        Assert.Equal(sim.Pacer.TargetFrames, sim.Queued);
         sim.ResetCounters();
         sim.Run(seconds: 3);
         Assert.Equal(0, sim.Underruns);
         Assert.InRange(sim.MaxQueued, sim.Pacer.TargetFrames, sim.Pacer.TargetFrames * 2);
+    }
+
+    [Fact]
+    public void An_empty_queue_is_padded_with_silence_up_to_the_target()
+    {
+        var pacer = new StreamPacer(44100, 3528, 11025);
+        Assert.Equal((3528 - 735, 735), pacer.Queue(735, 0));
+        Assert.Equal((0, 735), pacer.Queue(735, 2000));
+        Assert.Equal((0, 25), pacer.Queue(735, 11000));
+        Assert.Equal((0, 28), pacer.Queue(735, 3500, cardStarted: false));
+    }
+
+    [Fact]
+    public void Sources_keep_to_game_time_within_two_percent_while_the_queue_is_steered()
+    {
+        var sim = new CardSimulation(0.01, seed: 6);
+        sim.Run(seconds: 10);
+        Assert.InRange(sim.RenderedFrames / (sim.Now * 44100), 0.98, 1.02);
     }
 
     /// <summary>Game frames of 12..22 ms; a card pulling 441-frame periods on its own clock.</summary>
@@ -123,7 +140,6 @@ public class DeviceQueueTests
             cardSpeed = 1 + drift;
             random = new Random(seed);
             Pacer = new StreamPacer(Rate, (int)(0.08 * Rate), (int)(0.25 * Rate));
-            Queued = Pacer.TargetFrames;
         }
 
         public StreamPacer Pacer { get; }
@@ -131,6 +147,9 @@ public class DeviceQueueTests
         public int Queued { get; private set; }
         public long Underruns { get; private set; }
         public long Dropped { get; private set; }
+        public long Padded { get; private set; }
+        public long RenderedFrames { get; private set; }
+        public double Now => now;
         public int MinQueued { get; private set; } = int.MaxValue;
         public int MaxQueued { get; private set; }
 
@@ -138,6 +157,7 @@ public class DeviceQueueTests
         {
             Underruns = 0;
             Dropped = 0;
+            Padded = 0;
             MinQueued = int.MaxValue;
             MaxQueued = 0;
         }
@@ -166,7 +186,10 @@ public class DeviceQueueTests
             }
             MinQueued = Math.Min(MinQueued, Queued);
             int frames = Pacer.FramesToRender(Math.Min(dt, GameTime.MaximumDeltaTime), Queued);
-            int keep = Pacer.FramesToKeep(frames, Queued);
+            RenderedFrames += frames;
+            var (silence, keep) = Pacer.Queue(frames, Queued, cardStarted: now >= StalledUntil);
+            Padded += silence;
+            Queued += silence;
             Dropped += frames - keep;
             Queued += keep;
             MaxQueued = Math.Max(MaxQueued, Queued);

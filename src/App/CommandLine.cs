@@ -1,0 +1,52 @@
+using System.Globalization;
+
+namespace Difframa.App;
+
+/// <summary>The game's command line (after "./play --").</summary>
+internal sealed class CommandLine
+{
+    public string? Scene { get; private set; }
+    public string? DataDir { get; private set; }
+    public bool Headless { get; private set; }
+    public int Frames { get; private set; } = -1;
+    public (int W, int H)? Windowed { get; private set; }
+    public string? Screenshot { get; private set; }
+    public bool DumpSave { get; private set; }
+    public bool Bench { get; private set; }
+    public bool BenchSave { get; private set; }
+    public bool Offline { get; private set; }
+    public List<string> Unknown { get; } = new();
+
+    public static CommandLine Parse(IReadOnlyList<string> args)
+    {
+        var c = new CommandLine();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            string Next() => i + 1 < args.Count ? args[++i] : throw new ArgumentException($"{a} needs a value");
+            switch (a)
+            {
+                case "--scene": c.Scene = Next(); break;
+                case "--data-dir": c.DataDir = Path.GetFullPath(Next()); break;
+                case "--headless": c.Headless = true; break;
+                case "--frames": c.Frames = int.Parse(Next(), CultureInfo.InvariantCulture); break;
+                case "--windowed": c.Windowed = ParseSize(Next()); break;
+                case "--screenshot": c.Screenshot = Path.GetFullPath(Next()); break;
+                case "--dump-save": c.DumpSave = true; break;
+                case "--bench": c.Bench = true; break;
+                case "--bench-save": c.BenchSave = true; break;
+                case "--offline": c.Offline = true; break;
+                default: c.Unknown.Add(a); break;
+            }
+        }
+        return c;
+    }
+
+    private static (int, int) ParseSize(string s)
+    {
+        var parts = s.Split('x', 'X');
+        if (parts.Length != 2 || !int.TryParse(parts[0], out int w) || !int.TryParse(parts[1], out int h) || w < 64 || h < 64)
+            throw new ArgumentException($"--windowed wants WIDTHxHEIGHT, got {s}");
+        return (w, h);
+    }
+}

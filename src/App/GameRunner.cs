@@ -1,0 +1,32 @@
+using Difframa.Content;
+using Difframa.Engine;
+
+namespace Difframa.App;
+
+/// <summary>Builds the host for a command line, registers the scenes and runs the loop.</summary>
+internal static class GameRunner
+{
+    public static int Run(CommandLine cl)
+    {
+        var dataDir = cl.DataDir ?? ApplicationInfo.DefaultDataPath();
+        using var host = new EngineHost(new EngineOptions
+        {
+            DataPath = dataDir,
+            Backend = CreateBackend(cl),
+            LogToConsole = true,
+        });
+        if (cl.Offline || Environment.GetEnvironmentVariable("DIFFRAMA_OFFLINE") == "1") host.Application.IsNetworkReachable = false;
+        SceneCatalog.RegisterAll(host);
+        var first = cl.Scene ?? SceneCatalog.FirstScene;
+        if (!host.Scenes.IsRegistered(first))
+        {
+            Console.Error.WriteLine($"unknown scene {first}; known: {string.Join(", ", host.Scenes.Names.Order())}");
+            return 2;
+        }
+        host.Scenes.LoadImmediate(first);
+        host.Run(cl.Frames);
+        return 0;
+    }
+
+    private static IBackend CreateBackend(CommandLine cl) => new NullBackend();
+}

@@ -1,0 +1,9 @@
+using Difframa.Engine;
+
+namespace Difframa.Content;
+
+/// <summary>An empty scene to start in until the splash exists.</summary>
+public static class BootScene
+{
+    public static void Build(Scene scene) => scene.CreateObject("Boot");
+}

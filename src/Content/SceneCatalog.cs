@@ -1,0 +1,15 @@
+using Difframa.Engine;
+
+namespace Difframa.Content;
+
+/// <summary>Every scene of the game by name.</summary>
+public static class SceneCatalog
+{
+    /// <summary>The scene a plain start opens.</summary>
+    public const string FirstScene = "Boot";
+
+    public static void RegisterAll(EngineHost host)
+    {
+        host.Scenes.Register("Boot", BootScene.Build);
+    }
+}

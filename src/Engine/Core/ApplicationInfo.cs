@@ -1,0 +1,84 @@
+using System.Diagnostics;
+
+namespace Difframa.Engine;
+
+/// <summary>What the game knows about itself and the machine: data folder, version, quitting, links.</summary>
+public sealed class ApplicationInfo
+{
+    private readonly EngineHost host;
+
+    internal ApplicationInfo(EngineHost host, string dataPath)
+    {
+        this.host = host;
+        PersistentDataPath = dataPath;
+    }
+
+    /// <summary>The per-application data folder (saves, preferences, Player.log, caches).</summary>
+    public string PersistentDataPath { get; }
+
+    public string ProductName => "Difframa";
+    public string Identifier => "org.difframa.game";
+    public string Version { get; init; } = typeof(ApplicationInfo).Assembly.GetName().Version?.ToString(3) ?? "0.1.0";
+    public string Platform => OperatingSystem.IsLinux() ? "Linux" : Environment.OSVersion.Platform.ToString();
+    public bool IsHeadless => host.Backend.IsHeadless;
+
+    /// <summary>False when started with --offline or DIFFRAMA_OFFLINE=1.</summary>
+    public bool IsNetworkReachable { get; set; } = true;
+
+    public int SystemMemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024));
+
+    public string DeviceModel => host.Backend.DeviceModel;
+
+    /// <summary>Frames per second the loop aims at; 0 or less means as fast as possible.</summary>
+    public int TargetFrameRate
+    {
+        get => host.Backend.TargetFrameRate;
+        set => host.Backend.TargetFrameRate = value;
+    }
+
+    public bool QuitRequested { get; private set; }
+
+    public void Quit()
+    {
+        QuitRequested = true;
+        host.Log.Log("Application quit requested");
+    }
+
+    /// <summary>Links opened so far (kept for tests and headless runs).</summary>
+    public List<string> OpenedLinks { get; } = new();
+
+    /// <summary>Opens an http or https link in the desktop's browser; anything else is refused.</summary>
+    public bool OpenURL(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            host.Log.LogWarning($"Refused to open a link that is not http or https: {url}");
+            return false;
+        }
+        OpenedLinks.Add(uri.AbsoluteUri);
+        if (host.Backend.IsHeadless) return true;
+        try
+        {
+            var psi = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
+            psi.ArgumentList.Add(uri.AbsoluteUri);
+            using var p = Process.Start(psi);
+            return p is not null;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            host.Log.LogWarning($"Could not open {uri.AbsoluteUri}: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>The data folder: DIFFRAMA_DATA_DIR, else $XDG_DATA_HOME/difframa, else ~/.local/share/difframa.</summary>
+    public static string DefaultDataPath()
+    {
+        var env = Environment.GetEnvironmentVariable("DIFFRAMA_DATA_DIR");
+        if (!string.IsNullOrEmpty(env)) return Path.GetFullPath(env);
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        if (string.IsNullOrEmpty(xdg) || !Path.IsPathRooted(xdg))
+            xdg = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        return Path.Combine(xdg, "difframa");
+    }
+}

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Difframa.Engine;
 using Difframa.Engine.Serialization;
 
 namespace Difframa.Game;
@@ -22,9 +22,6 @@ public sealed class Storage
         this.logError = logError;
         formatter = new Save_Formatter(new Vector3SerializationSurrogate(), new QuaternionSerializationSurrogate());
     }
-
-    // The clock that names kept copies of unreadable files; tests may pin it.
-    public Func<DateTime> UtcNow { get; init; } = () => DateTime.UtcNow;
 
     // The record stored in fileName, or defaultData (written to the file at once) when there
     // is none. A file that cannot be read is kept aside under a new name, never overwritten.
@@ -70,30 +67,9 @@ public sealed class Storage
     {
         ArgumentNullException.ThrowIfNull(saveData);
         string path = Path_of(fileName);
-        string temp = path + ".tmp";
         buffer.SetLength(0);
         formatter.Serialize(buffer, saveData);
-        Directory.CreateDirectory(filePath);
-        try
-        {
-            using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1))
-            {
-                file.Write(buffer.GetBuffer(), 0, (int)buffer.Length);
-                file.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
-        }
-        catch
-        {
-            try
-            {
-                File.Delete(temp);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-            }
-            throw;
-        }
+        AtomicFile.WriteAllBytes(path, buffer.GetBuffer().AsSpan(0, (int)buffer.Length));
     }
 
     private string Path_of(string fileName)
@@ -114,24 +90,14 @@ public sealed class Storage
         return bytes;
     }
 
-    // Moves the unreadable file to "<name>.unreadable-<UTC time>" and says so. False when it
-    // could be neither moved nor copied: then nothing may overwrite it.
+    // Copies the unreadable file to "<name>.unreadable-<UTC time>" and says so. False when no
+    // copy could be made: then nothing may overwrite the file.
     private bool Keep_aside(string fileName, string path, string reason)
     {
-        string stamp = UtcNow().ToUniversalTime().ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        string kept = path + ".unreadable-" + stamp;
-        for (int n = 2; File.Exists(kept) || Directory.Exists(kept); n++)
-            kept = path + ".unreadable-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+        string kept;
         try
         {
-            try
-            {
-                File.Move(path, kept);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                File.Copy(path, kept);
-            }
+            kept = AtomicFile.KeepAside(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

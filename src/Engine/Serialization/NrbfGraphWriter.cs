@@ -41,6 +41,7 @@ public static class NrbfGraphWriter
         public void WriteRoot(NrbfObject root)
         {
             int rootId = NextId();
+            previousTarget = null;
             records.WriteSerializedStreamHeader(rootId, -1);
             WriteClass(root, rootId);
             while (pendingArrays.TryDequeue(out var pending))
@@ -57,17 +58,14 @@ public static class NrbfGraphWriter
 
         private object? previousTarget;
 
-        private int NextId()
-        {
-            previousTarget = null;
-            return ++lastId;
-        }
+        private int NextId() => ++lastId;
 
         private int LibraryId(string libraryName)
         {
             if (!libraryIds.TryGetValue(libraryName, out int id))
             {
                 id = NextId();
+                previousTarget = null;
                 libraryIds.Add(libraryName, id);
                 records.WriteBinaryLibrary(id, libraryName);
             }
@@ -156,7 +154,8 @@ public static class NrbfGraphWriter
 
         // True with a fresh id for an object not seen before; an object seen before is written as
         // a reference here. Like BinaryFormatter's id lookup, every lookup uses up one id, except
-        // one for the very object looked up last.
+        // one for the very string or array looked up last (libraries and the root count as
+        // lookups, inline value objects do not).
         private bool TryReference(object target, out int id)
         {
             if (ReferenceEquals(target, previousTarget))

@@ -4,7 +4,8 @@ using System.Globalization;
 namespace Difframa.Game;
 
 // The "--bench-save" measurement: how long one save of the progress record takes, whole (to
-// memory, temporary file, flush to disk, rename) and its serialising part alone.
+// memory, temporary file, flush to disk, rename) and its serialising part alone. It writes in
+// a scratch folder inside the data folder, on the same disk as the real saves, never over them.
 public static class SaveBenchmark
 {
     private const int Warm_up = 20;
@@ -12,8 +13,22 @@ public static class SaveBenchmark
 
     public static string Run(string dataDir)
     {
+        string scratch = Path.Combine(dataDir, "bench-save-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
+        try
+        {
+            return Measure_in(scratch);
+        }
+        finally
+        {
+            if (Directory.Exists(scratch))
+                Directory.Delete(scratch, recursive: true);
+        }
+    }
+
+    private static string Measure_in(string scratch)
+    {
         var errors = new List<string>();
-        var storage = new Storage(dataDir, errors.Add);
+        var storage = new Storage(scratch, errors.Add);
         var record = new D_Game();
         // A game half way through: every item of the first ten levels found.
         for (int L = 0; L < 10; L++)

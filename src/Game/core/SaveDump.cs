@@ -69,21 +69,20 @@ public static class SaveDump
         for (int d = 0; d < rank; d++)
             lengths[d] = flags.GetLength(d);
         json.WriteStartObject();
-        json.WriteStartArray("lengths");
-        foreach (int length in lengths)
-            json.WriteNumberValue(length);
-        json.WriteEndArray();
-        json.WriteStartArray("true");
+        json.WritePropertyName("lengths");
+        json.WriteRawValue("[" + string.Join(", ", lengths) + "]");
+        var cells = new List<string>();
         var index = new int[rank];
         // Enumerating a multi-dimensional array goes in row-major order, last index fastest.
         foreach (bool cell in flags)
         {
             if (cell)
-                json.WriteRawValue("[" + string.Join(", ", index) + "]");
+                cells.Add("[" + string.Join(", ", index) + "]");
             for (int d = rank - 1; d >= 0 && ++index[d] == lengths[d]; d--)
                 index[d] = 0;
         }
-        json.WriteEndArray();
+        json.WritePropertyName("true");
+        json.WriteRawValue("[" + string.Join(", ", cells) + "]");
         json.WriteEndObject();
     }
 }

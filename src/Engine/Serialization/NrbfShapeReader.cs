@@ -80,9 +80,15 @@ public static class NrbfShapeReader
         {
             return get(record);
         }
-        catch (Exception e) when (e is InvalidOperationException or InvalidCastException or NotSupportedException or FormatException)
+        catch (InvalidOperationException e)
         {
             throw new NrbfShapeException($"member '{member}' is not {expected}", e);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // A damaged payload can still decode and fail only when a member is resolved,
+            // e.g. a reference to a record that is not there.
+            throw new NrbfShapeException($"member '{member}' cannot be read ({e.GetType().Name}: {e.Message})", e);
         }
     }
 }

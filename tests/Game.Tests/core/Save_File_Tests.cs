@@ -164,6 +164,40 @@ public class Save_File_Tests
         Record_Assert.Equal_fields(game, loaded);
     }
 
+    [Fact]
+    public void Damaged_bytes_either_read_or_fail_as_unreadable_never_otherwise()
+    {
+        // Flipped, dropped and doubled bytes anywhere in a good file: the reader must answer with
+        // a record or with its one "unreadable" exception, which the store turns into recovery.
+        byte[] good = Written(new D_Game());
+        Save_Formatter formatter = Graph_Edit.Formatter();
+        var random = new Random(2024);
+        int unreadable = 0;
+        for (int i = 0; i < 3000; i++)
+        {
+            var bytes = new List<byte>(good);
+            for (int n = random.Next(1, 4); n > 0; n--)
+            {
+                int at = random.Next(bytes.Count);
+                switch (random.Next(3))
+                {
+                    case 0: bytes[at] = (byte)random.Next(256); break;
+                    case 1: bytes.RemoveAt(at); break;
+                    default: bytes.Insert(at, bytes[at]); break;
+                }
+            }
+            try
+            {
+                Assert.IsType<D_Game>(formatter.Deserialize(bytes.ToArray(), typeof(D_Game)));
+            }
+            catch (NrbfShapeException)
+            {
+                unreadable++;
+            }
+        }
+        Assert.InRange(unreadable, 1, 2999);
+    }
+
     private static void Fill_distinct(object record)
     {
         int n = 100;

@@ -37,6 +37,7 @@ public static class NrbfGraphWriter
         private readonly Queue<(int Id, Array Array)> pendingArrays = new();
         private readonly HashSet<NrbfObject> open = new(ReferenceEqualityComparer.Instance);
         private int lastId;
+        private object? previousTarget;
 
         public void WriteRoot(NrbfObject root)
         {
@@ -55,8 +56,6 @@ public static class NrbfGraphWriter
             }
             records.WriteMessageEnd();
         }
-
-        private object? previousTarget;
 
         private int NextId() => ++lastId;
 

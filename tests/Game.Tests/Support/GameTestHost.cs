@@ -7,10 +7,21 @@ public sealed class GameTestHost : IDisposable
 {
     public GameTestHost(double step = 1.0 / 60.0)
     {
-        ChannelAudit.ClearAll();
-        Menu_Events.level_select = false;
+        ResetStatics();
         DataPath = Path.Combine(Path.GetTempPath(), "difframa-game-" + Guid.NewGuid().ToString("N"));
         Host = EngineHost.CreateHeadless(DataPath, step);
+    }
+
+    /// <summary>The game's own registrations and live records, back to a fresh start.</summary>
+    public static void ResetStatics()
+    {
+        ChannelAudit.ClearAll();
+        Menu_Events.level_select = false;
+        SL_Data.st = null;
+        SL_Data.d_Game = new D_Game();
+        SL_Data.d_Setting = new D_Setting();
+        SM_manager.st = null;
+        Achievement_manager.st = null;
     }
 
     public string DataPath { get; }
@@ -30,7 +41,7 @@ public sealed class GameTestHost : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        ChannelAudit.ClearAll();
+        ResetStatics();
         try { Directory.Delete(DataPath, true); } catch (IOException) { }
     }
 }

@@ -8,17 +8,15 @@ internal sealed class AudioRig : IDisposable
     public const int Rate = AudioSystem.DefaultSampleRate;
     public const int FramesPerFrame = Rate / 60;
 
-    private readonly string dataPath;
+    private readonly TestHost test = new();
 
     public AudioRig(bool capture = false)
     {
-        dataPath = Path.Combine(Path.GetTempPath(), "difframa-audio-" + Guid.NewGuid().ToString("N"));
-        Host = EngineHost.CreateHeadless(dataPath);
         Capture = capture ? new CaptureAudioDevice() : null;
         Audio = AudioSystem.Install(Host, Capture);
     }
 
-    public EngineHost Host { get; }
+    public EngineHost Host => test.Host;
     public AudioSystem Audio { get; }
     public CaptureAudioDevice? Capture { get; }
 
@@ -32,19 +30,12 @@ internal sealed class AudioRig : IDisposable
         return source;
     }
 
-    public void Frames(int n)
-    {
-        for (int i = 0; i < n; i++) Host.RunFrame();
-    }
+    public void Frames(int n) => test.Frames(n);
 
     /// <summary>The last frame's block of output, interleaved stereo.</summary>
     public float[] LastBlock() => Capture!.Last(FramesPerFrame);
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        try { Directory.Delete(dataPath, true); } catch (DirectoryNotFoundException) { }
-    }
+    public void Dispose() => test.Dispose();
 }
 
 /// <summary>Test clips.</summary>

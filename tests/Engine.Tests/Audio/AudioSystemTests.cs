@@ -17,43 +17,30 @@ public class AudioSystemTests
     [Fact]
     public void Without_a_device_one_warning_is_written_and_the_game_plays_silently()
     {
-        using var rig = new AudioRig();
-        var host = EngineHost.CreateHeadless(Path.Combine(Path.GetTempPath(), "difframa-audio-" + Guid.NewGuid().ToString("N")));
-        try
-        {
-            var audio = AudioSystem.InstallWithFallback(host, () => null);
-            Assert.IsType<NullAudioDevice>(audio.Device);
-            Assert.Single(host.Log.Entries, e => e.Level == LogLevel.Warning);
-            Assert.Contains(host.Log.Entries, e => e.Message == AudioSystem.NoDeviceWarning);
+        using var test = new TestHost();
+        var host = test.Host;
+        var audio = AudioSystem.InstallWithFallback(host, () => null);
+        Assert.IsType<NullAudioDevice>(audio.Device);
+        Assert.Single(host.Log.Entries, e => e.Level == LogLevel.Warning);
+        Assert.Contains(host.Log.Entries, e => e.Message == AudioSystem.NoDeviceWarning);
 
-            var source = host.Scenes.ActiveScene.CreateObject("music").AddComponent<AudioSource>();
-            source.Clip = TestClips.Constant(0.1);
-            source.Play();
-            for (int i = 0; i < 3; i++) host.RunFrame();
-            Assert.Equal(0.05f, source.Time, 4);
-        }
-        finally
-        {
-            host.Dispose();
-        }
+        var source = host.Scenes.ActiveScene.CreateObject("music").AddComponent<AudioSource>();
+        source.Clip = TestClips.Constant(0.1);
+        source.Play();
+        for (int i = 0; i < 3; i++) host.RunFrame();
+        Assert.Equal(0.05f, source.Time, 4);
     }
 
     [Fact]
     public void A_device_that_throws_while_opening_falls_back_with_its_reason()
     {
-        var host = EngineHost.CreateHeadless(Path.Combine(Path.GetTempPath(), "difframa-audio-" + Guid.NewGuid().ToString("N")));
-        try
-        {
-            var audio = AudioSystem.InstallWithFallback(host, () => throw new DllNotFoundException("libraylib"));
-            Assert.IsType<NullAudioDevice>(audio.Device);
-            var warning = Assert.Single(host.Log.Entries, e => e.Level == LogLevel.Warning);
-            Assert.StartsWith(AudioSystem.NoDeviceWarning, warning.Message);
-            Assert.Contains("libraylib", warning.Message);
-        }
-        finally
-        {
-            host.Dispose();
-        }
+        using var test = new TestHost();
+        var host = test.Host;
+        var audio = AudioSystem.InstallWithFallback(host, () => throw new DllNotFoundException("libraylib"));
+        Assert.IsType<NullAudioDevice>(audio.Device);
+        var warning = Assert.Single(host.Log.Entries, e => e.Level == LogLevel.Warning);
+        Assert.StartsWith(AudioSystem.NoDeviceWarning, warning.Message);
+        Assert.Contains("libraylib", warning.Message);
     }
 
     [Fact]
@@ -77,9 +64,9 @@ public class AudioSystemTests
     public void Disposing_the_host_closes_the_device()
     {
         var device = new ClosingDevice();
-        var host = EngineHost.CreateHeadless(Path.Combine(Path.GetTempPath(), "difframa-audio-" + Guid.NewGuid().ToString("N")));
-        AudioSystem.Install(host, device);
-        host.Dispose();
+        using var test = new TestHost();
+        AudioSystem.Install(test.Host, device);
+        test.Host.Dispose();
         Assert.True(device.Closed);
     }
 

@@ -56,16 +56,40 @@ public sealed class MeshCollider : Collider
         return true;
     }
 
+    // Pushing out of the deepest triangle can leave the capsule in a neighbour (a valley, a corner);
+    // a few rounds of pushing find one move that clears them all.
+    private const int PushRounds = 6;
+    private const float ClearDepth = 1e-6f;
+
     internal override bool OverlapShape(Vector3 a, Vector3 b, float radius, out OverlapHit hit)
     {
         hit = default;
+        if (!DeepestTriangle(a, b, radius, out var first, out int triangle)) return false;
+        hit = new OverlapHit(this, first.Point, first.Normal, first.Depth, triangle);
+        var push = first.Normal * first.Depth;
+        for (int round = 1; round < PushRounds; round++)
+        {
+            if (!DeepestTriangle(a + push, b + push, radius, out var next, out _) || next.Depth <= ClearDepth)
+            {
+                float depth = push.Length();
+                if (depth > 0) hit = hit with { Normal = push / depth, Depth = depth };
+                return true;
+            }
+            push += next.Normal * next.Depth;
+        }
+        // Squeezed between faces that push opposite ways: report the deepest alone.
+        return true;
+    }
+
+    private bool DeepestTriangle(Vector3 a, Vector3 b, float radius, out ShapeQuery.Contact contact, out int triangle)
+    {
         var r = new Vector3(radius);
         var box = Bounds.FromMinMax(Vector3.Min(a, b) - r, Vector3.Max(a, b) + r).Transformed(toLocal);
         var visitor = new OverlapVisitor(a, b, radius, toWorld);
         tree!.ForEachInBox(box.Min, box.Max, ref visitor);
-        if (!visitor.Found) return false;
-        hit = new OverlapHit(this, visitor.Best.Point, visitor.Best.Normal, visitor.Best.Depth, visitor.Triangle);
-        return true;
+        contact = visitor.Best;
+        triangle = visitor.Triangle;
+        return visitor.Found;
     }
 
     internal override bool SweepShape(Vector3 a, Vector3 b, float radius, Vector3 direction, float maxDistance, out RaycastHit hit)

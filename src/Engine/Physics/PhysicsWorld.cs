@@ -146,9 +146,9 @@ public sealed class PhysicsWorld
         OverlapCapsule(center, center, radius, results, layerMask);
 
     /// <summary>
-    /// Every collider a capsule (end-sphere centres and radius) overlaps, one entry each: for a
-    /// mesh, its deepest triangle. Moving the capsule by Normal × Depth ends that overlap; with
-    /// several, repeat the query after each push. Touching without overlap is not reported.
+    /// Every collider a capsule (end-sphere centres and radius) overlaps, one entry each. Moving
+    /// the capsule by Normal × Depth ends the overlap with that collider; with several colliders,
+    /// push out of one and query again. Touching without overlap is not reported.
     /// Clears and fills results; returns the count.
     /// </summary>
     public int OverlapCapsule(Vector3 point1, Vector3 point2, float radius, List<OverlapHit> results, LayerMask? layerMask = null)

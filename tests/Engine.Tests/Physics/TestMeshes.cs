@@ -101,6 +101,22 @@ internal static class TestMeshes
         return m;
     }
 
+    /// <summary>One mesh from several, each moved by an offset (the parts of a deck in one collider).</summary>
+    public static Mesh Merge(params (Mesh Mesh, Vector3 Offset)[] parts)
+    {
+        var v = new List<Vector3>();
+        var t = new List<int>();
+        foreach (var (mesh, offset) in parts)
+        {
+            int start = v.Count;
+            v.AddRange(mesh.Vertices.Select(p => p + offset));
+            t.AddRange(mesh.Triangles.Select(i => i + start));
+        }
+        var m = new Mesh("merged") { Vertices = v.ToArray(), Triangles = t.ToArray() };
+        m.MarkChanged();
+        return m;
+    }
+
     private static Mesh Scale(Mesh mesh, Vector3 s)
     {
         mesh.Vertices = mesh.Vertices.Select(p => p * s).ToArray();

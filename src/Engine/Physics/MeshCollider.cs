@@ -16,6 +16,8 @@ public sealed class MeshCollider : Collider
     private MeshTree? tree;
     private Matrix4x4 toWorld, toLocal, normalToWorld;
 
+    public MeshCollider() { HasSource = true; }
+
     /// <summary>The mesh collided with; null for none (nothing is hit).</summary>
     public Mesh? Mesh { get => mesh; set { mesh = value; ShapeChanged(); } }
 

@@ -202,7 +202,7 @@ public sealed class PhysicsWorld
 
     private static bool InMask(int mask, Collider c)
     {
-        int layer = c.GameObject.Layer;
+        int layer = c.Layer;
         return layer is >= 0 and < 32 && (mask & (1 << layer)) != 0;
     }
 

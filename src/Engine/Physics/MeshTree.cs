@@ -41,8 +41,6 @@ internal sealed class MeshTree
     public bool Matches(Mesh mesh) =>
         mesh.Version == version && ReferenceEquals(mesh.Vertices, sourceVertices) && ReferenceEquals(mesh.Triangles, sourceTriangles);
 
-    public int TriangleCount => triangleIds.Length;
-
     public bool IsEmpty => triangleIds.Length == 0;
 
     /// <summary>Index in the mesh's triangle list of the triangle in tree slot k.</summary>

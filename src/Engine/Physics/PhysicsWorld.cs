@@ -16,17 +16,13 @@ namespace Difframa.Engine;
 /// </summary>
 public sealed class PhysicsWorld
 {
-    /// <summary>Every layer except "Ignore Raycast": the mask of a query that gives none.</summary>
+    /// <summary>Every layer except "Ignore Raycast": the mask used when a query gives none.</summary>
     public static readonly LayerMask DefaultRaycastLayers = new(~(1 << Layers.IgnoreRaycast));
 
     private readonly List<Collider> colliders = new();
-    private Candidate[] candidates = new Candidate[64];
+    // The colliders whose boxes a query meets, sorted by where it enters them; reused between queries.
+    private Collider[] candidates = new Collider[64];
     private float[] candidateKeys = new float[64];
-
-    private struct Candidate
-    {
-        public Collider Collider;
-    }
 
     internal PhysicsWorld(EngineHost host) { Host = host; }
 
@@ -74,7 +70,7 @@ public sealed class PhysicsWorld
         for (int i = 0; i < n; i++)
         {
             if (candidateKeys[i] > best) break;
-            if (candidates[i].Collider.RaycastShape(ray, best, out var h) && (!found || h.Distance < best))
+            if (candidates[i].RaycastShape(ray, best, out var h) && (!found || h.Distance < best))
             {
                 hit = h;
                 best = h.Distance;
@@ -95,7 +91,7 @@ public sealed class PhysicsWorld
         var inv = MeshTree.SafeInverse(ray.Direction);
         int n = Gather(ray.Origin, inv, Vector3.Zero, maxDistance, layerMask ?? DefaultRaycastLayers);
         for (int i = 0; i < n; i++)
-            if (candidates[i].Collider.RaycastShape(ray, maxDistance, out var h)) results.Add(h);
+            if (candidates[i].RaycastShape(ray, maxDistance, out var h)) results.Add(h);
         results.Sort(static (x, y) => x.Distance.CompareTo(y.Distance));
         return results.Count;
     }
@@ -131,7 +127,7 @@ public sealed class PhysicsWorld
         for (int i = 0; i < n; i++)
         {
             if (candidateKeys[i] > best) break;
-            if (!candidates[i].Collider.SweepShape(point1, point2, radius, dir, best, out var h)) continue;
+            if (!candidates[i].SweepShape(point1, point2, radius, dir, best, out var h)) continue;
             bool closer = !found || h.Distance < best || (h.Distance == best && Vector3.Dot(dir, h.Normal) < Vector3.Dot(dir, hit.Normal));
             if (!closer) continue;
             hit = h;
@@ -192,7 +188,7 @@ public sealed class PhysicsWorld
                 Array.Resize(ref candidates, n * 2);
                 Array.Resize(ref candidateKeys, n * 2);
             }
-            candidates[n].Collider = c;
+            candidates[n] = c;
             candidateKeys[n] = enter;
             n++;
         }

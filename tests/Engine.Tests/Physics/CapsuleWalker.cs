@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Difframa.Engine.Tests.RayQueries;
+namespace Difframa.Engine.Tests.PhysicsQueries;
 
 /// <summary>
 /// The smallest kinematic walker built only on the world's queries, as the deck walker will be:

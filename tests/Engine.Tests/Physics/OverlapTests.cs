@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Difframa.Engine.Tests.RayQueries;
+namespace Difframa.Engine.Tests.PhysicsQueries;
 
 /// <summary>Sphere and capsule overlaps: who is overlapped, how deep, and which way out.</summary>
 public class OverlapTests

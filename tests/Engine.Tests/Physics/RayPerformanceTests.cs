@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Xunit.Abstractions;
 
-namespace Difframa.Engine.Tests.RayQueries;
+namespace Difframa.Engine.Tests.PhysicsQueries;
 
 /// <summary>
 /// A scene the size the game uses: 300 colliders, a third of them meshes of about 3,000

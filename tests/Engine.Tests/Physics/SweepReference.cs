@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Difframa.Engine.Tests.RayQueries;
+namespace Difframa.Engine.Tests.PhysicsQueries;
 
 /// <summary>
 /// Brute-force capsule sweeps and distances in double precision, written apart from the engine:

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Xunit.Abstractions;
 
-namespace Difframa.Engine.Tests.RayQueries;
+namespace Difframa.Engine.Tests.PhysicsQueries;
 
 /// <summary>Capsule and sphere sweeps against every collider kind, checked against the brute-force reference.</summary>
 public class SweepTests(ITestOutputHelper output)

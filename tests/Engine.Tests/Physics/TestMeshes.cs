@@ -1,7 +1,7 @@
 using System.Numerics;
 using Difframa.Engine.Rendering;
 
-namespace Difframa.Engine.Tests.RayQueries;
+namespace Difframa.Engine.Tests.PhysicsQueries;
 
 /// <summary>Meshes with shared vertices, wound the engine's way: front faces clockwise from outside.</summary>
 internal static class TestMeshes

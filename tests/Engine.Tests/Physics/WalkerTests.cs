@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Difframa.Engine.Tests.RayQueries;
+namespace Difframa.Engine.Tests.PhysicsQueries;
 
 /// <summary>A capsule walking a deck with collide-and-slide on the world's sweeps and overlaps.</summary>
 public class WalkerTests
@@ -110,5 +110,47 @@ public class WalkerTests
         var back = new CapsuleWalker(s.World, new Vector3(1, Skin, 6));
         for (int i = 0; i < 80; i++) back.Move(new Vector3(0, -0.03f, -0.05f));
         Assert.InRange(back.Feet.Z - R, 3, 3 + Skin + 2e-3f);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Wandering_a_cluttered_deck_the_walker_never_ends_a_step_inside_anything(int seed)
+    {
+        using var s = new PhysicsScene();
+        var rng = new Random(seed);
+        s.MeshObject(TestMeshes.HeightField(20, seed, 0.05f), Vector3.Zero, scale: new Vector3(10, 1, 10));
+        Vector3 Spot(float y) => new((float)rng.NextDouble() * 16 - 8, y, (float)rng.NextDouble() * 16 - 8);
+        for (int i = 0; i < 40; i++)
+        {
+            var turn = Quat.Euler(0, (float)rng.NextDouble() * 360, (float)rng.NextDouble() * 20);
+            switch (i % 4)
+            {
+                case 0: s.Box(Spot(0.4f), new Vector3(0.2f + (float)rng.NextDouble() * 1.5f, 0.8f, 0.2f + (float)rng.NextDouble()), turn); break;
+                case 1: s.Capsule(Spot(0.3f), 0.15f + (float)rng.NextDouble() * 0.3f, 3, 0, turn); break;
+                case 2: s.Sphere(Spot(0.2f), 0.2f + (float)rng.NextDouble() * 0.5f); break;
+                default: s.MeshObject(TestMeshes.Torus(16, 8), Spot(0.1f), turn, new Vector3(0.8f)); break;
+            }
+        }
+        var w = new CapsuleWalker(s.World, new Vector3(0, 1, 0));
+        var probe = new List<OverlapHit>();
+        var heading = Vector3.UnitX;
+        int hindered = 0;
+        for (int i = 0; i < 600; i++)
+        {
+            if (i % 30 == 0)
+            {
+                var goal = Spot(0);
+                heading = Vector3.Normalize(new Vector3(goal.X - w.Feet.X, 0, goal.Z - w.Feet.Z));
+            }
+            var before = w.Feet;
+            w.Move(heading * 0.07f + new Vector3(0, -0.08f, 0));
+            if (new Vector2(w.Feet.X - before.X, w.Feet.Z - before.Z).Length() < 0.06f) hindered++;
+            int inside = s.World.OverlapCapsule(w.Bottom, w.Top, R - 2e-3f, probe);
+            Assert.True(inside == 0, $"step {i}: ended {(inside > 0 ? probe[0].Depth : 0)} inside {(inside > 0 ? probe[0].Collider.Name : "")} at {w.Feet}");
+            Assert.InRange(w.Feet.Y, -0.1f, 2f);
+        }
+        Assert.True(hindered > 100, $"only {hindered} steps met an obstacle: the walk tests nothing");
     }
 }

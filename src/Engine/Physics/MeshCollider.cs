@@ -7,7 +7,7 @@ namespace Difframa.Engine;
 /// A triangle mesh under the object's full transform. Rays hit front faces only (clockwise seen
 /// from outside, as the mesh is drawn), so a ray from inside a closed mesh passes out without a
 /// hit; sweeps and overlaps treat every triangle as solid from both sides, so a walker cannot pass
-/// through a deck or a wall from either side. The triangle tree is built once per mesh contents
+/// through a deck or a wall from either side. A mirroring scale keeps the outside outside. The triangle tree is built once per mesh contents
 /// (<see cref="Mesh.Version"/>, or new vertex or index arrays) and shared by every collider that uses the mesh.
 /// </summary>
 public sealed class MeshCollider : Collider

@@ -104,8 +104,8 @@ public sealed class PhysicsWorld
         CapsuleCast(origin, origin, radius, direction, out hit, maxDistance, layerMask);
 
     /// <summary>
-    /// Sweeps a capsule (the centres of its two end spheres and its radius) along a direction: the
-    /// first collider it touches within maxDistance. <see cref="RaycastHit.Distance"/> is how far
+    /// Sweeps a capsule (the centres of its two end spheres and its radius) along a direction
+    /// (normalised here): the first collider it touches within maxDistance. <see cref="RaycastHit.Distance"/> is how far
     /// the capsule moves before touching, <see cref="RaycastHit.Point"/> the contact on the
     /// collider and <see cref="RaycastHit.Normal"/> points from the collider toward the capsule.
     /// A collider (or mesh triangle) that the capsule already overlaps is reported at distance 0

@@ -131,6 +131,8 @@ public static class ShaderLibrary
                 light += (1.0 - metallic * 0.75) * u_pointColor[i].rgb * att * att * max(dot(n, d / max(dist, 0.0001)), 0.0);
             }
             add = f0 * spec * u_lightColor * 2.0 + pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.12 * u_ambSky;
+            // Metals mostly show their surroundings; the sky and ground colours stand in for them.
+            add += f0 * hemi(reflect(-v, n)) * metallic * 1.2;
         }
 
         float fogFactor(vec3 pos)
@@ -367,7 +369,7 @@ public static class ShaderLibrary
             vec3 h = normalize(l + v);
             float glint = pow(max(dot(n, h), 0.0), 180.0) * 1.5;
             vec3 c = base * (0.55 + 0.45 * max(dot(n, l), 0.0)) * (u_lightColor * 0.6 + hemi(n) * 0.6);
-            c = mix(c, u_ambSky, fres * 0.6) + glint * u_lightColor;
+            c = mix(c, u_ambSky * 1.1, fres * 0.45) + glint * u_lightColor;
             finalColor = vec4(fog(c, fragPos, u_fogColor), 1.0);
         }
         """;
@@ -416,6 +418,8 @@ public static class ShaderLibrary
             float len = length(dir);
             dir = len > 1e-6 ? dir / len : vec2(0.0);
             clip.xy += dir * u_width * 2.0 / u_viewport * clip.w;
+            // A hair behind the surface, so rims of parts lying on the mesh do not show through it.
+            clip.z += 0.0006 * clip.w;
             gl_Position = clip;
         }
         """;

@@ -10,7 +10,14 @@ namespace Difframa.Engine.UI;
 /// </summary>
 public sealed class Text : Graphic
 {
-    public string Value { get; set; } = "";
+    private string value = "";
+
+    /// <summary>The label's text; null reads back as empty.</summary>
+    public string Value
+    {
+        get => value;
+        set => this.value = value ?? "";
+    }
 
     public float FontSize { get; set; } = 36;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Difframa.Content;
+using Difframa.Content.TestScenes;
 using Difframa.Engine;
 using Difframa.Engine.Input;
 using Difframa.Engine.UI;

@@ -45,6 +45,12 @@ internal static class GameRunner
         });
         if (cl.Offline || Environment.GetEnvironmentVariable("DIFFRAMA_OFFLINE") == "1") host.Application.IsNetworkReachable = false;
         if (cl.NoSharedViews) RenderSettings.Of(host).ShareViews = false;
+        GameServices.Install(host);
+        if (backend is RaylibBackend)
+        {
+            Difframa.Engine.Raylib.UI.RaylibUi.Install(host);
+            Difframa.Engine.Raylib.Audio.RaylibAudio.Install(host);
+        }
         SceneCatalog.RegisterAll(host);
         var first = cl.Scene ?? SceneCatalog.FirstScene;
         if (!host.Scenes.IsRegistered(first))

@@ -18,6 +18,10 @@ public sealed class Count_Find_Item : Behaviour
 
     public int[] count_piece_all_item = Array.Empty<int>();
 
+    // Hidden for good at level end, even when the end came before this counter started (an
+    // already complete stage raises it during the level controller's start).
+    private bool level_complite;
+
     private static (int L, int S) Level_play => SL_Data.d_Game.Level_play;
 
     protected override void OnEnable()
@@ -52,7 +56,7 @@ public sealed class Count_Find_Item : Behaviour
     /// <summary>Shows the display at its short width and takes the item counts again.</summary>
     public void ResetData()
     {
-        Main_text_go?.SetActive(true);
+        if (!level_complite) Main_text_go?.SetActive(true);
         Frame_width(wight_image_frame_start);
         Take_counts();
     }
@@ -96,5 +100,9 @@ public sealed class Count_Find_Item : Behaviour
         rect.SizeDelta = new Vector2(width, rect.SizeDelta.Y);
     }
 
-    public void Count_text_false(bool start) => Main_text_go?.SetActive(false);
+    public void Count_text_false(bool start)
+    {
+        level_complite = true;
+        Main_text_go?.SetActive(false);
+    }
 }

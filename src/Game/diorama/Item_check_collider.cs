@@ -29,7 +29,13 @@ public sealed class Item_check_collider : Behaviour
 
     protected override void Awake() => Ensure_outline();
 
-    protected override void OnEnable() => Dioram_controller.Subscribe_Level_complite(Level_complite_all_false);
+    protected override void OnEnable()
+    {
+        Dioram_controller.Subscribe_Level_complite(Level_complite_all_false);
+        // A copy under lowered content missed the end of the level: a stage that was complete
+        // at start announces it before its pieces rise. It clears its marks once shown.
+        if (Dioram_controller.st is { Diorama_complite: true }) Level_complite_all_false(true);
+    }
 
     protected override void OnDisable() => Dioram_controller.Unsubscribe_Level_complite(Level_complite_all_false);
 
@@ -95,8 +101,9 @@ public sealed class Item_check_collider : Behaviour
         var renderer = GetComponent<MeshRenderer>();
         if (renderer is null) return;
         var found = Dioram_controller.st?.material_item_find ?? new Material(Shader.ItemFind);
-        reserv_materials = renderer.Materials;
-        var slots = renderer.Materials;
+        // The renderer hands out its own array; keep copies.
+        reserv_materials = (Material?[])renderer.Materials.Clone();
+        var slots = (Material?[])renderer.Materials.Clone();
         for (int i = 0; i < slots.Length; i++)
         {
             var old = slots[i];

@@ -97,7 +97,8 @@ internal sealed class Diorama_fixture : IDisposable
     public Button Button = null!;
     public GameObject? Barrier;
     public List<Piece> Pieces = new();
-    public Material Fog_material = null!;
+    /// <summary>The fog controller's own copy of the fog material.</summary>
+    public Material Fog_material => Fog.fog_down!;
 
     public int Sounds;
     public int Bursts_made;
@@ -205,7 +206,6 @@ internal sealed class Diorama_fixture : IDisposable
             Barrier.Transform.Position = Copy_position(0, 0) + new Vector3(0, 0, -1f);
             Barrier.AddComponent(new BoxCollider { Size = new Vector3(Box, Box, 0.05f) });
         }
-        Fog_material = fogMesh.GetComponent<MeshRenderer>()!.Material!;
         Opt.Tweak?.Invoke(this);
     }
 

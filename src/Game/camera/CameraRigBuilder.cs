@@ -47,11 +47,11 @@ public static class CameraRigBuilder
     // The look nodes sit at this angle when neutral, away from 0° so that their limits never wrap.
     public const float NeutralLook = 45f;
 
-    // The end view shows the whole diorama on the full screen; pieces are laid out about one piece apart
-    // (two in a row, four in a square), so the far distance grows with the layout's reach.
+    // The end view shows the whole diorama on the full screen from any side and tilt, pieces laid out one
+    // size apart (two in a row, four in a square); the tightest case is the near piece at the steepest tilt.
     public const float EndMultiplierOnePiece = 1.15f;
-    public const float EndMultiplierTwoPieces = 1.35f;
-    public const float EndMultiplierFourPieces = 1.8f;
+    public const float EndMultiplierTwoPieces = 1.7f;
+    public const float EndMultiplierFourPieces = 2f;
 
     // A glide between pieces: 0.5 progress per second on an ease-in-out curve, two seconds.
     public const float GlideSpeed = 0.5f;

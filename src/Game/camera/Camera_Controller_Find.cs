@@ -2,6 +2,7 @@ using System.Numerics;
 using Difframa.Engine;
 using Difframa.Engine.Input;
 using Difframa.Engine.Rendering;
+using Difframa.Engine.UI;
 
 namespace Difframa.Game;
 
@@ -97,6 +98,11 @@ public sealed class Camera_Controller_Find : Behaviour
     /// <summary>Mouse and key look, wheel and key zoom off; the end-level multiplier is not taken at start.</summary>
     public bool Camera_distance;
 
+    public Button? Up_Button;
+    public Button? Down_Button;
+    public Button? Left_Button;
+    public Button? Right_Button;
+
     private RawInput Devices => Host.Input;
     private static D_Setting Settings => SL_Data.d_Setting;
 
@@ -111,6 +117,18 @@ public sealed class Camera_Controller_Find : Behaviour
         Left_Move_Key = game.Left_Move_Key;
         Shift_Key = game.Shift_Key;
         Scroll_Key = game.Scroll_Key;
+        Up_Button?.OnClick.AddListener(OnUpButtonPressed);
+        Down_Button?.OnClick.AddListener(OnDownButtonPressed);
+        Left_Button?.OnClick.AddListener(OnLeftButtonPressed);
+        Right_Button?.OnClick.AddListener(OnRightButtonPressed);
+    }
+
+    protected override void OnDestroy()
+    {
+        Up_Button?.OnClick.RemoveListener(OnUpButtonPressed);
+        Down_Button?.OnClick.RemoveListener(OnDownButtonPressed);
+        Left_Button?.OnClick.RemoveListener(OnLeftButtonPressed);
+        Right_Button?.OnClick.RemoveListener(OnRightButtonPressed);
     }
 
     protected override void OnEnable()

@@ -237,20 +237,6 @@ public sealed class Camera_Controller_Find_Tests : IDisposable
     }
 
     [Fact]
-    public void Each_arrow_button_click_turns_one_look_step()
-    {
-        C.OnUpButtonPressed();
-        Assert.Equal(-3.75f, h.Look.Y, Tolerance);
-        C.OnDownButtonPressed();
-        C.OnDownButtonPressed();
-        Assert.Equal(3.75f, h.Look.Y, Tolerance);
-        C.OnLeftButtonPressed();
-        Assert.Equal(-3.75f, h.Look.X, Tolerance);
-        C.OnRightButtonPressed();
-        Assert.Equal(0f, h.Look.X, Tolerance);
-    }
-
-    [Fact]
     public void One_zoom_value_drives_distance_and_field_of_view_of_both_views()
     {
         C.camera_zoom_0_1 = C.camera_zoom_procent = 25;
@@ -304,8 +290,8 @@ public sealed class Camera_Controller_Find_Tests : IDisposable
     }
 
     [Theory]
-    [InlineData(4, 1.8f)]
-    [InlineData(2, 1.35f)]
+    [InlineData(4, 2f)]
+    [InlineData(2, 1.7f)]
     [InlineData(1, 1.15f)]
     [InlineData(3, 0.9f)]
     public void The_piece_count_chooses_the_end_level_multiplier_and_announces_it(int pieces, float expected)

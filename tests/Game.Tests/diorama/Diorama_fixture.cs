@@ -50,6 +50,8 @@ internal sealed class Diorama_fixture : IDisposable
         /// <summary>Changes to the built objects before they wake.</summary>
         public Action<Diorama_fixture>? Tweak { get; set; }
         public bool With_barrier { get; set; }
+        /// <summary>A camera glide between pieces (the views stay put; only the rig's pivot moves).</summary>
+        public bool With_glide { get; set; }
     }
 
     private readonly GameTestHost t = new();
@@ -96,6 +98,7 @@ internal sealed class Diorama_fixture : IDisposable
     public Button_Up_Down_Diorama Piece_button = null!;
     public Button Button = null!;
     public GameObject? Barrier;
+    public Camera_move_pieces? Glide;
     public List<Piece> Pieces = new();
     /// <summary>The fog controller's own copy of the fog material.</summary>
     public Material Fog_material => Fog.fog_down!;
@@ -197,6 +200,9 @@ internal sealed class Diorama_fixture : IDisposable
             sprite_button_one_piece = Sprite.Icon("one piece", _ => { }),
         });
         Button.OnClick.AddListener(Piece_button.Button_up_down);
+
+        if (Opt.With_glide)
+            Glide = (Camera_move_pieces)scene.CreateObject("Camera pivot").AddComponent(new Camera_move_pieces { speed_camera_move = 1f });
 
         if (Opt.With_barrier)
         {

@@ -292,6 +292,27 @@ public class LevelProgressTests
         Assert.DoesNotContain(f.Events.Log, l => l.StartsWith("Item_Find", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(new[] { 10, 10 }, 1, 4, "14/20", Diorama_fixture.Width_19_20)]
+    [InlineData(new[] { 5, 5, 5, 5 }, 0, 0, "0/5", Diorama_fixture.Width_start)]
+    [InlineData(new[] { 5, 5, 5, 5 }, 1, 0, "5/10", Diorama_fixture.Width_9_10)]
+    [InlineData(new[] { 5, 5, 5, 5 }, 3, 0, "15/20", Diorama_fixture.Width_19_20)]
+    [InlineData(new[] { 10 }, 0, 9, "9/10", Diorama_fixture.Width_9_10)]
+    [InlineData(new[] { 6, 6 }, 1, 3, "9/12", 0f)]
+    [InlineData(new[] { 10, 10, 10 }, 2, 1, "21/30", 0f)]
+    public void The_counter_shows_found_over_total_of_the_pieces_reached_in_a_frame_sized_to_the_label(int[] items, int finished, int foundInActive, string label, float width)
+    {
+        using var f = Level(items, progress: g =>
+        {
+            for (int p = 0; p < finished; p++) Finish_piece(g, 0, p, items[p]);
+            for (int i = 0; i < foundInActive; i++) g.Level_item_find[L, 0, finished, i] = true;
+        });
+        Assert.Equal(label, f.Counter_text.Value);
+        Assert.Equal(width, f.Counter_frame.RectTransform.SizeDelta.X);
+        Assert.Equal(80f, f.Counter_frame.RectTransform.SizeDelta.Y);
+        Assert.True(f.Counter_display.ActiveSelf);
+    }
+
     [Fact]
     public void Counter_reset_clears_only_the_current_stage_in_memory()
     {

@@ -11,5 +11,9 @@ public static class SceneCatalog
     public static void RegisterAll(EngineHost host)
     {
         host.Scenes.Register("Boot", BootScene.Build);
+        host.Scenes.Register(TestScenes.SplitScreenTestScene.Name, TestScenes.SplitScreenTestScene.Build);
+        host.Scenes.Register(TestScenes.SplitScreenTestScene.MergedName, TestScenes.SplitScreenTestScene.BuildMerged);
+        host.Scenes.Register(TestScenes.MaterialsTestScene.Name, TestScenes.MaterialsTestScene.Build);
+        host.Scenes.Register(TestScenes.EffectsTestScene.Name, TestScenes.EffectsTestScene.Build);
     }
 }

@@ -17,6 +17,7 @@ public sealed class OpenTypeFace
     {
         Name = name;
         var tables = ReadTables(data, faceOffset);
+        IsCff = tables.ContainsKey("CFF ") || tables.ContainsKey("CFF2");
         var head = Table(tables, "head");
         UnitsPerEm = U16(data, head + 18);
         var hhea = Table(tables, "hhea");
@@ -31,6 +32,10 @@ public sealed class OpenTypeFace
     }
 
     public string Name { get; }
+
+    /// <summary>Outlines in cubic curves (CFF) rather than quadratic ones (TrueType).</summary>
+    public bool IsCff { get; }
+
     public int UnitsPerEm { get; }
     public int Ascender { get; }
     public int Descender { get; }

@@ -7,8 +7,10 @@ using RlColor = Raylib_cs.Color;
 namespace Difframa.Engine.Raylib.Text;
 
 /// <summary>
-/// Draws lines of text glyph by glyph, each glyph from the face that has it, as signed-distance
-/// glyphs so they stay sharp at every size and under rotation. A face is loaded with only the
+/// Draws lines of text glyph by glyph, each glyph from the face that has it. TrueType faces
+/// load as signed-distance glyphs, sharp at every size and under rotation; CFF faces (the CJK
+/// ones) load as bitmaps with mipmaps, because Raylib's distance-field builder ignores cubic
+/// curves. A face is loaded with only the
 /// codepoints that text has asked for; a line that needs new ones schedules a reload of that
 /// face after the frame (<see cref="LoadPending"/>) and draws them from the next frame on.
 /// Without faces, Latin text is drawn with Raylib's built-in font.
@@ -17,6 +19,9 @@ public sealed unsafe class RaylibTextRenderer : IDisposable
 {
     private const int BaseSize = 64;
     private const int AtlasPadding = 2;
+
+    // Mip levels of a bitmap atlas must not bleed into neighbouring glyphs.
+    private const int BitmapPadding = 6;
 
     private const string VertexShader = """
         #version 330
@@ -54,6 +59,7 @@ public sealed unsafe class RaylibTextRenderer : IDisposable
         public readonly HashSet<int> Wanted = new();
         public readonly Dictionary<int, int> Index = new();
         public bool Dirty;
+        public bool Sdf => !Face.Tables.IsCff;
     }
 
     private readonly FontCatalog catalog;
@@ -129,14 +135,20 @@ public sealed unsafe class RaylibTextRenderer : IDisposable
         GlyphInfo* glyphs;
         fixed (byte* d = data)
         fixed (int* c = cps)
-            glyphs = LoadFontData(d, data.Length, BaseSize, c, cps.Length, FontType.Sdf);
+            glyphs = LoadFontData(d, data.Length, BaseSize, c, cps.Length, lf.Sdf ? FontType.Sdf : FontType.Default);
         if (glyphs == null) return;
         Rectangle* recs = null;
-        var atlas = GenImageFontAtlas(glyphs, &recs, cps.Length, BaseSize, AtlasPadding, 0);
-        var font = new Font { BaseSize = BaseSize, GlyphCount = cps.Length, GlyphPadding = AtlasPadding, Glyphs = glyphs, Recs = recs };
+        int padding = lf.Sdf ? AtlasPadding : BitmapPadding;
+        var atlas = GenImageFontAtlas(glyphs, &recs, cps.Length, BaseSize, padding, 0);
+        var font = new Font { BaseSize = BaseSize, GlyphCount = cps.Length, GlyphPadding = padding, Glyphs = glyphs, Recs = recs };
         font.Texture = LoadTextureFromImage(atlas);
         UnloadImage(atlas);
-        SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        if (lf.Sdf) SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        else
+        {
+            GenTextureMipmaps(ref font.Texture);
+            SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        }
         // The atlas holds the pixels now; the font keeps no glyph images (UnloadFont frees what is left).
         for (int i = 0; i < cps.Length; i++)
         {
@@ -174,9 +186,15 @@ public sealed unsafe class RaylibTextRenderer : IDisposable
         float rad = angle * MathF.PI / 180, cos = MathF.Cos(rad), sin = MathF.Sin(rad);
         var latin = catalog[line.Style == FontStyle.Bold ? FontRole.LatinBold : FontRole.Latin] ?? catalog[FontRole.Latin];
         float baseline = (latin?.Tables.AscenderEm ?? 1.07f) * line.PixelSize;
+        if (angle == 0)
+        {
+            // Upright lines sit on whole pixels, so thin strokes look the same on every line.
+            origin.X = MathF.Round(origin.X);
+            baseline = MathF.Round(origin.Y + baseline) - origin.Y;
+        }
         float pen = 0;
         Texture2D? bound = null;
-        BeginShaderMode(sdf);
+        bool shaderOn = false;
         foreach (var r in line.Text.EnumerateRunes())
         {
             int cp = r.Value;
@@ -209,11 +227,16 @@ public sealed unsafe class RaylibTextRenderer : IDisposable
                 var dst = new Rectangle(p.X, p.Y, src.Width * s, src.Height * s);
                 if (bound is { } b && b.Id != lf.Font.Texture.Id) Rlgl.DrawRenderBatchActive();
                 bound = lf.Font.Texture;
+                if (lf.Sdf != shaderOn)
+                {
+                    if (lf.Sdf) BeginShaderMode(sdf); else EndShaderMode();
+                    shaderOn = lf.Sdf;
+                }
                 DrawTexturePro(lf.Font.Texture, src, dst, Vector2.Zero, angle, tint);
             }
             pen += advance;
         }
-        EndShaderMode();
+        if (shaderOn) EndShaderMode();
     }
 
     private static void DrawFallback(UiTextLine line, Vector2 origin, float angle, RlColor tint)

@@ -49,10 +49,24 @@ public sealed class Text : Graphic
         RectTransform.SetSizeWithCurrentAnchors(RectAxis.Horizontal, PreferredWidth(m) + AutoSizePadding * 2);
     }
 
-    /// <summary>The laid-out lines with their left x and top y in element units.</summary>
+    private readonly record struct LayoutKey(string Value, float Size, FontStyle Style, TextAnchor Alignment, bool Wrap, float Spacing, CjkVariant Cjk, Rect Rect, ITextMeasurer Measurer);
+
+    private LayoutKey? layoutKey;
+    private List<(string Text, float X, float Top)> layout = new();
+
+    /// <summary>The laid-out lines with their left x and top y in element units (kept until the text or its rectangle changes).</summary>
     public List<(string Text, float X, float Top)> Layout(ITextMeasurer m)
     {
         var r = RectTransform.Rect;
+        var key = new LayoutKey(Value, FontSize, Style, Alignment, Wrap && !AutoSizeWidth, LineSpacing, Cjk, r, m);
+        if (layoutKey == key) return layout;
+        layout = LayOut(m, r);
+        layoutKey = key;
+        return layout;
+    }
+
+    private List<(string Text, float X, float Top)> LayOut(ITextMeasurer m, Rect r)
+    {
         var lines = TextLayout.Lines(Value, FontSize, r.Width, Wrap && !AutoSizeWidth, Style, Cjk, m);
         float lh = m.LineHeight(FontSize) * LineSpacing;
         float total = lh * lines.Count;

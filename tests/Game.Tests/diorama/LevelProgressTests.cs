@@ -90,6 +90,19 @@ public class LevelProgressTests
         Assert.True(f.Item(0, 0).Left_item!.GetComponent<Outline>()!.Enabled);
     }
 
+    [Fact]
+    public void A_stage_completed_within_two_seconds_of_a_piece_change_keeps_the_previous_piece_up()
+    {
+        using var f = Level(new[] { 1, 1 }, upDown: false);
+        f.Tap(f.Item(0, 0));
+        f.Settle();
+        f.Tap(f.Item(1, 0));
+        Assert.True(f.Controller.Diorama_complite);
+        f.Seconds(2.5);
+        f.Settle();
+        Assert.All(f.Pieces, p => Assert.True(p.Mover.stady_up_down));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

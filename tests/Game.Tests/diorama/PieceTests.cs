@@ -59,7 +59,7 @@ public class PieceTests
     public void The_raise_and_sink_keys_move_every_piece_even_those_not_yet_played()
     {
         using var f = new Diorama_fixture(new Diorama_fixture.Options { Items = new[] { 1, 1, 1, 1 } });
-        InputSystem.Install(f.Host);
+        Input_Main.Attach(f.Host);
         Input_Main.Map_Active(Input_Main.keys_Input.Game);
         f.Started();
         Assert.Equal(new[] { true, false, false, false }, f.Pieces.Select(p => p.Mover.stady_up_down));

@@ -276,6 +276,32 @@ public class LevelProgressTests
     }
 
     [Fact]
+    public void An_item_kept_under_lowered_content_is_restored_before_it_ever_woke()
+    {
+        using var f = new Diorama_fixture(new Diorama_fixture.Options
+        {
+            Items = new[] { 1, 2 },
+            Find_system = 1,
+            Progress = g =>
+            {
+                Finish_piece(g, 0, 0, 1);
+                g.Level_item_find[L, 0, 1, 1] = true;
+            },
+            Tweak = fx =>
+            {
+                foreach (var item in fx.Pieces[1].Items) item.Transform.SetParent(fx.Pieces[1].Content.Transform);
+            },
+        }).Started();
+        var restored = f.Item(1, 1);
+        Assert.True(restored.item_complite);
+        Assert.True(restored.Left_item!.GetComponent<Outline>()!.Enabled);
+        Assert.False(restored.Right_item!.GetComponent<Collider>()!.Enabled);
+        f.Tap(f.Item(1, 0), leftHalf: false);
+        Assert.True(f.Controller.Diorama_complite);
+        Assert.Single(f.Item(1, 0).Right_item!.GetComponents<Item_check_collider>());
+    }
+
+    [Fact]
     public void Re_entering_a_completed_stage_opens_in_its_completed_presentation()
     {
         using var f = Level(new[] { 2, 2 }, upDown: false, find_system: 2, progress: g =>

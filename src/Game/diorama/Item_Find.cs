@@ -88,6 +88,7 @@ public sealed class Item_Find : Behaviour
             if (sphere is not null) sphere.Destroy_this();
             else Destroy(help_sphere);
             Debug.LogError("Help Sphere Destory", this);
+            if (Help_Button.instance?.button_help is { } hint) hint.Interactable = true;
         }
         help_sphere = null;
         item_complite = true;

@@ -1,0 +1,48 @@
+using Difframa.Engine;
+using Difframa.Game;
+
+namespace Difframa.Content.Flow;
+
+/// <summary>
+/// The colour table of the built levels: fog colour and brightness, found-item tint and outline,
+/// for the first stage (variant 1) and the second (variant 2). The tint and outline of a variant
+/// sit apart from its fog so a found item stands out in that air.
+/// </summary>
+public static class DioramaColours
+{
+    public static readonly Color_set[] Sets =
+    {
+        new()
+        {
+            diorams_name = Levels_name.New_year_1,
+            diorama_1 = new Color(0.62f, 0.7f, 0.9f), color_multiply_1 = 0.9f,
+            diorama_item_find_1 = new Color(1f, 0.78f, 0.25f), color_item_find_multiply_1 = 1f, item_outline_1 = new Color(1f, 0.86f, 0.32f),
+            diorama_2 = new Color(0.72f, 0.66f, 0.9f), color_multiply_2 = 0.85f,
+            diorama_item_find_2 = new Color(0.4f, 0.9f, 1f), color_item_find_multiply_2 = 1f, item_outline_2 = new Color(0.5f, 0.95f, 1f),
+        },
+        new()
+        {
+            diorams_name = Levels_name.Seasons_years_2,
+            diorama_1 = new Color(0.98f, 0.9f, 0.8f), color_multiply_1 = 0.95f,
+            diorama_item_find_1 = new Color(0.55f, 1f, 0.35f), color_item_find_multiply_1 = 1f, item_outline_1 = new Color(0.7f, 1f, 0.4f),
+            diorama_2 = new Color(0.84f, 0.95f, 0.9f), color_multiply_2 = 0.9f,
+            diorama_item_find_2 = new Color(1f, 0.45f, 0.75f), color_item_find_multiply_2 = 1f, item_outline_2 = new Color(1f, 0.55f, 0.85f),
+        },
+        new()
+        {
+            diorams_name = Levels_name.Knights_4,
+            diorama_1 = new Color(0.78f, 0.8f, 0.86f), color_multiply_1 = 0.9f,
+            diorama_item_find_1 = new Color(1f, 0.5f, 0.2f), color_item_find_multiply_1 = 1f, item_outline_1 = new Color(1f, 0.6f, 0.25f),
+            diorama_2 = new Color(0.88f, 0.8f, 0.84f), color_multiply_2 = 0.85f,
+            diorama_item_find_2 = new Color(0.55f, 0.6f, 1f), color_item_find_multiply_2 = 1f, item_outline_2 = new Color(0.65f, 0.7f, 1f),
+        },
+    };
+
+    /// <summary>The template the fog controller copies to get the table.</summary>
+    public static ITemplate Template() => new Template("Colors_Dioram", (scene, parent) =>
+    {
+        var go = scene.CreateObject("Colors_Dioram", parent);
+        go.AddComponent(new Colors_Dioram { Color_Sets = Sets });
+        return go;
+    });
+}

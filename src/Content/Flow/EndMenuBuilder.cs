@@ -1,0 +1,82 @@
+using System.Numerics;
+using Difframa.Engine;
+using Difframa.Engine.UI;
+using Difframa.Game;
+
+namespace Difframa.Content.Flow;
+
+/// <summary>The level-complete presentation's interface: the divider between the halves, the white flash that hides the switch to one view, and the end menu.</summary>
+internal static class EndMenuBuilder
+{
+    public static readonly Color Flash = new(1f, 0.98f, 0.95f);
+    private const float DividerWidth = 10f, DividerCore = 4f;
+    private static readonly Vector2 PanelSize = new(1120f, 260f);
+    private static readonly Vector2 ButtonSize = new(300f, 92f);
+    // Above the piece and hint buttons, clear of the diorama's middle.
+    private const float PanelBottom = 220f;
+
+    /// <summary>Opaque at the midpoint, eased at both ends, so the switch under it never shows.</summary>
+    public static AnimationCurve FlashCurve() => new(new Keyframe(0, 0), new Keyframe(Central_line.Midpoint, 1), new Keyframe(1, 0));
+
+    public static Central_line Line(Scene scene)
+    {
+        var under = UiFactory.CreateCanvas(scene, "Central_line", FlowStyle.DividerOrder);
+        var divider = UiFactory.CreateImage(under.Transform, "Divider", null, new Color(0.05f, 0.06f, 0.1f, 0.75f), Vector2.Zero, new Vector2(DividerWidth, 0));
+        divider.RectTransform.AnchorMin = new Vector2(0.5f, 0);
+        divider.RectTransform.AnchorMax = new Vector2(0.5f, 1);
+        divider.RaycastTarget = false;
+        var core = UiFactory.CreateImage(divider.Transform, "Core", null, new Color(1f, 0.97f, 0.9f, 0.9f), Vector2.Zero, new Vector2(DividerCore, 0));
+        core.RectTransform.AnchorMin = new Vector2(0.5f, 0);
+        core.RectTransform.AnchorMax = new Vector2(0.5f, 1);
+        core.RaycastTarget = false;
+
+        var over = UiFactory.CreateCanvas(scene, "Front_complite", FlowStyle.FlashOrder);
+        var flash = FlowStyle.Cover(over.Transform, "Flash", Flash.WithAlpha(0));
+        flash.GameObject.SetActive(false);
+        return (Central_line)under.GameObject.AddComponent(new Central_line
+        {
+            central_line_image = divider,
+            front_complite = flash,
+            alpha_front_complite_curve = FlashCurve(),
+        });
+    }
+
+    public static (Level_Complite_Buttons Buttons, Button Next, Button MainMenu, Button AllLevels) Menu(Scene scene, int row, int stage)
+    {
+        var canvas = UiFactory.CreateCanvas(scene, "Level_complete", FlowStyle.EndMenuOrder);
+        var holder = FlowStyle.Stretched(canvas.Transform, "Level_Complite_Buttons");
+        var buttons = (Level_Complite_Buttons)holder.GameObject.AddComponent(new Level_Complite_Buttons { level_index = row, stady_index = stage });
+        string title = stage == 0 ? "Stage complete!" : "Level complete!";
+
+        var next = Panel(holder.Transform, "Next_Level", title);
+        var mainA = FlowStyle.Button(next.Transform, "Main_menu", "Main menu", new Vector2(-360, -45), ButtonSize, buttons.Button_Main_Menu);
+        var allA = FlowStyle.Button(next.Transform, "All_levels", "All levels", new Vector2(-30, -45), ButtonSize, buttons.Button_All_Level);
+        var nextButton = FlowStyle.Button(next.Transform, "Next_Level_button", stage == 0 ? "Stage 2" : "Next level", new Vector2(330, -45), ButtonSize + new Vector2(40, 0), buttons.Button_Next_Level, primary: true);
+        Ready_sign(nextButton);
+
+        var menu = Panel(holder.Transform, "Level_menu", title);
+        FlowStyle.Button(menu.Transform, "Main_menu", "Main menu", new Vector2(-180, -45), ButtonSize, buttons.Button_Main_Menu, primary: true);
+        FlowStyle.Button(menu.Transform, "All_levels", "All levels", new Vector2(180, -45), ButtonSize, buttons.Button_All_Level);
+        var photo = FlowStyle.Button(menu.Transform, "Button_PhotoMode", "Photo mode", new Vector2(330, -45), ButtonSize, buttons.Button_Photomode);
+
+        buttons.Next_Level = next.GameObject;
+        buttons.Level_menu = menu.GameObject;
+        buttons.Button_PhotoMode = photo.GameObject;
+        return (buttons, nextButton, mainA, allA);
+    }
+
+    private static Image Panel(Transform parent, string name, string title)
+    {
+        var box = FlowStyle.PanelBox(parent, name, new Vector2(0, PanelBottom + PanelSize.Y / 2), PanelSize, new Vector2(0.5f, 0));
+        var star = UiFactory.CreateImage(box.Transform, "Star", Icons.Star, FlowStyle.Accent, new Vector2(0, 0), new Vector2(92, 92), new Vector2(0.5f, 1));
+        star.RaycastTarget = false;
+        FlowStyle.Label(box.Transform, "Title", title, 58, new Vector2(0, 62), new Vector2(PanelSize.X - 60, 80), FlowStyle.Ink, FontStyle.Bold);
+        return box;
+    }
+
+    private static void Ready_sign(Button b)
+    {
+        var arrow = UiFactory.CreateImage(b.Transform, "Arrow", Icons.ArrowRight, FlowStyle.Ink, new Vector2(-36, 0), new Vector2(40, 40), new Vector2(1, 0.5f));
+        arrow.RaycastTarget = false;
+    }
+}

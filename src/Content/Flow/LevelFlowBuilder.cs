@@ -1,0 +1,32 @@
+using Difframa.Engine;
+using Difframa.Game;
+
+namespace Difframa.Content.Flow;
+
+/// <summary>
+/// Adds what leads into, around and out of a built stage scene: the scene loader with the
+/// persistent fade, the hint button with its sphere and the shop's stand-in, the level-complete
+/// presentation (colour table, fog layers, divider, flash, end menu, fanfare) and the pause menu.
+/// Call it while the scene is being built, after the level's own objects exist.
+/// </summary>
+public static class LevelFlowBuilder
+{
+    public static LevelFlow Add(Scene scene, LevelFlowParts parts)
+    {
+        var loader = TransitionOverlay.AddLoader(scene);
+
+        parts.Controller.Help_Sphere_Template = HelpSphere.Template();
+        var (hint, hintButton, shop, freeHint) = HintButtonBuilder.Build(scene, parts.Interface);
+
+        var fog = parts.Fog;
+        fog.color_Dioram_template = DioramaColours.Template();
+        fog.SO_level_complite = LevelCompleteSound.Template();
+        FogLayers.Add(scene, fog);
+
+        var line = EndMenuBuilder.Line(scene);
+        var (end, next, main, all) = EndMenuBuilder.Menu(scene, parts.Row, parts.Stage);
+        var (pause, pauseButtons, pauseButton) = PauseMenuBuilder.Build(scene, parts.Interface, restart: true);
+
+        return new LevelFlow(loader, hint, hintButton, shop, freeHint, line, end, next, main, all, pause, pauseButtons, pauseButton);
+    }
+}

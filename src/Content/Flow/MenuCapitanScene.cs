@@ -1,0 +1,95 @@
+using System.Numerics;
+using Difframa.Engine;
+using Difframa.Engine.Rendering;
+using Difframa.Engine.UI;
+using Difframa.Game;
+
+namespace Difframa.Content.Flow;
+
+/// <summary>
+/// "MENU_CAPITAN" until the real main menu exists: the title, one card per built level with its
+/// two stages and photo mode, and a quit button.
+/// </summary>
+public static class MenuCapitanScene
+{
+    public const string Name = "MENU_CAPITAN";
+
+    private const float CardWidth = 1240f, CardHeight = 150f, CardGap = 28f;
+    private static readonly Vector2 StageButton = new(250f, 92f);
+    private static readonly Color Background = new(0.09f, 0.14f, 0.25f);
+
+    /// <summary>Levels of the series that this build has scenes for, by row.</summary>
+    public static IEnumerable<(int Row, Level_series Entry)> Built_levels(EngineHost host) =>
+        Level_series_table.Create().Select((entry, row) => (row, entry))
+            .Where(x => host.Scenes.IsRegistered(x.entry.level_scene_name + "_1"));
+
+    /// <summary>"New_year_1" reads "New year".</summary>
+    public static string Display_name(Levels_name level)
+    {
+        var s = level.ToString();
+        int cut = s.LastIndexOf('_');
+        if (cut > 0 && char.IsDigit(s[^1])) s = s[..cut];
+        return s.Replace('_', ' ');
+    }
+
+    public static void Build(Scene scene)
+    {
+        PersistentServices.AddIfMissing(scene);
+        var view = scene.CreateObject("Menu_camera").AddComponent<Camera>();
+        view.BackgroundColor = Background;
+
+        var canvas = UiFactory.CreateCanvas(scene, "Menu", 0);
+        FlowStyle.Cover(canvas.Transform, "Background", Background).RaycastTarget = false;
+        var title = FlowStyle.Label(canvas.Transform, "Title", "Difframa", 120, new Vector2(0, -120), new Vector2(1200, 160), FlowStyle.Accent, FontStyle.Bold);
+        Top(title.RectTransform);
+        var subtitle = FlowStyle.Label(canvas.Transform, "Subtitle", "", 40, new Vector2(0, -230), new Vector2(1400, 60), FlowStyle.Dim);
+        Top(subtitle.RectTransform);
+
+        var menu = scene.CreateObject("Menu_capitan");
+        var placeholder = menu.AddComponent<Menu_capitan_placeholder>();
+        placeholder.subtitle = subtitle;
+
+        var levels = Built_levels(scene.Host).ToList();
+        float total = levels.Count * CardHeight + Math.Max(0, levels.Count - 1) * CardGap;
+        float y = total / 2 - CardHeight / 2 + 40;
+        foreach (var (row, entry) in levels)
+        {
+            placeholder.cards.Add(Card(canvas.Transform, placeholder, row, entry, y));
+            y -= CardHeight + CardGap;
+        }
+
+        var exit = scene.CreateObject("Exit_Button").AddComponent<Exit_Button>();
+        FlowStyle.Button(canvas.Transform, "Quit", "Quit", new Vector2(0, 90), new Vector2(260, 84), exit.Exit_Game, anchor: new Vector2(0.5f, 0));
+
+        var coverCanvas = UiFactory.CreateCanvas(scene, "Menu_cover", FlowStyle.TransitionOrder);
+        placeholder.cover = FlowStyle.Cover(coverCanvas.Transform, "Cover", TransitionOverlay.Colour);
+    }
+
+    private static void Top(RectTransform r) => r.AnchorMin = r.AnchorMax = new Vector2(0.5f, 1f);
+
+    private static Menu_capitan_placeholder.Level_card Card(Transform parent, Menu_capitan_placeholder menu, int row, Level_series entry, float y)
+    {
+        var box = FlowStyle.PanelBox(parent, $"Level_{row}", new Vector2(0, y), new Vector2(CardWidth, CardHeight));
+        var name = FlowStyle.Label(box.Transform, "Name", Display_name(entry.level_name), 52, new Vector2(240, 0), new Vector2(420, 100), style: FontStyle.Bold);
+        name.RectTransform.AnchorMin = name.RectTransform.AnchorMax = new Vector2(0, 0.5f);
+        name.Alignment = TextAnchor.MiddleLeft;
+        var card = new Menu_capitan_placeholder.Level_card { Row = row };
+        string[] labels = { "Stage 1", "Stage 2", "Photo mode" };
+        card.Stages = new Button[labels.Length];
+        card.Done = new GameObject?[labels.Length];
+        for (int s = 0; s < labels.Length; s++)
+        {
+            int stage = s;
+            float x = 150 + (s - 1) * (StageButton.X + 24);
+            var b = FlowStyle.Button(box.Transform, $"Stage_{s}", labels[s], new Vector2(x, 0), StageButton, () => menu.Start_stage(row, stage), primary: s == 0);
+            card.Stages[s] = b;
+            if (s < 2)
+            {
+                var done = UiFactory.CreateImage(b.Transform, "Done", Icons.Check, FlowStyle.Accent, new Vector2(-6, -6), new Vector2(40, 40), new Vector2(1, 1));
+                done.RaycastTarget = false;
+                card.Done[s] = done.GameObject;
+            }
+        }
+        return card;
+    }
+}

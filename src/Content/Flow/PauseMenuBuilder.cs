@@ -1,0 +1,59 @@
+using System.Numerics;
+using Difframa.Engine;
+using Difframa.Engine.UI;
+using Difframa.Game;
+
+namespace Difframa.Content.Flow;
+
+/// <summary>The pause menu of a level (Escape, or the button at the top left) with its settings stand-in.</summary>
+internal static class PauseMenuBuilder
+{
+    public const float ButtonSize = 96f, Margin = 40f;
+    private static readonly Vector2 Row = new(420f, 88f);
+
+    public static readonly Sprite PauseIcon = Sprite.Icon("pause", b =>
+    {
+        b.RoundRect(0.28f, 0.22f, 0.15f, 0.56f, 0.04f, FlowStyle.Ink);
+        b.RoundRect(0.57f, 0.22f, 0.15f, 0.56f, 0.04f, FlowStyle.Ink);
+    });
+
+    public static (Menu_on_off Menu, Menu_level_buttons Buttons, Button Open) Build(Scene scene, Canvas hud, bool restart)
+    {
+        var canvas = UiFactory.CreateCanvas(scene, "Pause_menu", FlowStyle.PauseOrder);
+        var holder = FlowStyle.Stretched(canvas.Transform, "Menu_on_off");
+        var menu = holder.GameObject.AddComponent<Menu_on_off>();
+        var buttons = (Menu_level_buttons)holder.GameObject.AddComponent(new Menu_level_buttons { menu = menu });
+
+        // The backdrop keeps the pointer off the level's own buttons while the menu is open.
+        var frame = FlowStyle.Stretched(holder.Transform, "Frame");
+        FlowStyle.Cover(frame.Transform, "Backdrop", FlowStyle.Backdrop);
+        int rows = restart ? 4 : 3;
+        float height = 170 + rows * (Row.Y + 22);
+        var box = FlowStyle.PanelBox(frame.Transform, "Box", Vector2.Zero, new Vector2(560, height));
+        FlowStyle.Label(box.Transform, "Title", "Paused", 60, new Vector2(0, height / 2 - 70), new Vector2(500, 80), FlowStyle.Accent, FontStyle.Bold);
+        float y = height / 2 - 160;
+        FlowStyle.Button(box.Transform, "Resume", "Resume", new Vector2(0, y), Row, buttons.Button_Resume, primary: true);
+        y -= Row.Y + 22;
+        FlowStyle.Button(box.Transform, "Settings", "Settings", new Vector2(0, y), Row, buttons.Button_Setting);
+        y -= Row.Y + 22;
+        if (restart)
+        {
+            FlowStyle.Button(box.Transform, "Restart", "Restart stage", new Vector2(0, y), Row, buttons.Button_Restart);
+            y -= Row.Y + 22;
+        }
+        FlowStyle.Button(box.Transform, "Main_menu", "Main menu", new Vector2(0, y), Row, buttons.Button_Main_Menu);
+
+        var settings = FlowStyle.Stretched(frame.Transform, "Set_up_and_check");
+        FlowStyle.Cover(settings.Transform, "Backdrop", FlowStyle.Backdrop);
+        var sbox = FlowStyle.PanelBox(settings.Transform, "Box", Vector2.Zero, new Vector2(760, 420));
+        FlowStyle.Label(sbox.Transform, "Title", "Settings", 56, new Vector2(0, 130), new Vector2(700, 80), FlowStyle.Accent, FontStyle.Bold);
+        FlowStyle.Label(sbox.Transform, "Text", "Sound, camera and display settings come in a later update.", 34, new Vector2(0, 20), new Vector2(660, 110), FlowStyle.Dim);
+        FlowStyle.Button(sbox.Transform, "Back", "Back", new Vector2(0, -130), new Vector2(260, 88), menu.Menu_open_closed, primary: true);
+
+        menu.frame_main_menu_levels = frame.GameObject;
+        menu.set_up_and_check = settings.GameObject;
+
+        var open = FlowStyle.IconButton(hud.Transform, "Pause_button", PauseIcon, new Vector2(Margin + ButtonSize / 2, -Margin - ButtonSize / 2), ButtonSize, new Vector2(0, 1), menu.Menu_open_closed);
+        return (menu, buttons, open);
+    }
+}

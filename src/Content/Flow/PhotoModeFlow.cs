@@ -1,0 +1,44 @@
+using System.Numerics;
+using Difframa.Engine;
+using Difframa.Engine.UI;
+using Difframa.Game;
+
+namespace Difframa.Content.Flow;
+
+/// <summary>
+/// The interface of a level's photo mode ("NAME_3"): photo and hide buttons, the keys' reminder,
+/// the pause menu (without restart), the save confirmation and the scene loader's fade.
+/// </summary>
+public static class PhotoModeFlow
+{
+    public const float ButtonSize = 110f, Margin = 40f;
+
+    public static Photo_mode Add(Scene scene, Levels_name level)
+    {
+        TransitionOverlay.AddLoader(scene);
+        var canvas = UiFactory.CreateCanvas(scene, "Photo_interface", 10);
+        var root = FlowStyle.Stretched(canvas.Transform, "Interface");
+        var mode = scene.CreateObject("Photo_mode").AddComponent<Photo_mode>();
+        mode.photo_name = level.ToString();
+        mode.interface_root = root.GameObject;
+
+        FlowStyle.IconButton(root.Transform, "Photo_button", Icons.Camera, new Vector2(-Margin - ButtonSize / 2, -Margin - ButtonSize / 2), ButtonSize, new Vector2(1, 1), mode.Take_photo);
+        FlowStyle.IconButton(root.Transform, "Hide_button", Icons.Eye, new Vector2(-Margin * 2 - ButtonSize * 1.5f, -Margin - ButtonSize / 2), ButtonSize, new Vector2(1, 1), mode.Button_Hide_Interface);
+        var keys = FlowStyle.Label(root.Transform, "Keys", "F12 takes a photo · H hides the buttons", 32, new Vector2(0, 50), new Vector2(1000, 50), FlowStyle.Ink);
+        keys.RectTransform.AnchorMin = keys.RectTransform.AnchorMax = new Vector2(0.5f, 0);
+        var title = FlowStyle.Label(root.Transform, "Title", MenuCapitanScene.Display_name(level) + " · photo mode", 44, new Vector2(0, -70), new Vector2(1000, 64), FlowStyle.Ink, FontStyle.Bold);
+        title.RectTransform.AnchorMin = title.RectTransform.AnchorMax = new Vector2(0.5f, 1);
+
+        // The pause button hides with the rest of the interface.
+        PauseMenuBuilder.Build(scene, canvas, restart: false).Open.Transform.SetParent(root.Transform, false);
+
+        var notes = UiFactory.CreateCanvas(scene, "Photo_confirmation", FlowStyle.PauseOrder);
+        var box = FlowStyle.PanelBox(notes.Transform, "Confirmation", new Vector2(0, 150), new Vector2(1300, 90), new Vector2(0.5f, 0));
+        var text = FlowStyle.Label(box.Transform, "Text", "", 32, Vector2.Zero, new Vector2(1260, 80));
+        text.Wrap = false;
+        box.RaycastTarget = false;
+        mode.confirmation = text;
+        mode.confirmation_root = box.GameObject;
+        return mode;
+    }
+}

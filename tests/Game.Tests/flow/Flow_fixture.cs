@@ -86,6 +86,10 @@ internal sealed class Flow_fixture : IDisposable
 
     public void Dispose()
     {
+        // The pause menu's handlers sit on the process-wide action set: unload the level so they
+        // leave it, or the next test's Escape would reach this test's menu too.
+        Host.Scenes.Register("Flow_fixture_end", _ => { });
+        Host.Scenes.LoadImmediate("Flow_fixture_end");
         D.Dispose();
         Reset_statics();
     }

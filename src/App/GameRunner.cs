@@ -1,5 +1,6 @@
 using Difframa.Content;
 using Difframa.Engine;
+using Difframa.Game;
 
 namespace Difframa.App;
 
@@ -9,6 +10,16 @@ internal static class GameRunner
     public static int Run(CommandLine cl)
     {
         var dataDir = cl.DataDir ?? ApplicationInfo.DefaultDataPath();
+        if (cl.DumpSave)
+        {
+            Console.WriteLine(SaveDump.Run(dataDir, Console.Error.WriteLine));
+            return 0;
+        }
+        if (cl.BenchSave)
+        {
+            Console.WriteLine(SaveBenchmark.Run(dataDir));
+            return 0;
+        }
         using var host = new EngineHost(new EngineOptions
         {
             DataPath = dataDir,

@@ -9,7 +9,12 @@ namespace Difframa.Engine.Rendering;
 /// </summary>
 public sealed class Mesh
 {
+    private static int nextId;
+
     public Mesh(string name = "mesh") { Name = name; }
+
+    /// <summary>Process-unique, for stable sorting of draws and cache keys.</summary>
+    internal int Id { get; } = Interlocked.Increment(ref nextId);
 
     public string Name { get; set; }
     public Vector3[] Vertices { get; set; } = Array.Empty<Vector3>();
@@ -21,6 +26,39 @@ public sealed class Mesh
     public int[] Triangles { get; set; } = Array.Empty<int>();
 
     public Bounds Bounds { get; private set; }
+
+    private SubMesh[]? subMeshes;
+    private SubMesh[]? wholeMesh;
+
+    /// <summary>
+    /// Index ranges drawn by the renderer's material slots (slot i draws submesh i; slots past the
+    /// last submesh draw the last one again). One range covering every triangle unless set.
+    /// </summary>
+    public IReadOnlyList<SubMesh> SubMeshes
+    {
+        get
+        {
+            if (subMeshes is not null) return subMeshes;
+            if (wholeMesh is null || wholeMesh[0].IndexCount != Triangles.Length) wholeMesh = new[] { new SubMesh(0, Triangles.Length) };
+            return wholeMesh;
+        }
+    }
+
+    public int SubMeshCount => subMeshes?.Length ?? 1;
+
+    /// <summary>Replaces the triangles by several lists, one submesh each, in order.</summary>
+    public void SetSubMeshes(IReadOnlyList<int[]> triangleLists)
+    {
+        var all = new List<int>();
+        var ranges = new SubMesh[triangleLists.Count];
+        for (int i = 0; i < triangleLists.Count; i++)
+        {
+            ranges[i] = new SubMesh(all.Count, triangleLists[i].Length);
+            all.AddRange(triangleLists[i]);
+        }
+        Triangles = all.ToArray();
+        subMeshes = ranges.Length > 0 ? ranges : null;
+    }
 
     /// <summary>Bumped by <see cref="MarkChanged"/>; caches compare it.</summary>
     public int Version { get; private set; }

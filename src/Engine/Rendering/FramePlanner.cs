@@ -1,0 +1,296 @@
+using System.Numerics;
+
+namespace Difframa.Engine.Rendering;
+
+/// <summary>
+/// Builds the <see cref="FramePlan"/> of a host each frame. Two enabled views with the same
+/// pose, projection, pixel size and clearing form a pair: the layers both show are drawn once
+/// and copied, then each draws the layers only it shows. Opaque copies of one submesh and one
+/// material become one batch. Within a view: opaque by queue (common part first), outlines,
+/// then transparent by queue and far to near.
+/// </summary>
+public sealed class FramePlanner
+{
+    private readonly FramePlan plan = new();
+    private readonly List<ViewPlan> viewPool = new();
+    private readonly List<Item> items = new();
+    private readonly List<int> work = new();
+    private readonly List<int> deferred = new();
+    private readonly List<MeshRenderer> outlineRenderers = new();
+    private readonly ItemOrder itemOrder;
+    private readonly FarToNear farToNear;
+
+    public FramePlanner()
+    {
+        itemOrder = new ItemOrder(items);
+        farToNear = new FarToNear(plan.TransparentDraws);
+    }
+
+    public static FramePlanner Of(EngineHost host) => host.Service(static _ => new FramePlanner());
+
+    /// <summary>The plan built last.</summary>
+    public FramePlan Plan => plan;
+
+    private readonly record struct Item(Mesh Mesh, int SubMesh, Material Material, int Queue, int Layer, Matrix4x4 World);
+
+    public FramePlan Build(EngineHost host)
+    {
+        var world = RenderWorld.Of(host);
+        plan.Views.Clear();
+        plan.Batches.Clear();
+        plan.TransparentDraws.Clear();
+        plan.OutlineDraws.Clear();
+        plan.MatrixCount = 0;
+        plan.ShareViews = RenderSettings.Of(host).ShareViews;
+        items.Clear();
+
+        CollectViews(host);
+        if (plan.Views.Count == 0) return plan;
+        PairViews();
+        int seen = 0;
+        foreach (var v in plan.Views) seen |= v.Camera.CullingMask.Value;
+
+        foreach (var r in world.Renderers) CollectRenderer(r, seen);
+        foreach (var ps in world.ParticleSystems) CollectParticles(ps, seen);
+        foreach (var o in world.Outlines) CollectOutline(o, seen);
+
+        for (int i = 0; i < plan.Views.Count; i++)
+        {
+            var v = plan.Views[i];
+            if (v.IsShareSource) PlanPair(v, plan.Views[FindCopy(i)]);
+            else if (v.CopyFrom < 0) PlanSingle(v);
+            PlanOutlinesAndTransparent(v);
+        }
+        return plan;
+    }
+
+    private int FindCopy(int source)
+    {
+        for (int j = 0; j < plan.Views.Count; j++)
+            if (plan.Views[j].CopyFrom == source) return j;
+        throw new InvalidOperationException("A shared view without its copy");
+    }
+
+    private void CollectViews(EngineHost host)
+    {
+        int n = 0;
+        foreach (var cam in Camera.AllCameras(host))
+        {
+            var r = cam.PixelRect;
+            int x = (int)MathF.Round(r.X), y = (int)MathF.Round(r.Y);
+            int w = (int)MathF.Round(r.X + r.Width) - x, h = (int)MathF.Round(r.Y + r.Height) - y;
+            if (w < 1 || h < 1) continue;
+            if (n == viewPool.Count) viewPool.Add(new ViewPlan());
+            var v = viewPool[n++];
+            v.Reset();
+            v.Camera = cam;
+            v.X = x; v.Y = y; v.Width = w; v.Height = h;
+            v.Position = cam.Transform.Position;
+            v.Rotation = cam.Transform.Rotation;
+            plan.Views.Add(v);
+        }
+    }
+
+    /// <summary>Whether two views would draw the same picture of the same layers.</summary>
+    public static bool SamePoseAndProjection(ViewPlan a, ViewPlan b)
+    {
+        var ca = a.Camera;
+        var cb = b.Camera;
+        return a.Width == b.Width && a.Height == b.Height
+            && a.Position == b.Position && a.Rotation == b.Rotation
+            && ca.FieldOfView == cb.FieldOfView && ca.NearClipPlane == cb.NearClipPlane && ca.FarClipPlane == cb.FarClipPlane
+            && ca.ClearFlags == cb.ClearFlags && ca.BackgroundColor == cb.BackgroundColor;
+    }
+
+    private void PairViews()
+    {
+        var views = plan.Views;
+        for (int i = 0; i < views.Count; i++)
+        {
+            if (views[i].IsShareSource || views[i].CopyFrom >= 0) continue;
+            for (int j = i + 1; j < views.Count; j++)
+            {
+                if (views[j].IsShareSource || views[j].CopyFrom >= 0) continue;
+                if (!SamePoseAndProjection(views[i], views[j])) continue;
+                int common = views[i].Camera.CullingMask.Value & views[j].Camera.CullingMask.Value;
+                if (common == 0) continue;
+                views[i].IsShareSource = true;
+                views[i].CommonMask = common;
+                views[j].CopyFrom = i;
+                views[j].CommonMask = common;
+                break;
+            }
+        }
+    }
+
+    private void CollectRenderer(MeshRenderer r, int seen)
+    {
+        int layer = r.GameObject.Layer;
+        if ((seen & (1 << layer)) == 0) return;
+        var mesh = r.Mesh;
+        if (mesh is null || mesh.Triangles.Length == 0) return;
+        var mats = r.Materials;
+        if (mats.Length == 0) return;
+        var m = r.Transform.LocalToWorldMatrix;
+        int subCount = mesh.SubMeshCount;
+        int transparentMatrix = -1;
+        for (int slot = 0; slot < mats.Length; slot++)
+        {
+            var mat = mats[slot];
+            if (mat is null) continue;
+            int sub = Math.Min(slot, subCount - 1);
+            int queue = mat.RenderQueue;
+            if (queue >= Shader.TransparentQueueStart)
+            {
+                if (transparentMatrix < 0) transparentMatrix = plan.AddMatrix(m);
+                var centre = Vector3.Transform(mesh.Bounds.Center, m);
+                plan.TransparentDraws.Add(new TransparentDraw(mesh, sub, mat, transparentMatrix, null, layer, queue, centre));
+            }
+            else items.Add(new Item(mesh, sub, mat, queue, layer, m));
+        }
+    }
+
+    private void CollectParticles(ParticleSystem ps, int seen)
+    {
+        int layer = ps.GameObject.Layer;
+        if ((seen & (1 << layer)) == 0 || ps.ParticleCount == 0) return;
+        var mat = ps.Material ?? DefaultParticleMaterial;
+        plan.TransparentDraws.Add(new TransparentDraw(null, 0, mat, -1, ps, layer, mat.RenderQueue, ps.Transform.Position));
+    }
+
+    private static readonly Material DefaultParticleMaterial = new(Shader.ParticlesAdditive);
+
+    private void CollectOutline(Outline o, int seen)
+    {
+        o.CollectRenderers(outlineRenderers);
+        foreach (var r in outlineRenderers)
+        {
+            int layer = r.GameObject.Layer;
+            if ((seen & (1 << layer)) == 0) continue;
+            var mesh = r.Mesh;
+            if (mesh is null || mesh.Triangles.Length == 0) continue;
+            int mi = plan.AddMatrix(r.Transform.LocalToWorldMatrix);
+            plan.OutlineDraws.Add(new OutlineDraw(mesh, mi, o.OutlineColor, o.OutlineWidth, o.OutlineMode, layer));
+        }
+    }
+
+    private void PlanSingle(ViewPlan v)
+    {
+        work.Clear();
+        int mask = v.Camera.CullingMask.Value;
+        for (int i = 0; i < items.Count; i++)
+            if ((mask & (1 << items[i].Layer)) != 0) work.Add(i);
+        EmitBatches(work, v.OwnBatches);
+    }
+
+    private void PlanPair(ViewPlan a, ViewPlan b)
+    {
+        int common = a.CommonMask;
+        int ownA = a.Camera.CullingMask.Value & ~common;
+        int ownB = b.Camera.CullingMask.Value & ~common;
+        // Common copies drawn after some view-only copy would change the drawing order, so only
+        // those up to the first view-only queue go into the shared part.
+        int firstOwnQueue = int.MaxValue;
+        foreach (var it in items)
+            if (((ownA | ownB) & (1 << it.Layer)) != 0) firstOwnQueue = Math.Min(firstOwnQueue, it.Queue);
+
+        work.Clear();
+        deferred.Clear();
+        for (int i = 0; i < items.Count; i++)
+        {
+            if ((common & (1 << items[i].Layer)) == 0) continue;
+            if (items[i].Queue <= firstOwnQueue) work.Add(i); else deferred.Add(i);
+        }
+        EmitBatches(work, a.CommonBatches);
+        b.CommonBatches.AddRange(a.CommonBatches);
+
+        PlanOwn(a, ownA);
+        PlanOwn(b, ownB);
+    }
+
+    private void PlanOwn(ViewPlan v, int ownMask)
+    {
+        work.Clear();
+        work.AddRange(deferred);
+        for (int i = 0; i < items.Count; i++)
+            if ((ownMask & (1 << items[i].Layer)) != 0) work.Add(i);
+        EmitBatches(work, v.OwnBatches);
+    }
+
+    private void EmitBatches(List<int> indices, List<int> into)
+    {
+        if (indices.Count == 0) return;
+        indices.Sort(itemOrder);
+        int runStart = 0;
+        for (int k = 1; k <= indices.Count; k++)
+        {
+            if (k < indices.Count && itemOrder.SameBatch(indices[runStart], indices[k])) continue;
+            var first = items[indices[runStart]];
+            int start = plan.MatrixCount;
+            for (int q = runStart; q < k; q++) plan.AddMatrix(items[indices[q]].World);
+            into.Add(plan.Batches.Count);
+            plan.Batches.Add(new DrawBatch(first.Mesh, first.SubMesh, first.Material, start, k - runStart));
+            runStart = k;
+        }
+    }
+
+    private void PlanOutlinesAndTransparent(ViewPlan v)
+    {
+        int mask = v.Camera.CullingMask.Value;
+        for (int i = 0; i < plan.OutlineDraws.Count; i++)
+            if ((mask & (1 << plan.OutlineDraws[i].Layer)) != 0) v.Outlines.Add(i);
+        for (int i = 0; i < plan.TransparentDraws.Count; i++)
+            if ((mask & (1 << plan.TransparentDraws[i].Layer)) != 0) v.Transparent.Add(i);
+        farToNear.Eye = v.Position;
+        v.Transparent.Sort(farToNear);
+    }
+
+    private sealed class ItemOrder : IComparer<int>
+    {
+        private readonly List<Item> items;
+
+        public ItemOrder(List<Item> items) { this.items = items; }
+
+        public int Compare(int x, int y)
+        {
+            var a = items[x];
+            var b = items[y];
+            int c = a.Queue.CompareTo(b.Queue);
+            if (c != 0) return c;
+            c = string.CompareOrdinal(a.Material.Shader.Program, b.Material.Shader.Program);
+            if (c != 0) return c;
+            c = a.Material.Id.CompareTo(b.Material.Id);
+            if (c != 0) return c;
+            c = a.Mesh.Id.CompareTo(b.Mesh.Id);
+            if (c != 0) return c;
+            c = a.SubMesh.CompareTo(b.SubMesh);
+            return c != 0 ? c : x.CompareTo(y);
+        }
+
+        public bool SameBatch(int x, int y)
+        {
+            var a = items[x];
+            var b = items[y];
+            return ReferenceEquals(a.Material, b.Material) && ReferenceEquals(a.Mesh, b.Mesh) && a.SubMesh == b.SubMesh && a.Queue == b.Queue;
+        }
+    }
+
+    private sealed class FarToNear : IComparer<int>
+    {
+        private readonly List<TransparentDraw> draws;
+
+        public FarToNear(List<TransparentDraw> draws) { this.draws = draws; }
+
+        public Vector3 Eye { get; set; }
+
+        public int Compare(int x, int y)
+        {
+            var a = draws[x];
+            var b = draws[y];
+            int c = a.Queue.CompareTo(b.Queue);
+            if (c != 0) return c;
+            c = Vector3.DistanceSquared(b.Centre, Eye).CompareTo(Vector3.DistanceSquared(a.Centre, Eye));
+            return c != 0 ? c : x.CompareTo(y);
+        }
+    }
+}

@@ -1,0 +1,3 @@
+namespace Difframa.Engine.Rendering;
+
+public enum LightType { Directional, Point }

@@ -1,0 +1,7 @@
+using System.Numerics;
+
+namespace Difframa.Engine.Rendering;
+
+/// <summary>One transparent draw: a submesh with its matrix, or a particle system (then Mesh is null).</summary>
+public readonly record struct TransparentDraw(
+    Mesh? Mesh, int SubMesh, Material Material, int MatrixIndex, ParticleSystem? Particles, int Layer, int Queue, Vector3 Centre);

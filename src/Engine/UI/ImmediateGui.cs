@@ -12,6 +12,7 @@ public sealed class ImmediateGui
 {
     private readonly EngineHost host;
     private readonly List<Rect> rects = new();
+    private readonly List<IImmediateGui> clients = new();
     private List<Rect> lastRects = new();
     private Vector2? pressStart;
 
@@ -23,6 +24,14 @@ public sealed class ImmediateGui
     public Color HoverColor { get; set; } = new(0.3f, 0.34f, 0.4f, 0.9f);
     public Color TextColor { get; set; } = Color.White;
     public float FontSize { get; set; } = 18;
+
+    /// <summary>Adds a client drawn every frame after LateUpdate (add in OnEnable, remove in OnDisable).</summary>
+    public void Add(IImmediateGui client)
+    {
+        if (!clients.Contains(client)) clients.Add(client);
+    }
+
+    public void Remove(IImmediateGui client) => clients.Remove(client);
 
     /// <summary>A button with a label; true in the frame it is clicked (pressed and released inside it).</summary>
     public bool Button(Rect rect, string label)
@@ -76,13 +85,14 @@ public sealed class ImmediateGui
     {
         DrawList.Clear();
         rects.Clear();
-        foreach (var g in host.Scenes.FindObjectsOfType<IImmediateGui>())
+        foreach (var g in clients.ToArray())
         {
+            if (g is EngineObject { IsAlive: false }) { clients.Remove(g); continue; }
             if (g is Behaviour { IsActiveAndEnabled: false }) continue;
             try { g.OnGUI(this); }
             catch (Exception e) { host.Log.LogError($"OnGUI of {g} failed: {e}"); }
         }
-        (lastRects, _) = (new List<Rect>(rects), 0);
+        lastRects = new List<Rect>(rects);
         if (!host.Input.GetMouseButton(MouseButton.Left) && !host.Input.GetMouseButtonUp(MouseButton.Left)) pressStart = null;
     }
 }

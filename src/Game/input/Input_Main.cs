@@ -1,3 +1,4 @@
+using Difframa.Engine;
 using Difframa.Engine.Input;
 
 namespace Difframa.Game;
@@ -15,4 +16,7 @@ public static class Input_Main
         map.Enable();
         keys_Input.All.Enable();
     }
+
+    /// <summary>Lets a host's devices drive the set from now on (the game at start; each test its own host).</summary>
+    public static void Attach(EngineHost host) => InputSystem.Of(host).Adopt(keys_Input.asset);
 }

@@ -141,6 +141,8 @@ public sealed class PointerRoutingTests : IDisposable
     private sealed class DebugButtons : Behaviour, IImmediateGui
     {
         public int Pressed;
+        protected internal override void OnEnable() => UiSystem.Of(Host).Gui.Add(this);
+        protected internal override void OnDisable() => UiSystem.Of(Host).Gui.Remove(this);
         public void OnGUI(ImmediateGui gui)
         {
             if (gui.Button(new Rect(10, 10, 200, 40), "Log")) Pressed++;
@@ -160,5 +162,11 @@ public sealed class PointerRoutingTests : IDisposable
         ui.Click(new Vector2(100, 600));
         Assert.Equal(1, g.Pressed);
         Assert.Equal(1, worldClicks);
+        // Switched off, the button is gone and its place is the world's.
+        g.Enabled = false;
+        ui.Drive.Frame();
+        ui.Click(new Vector2(100, 690));
+        Assert.Equal(1, g.Pressed);
+        Assert.Equal(2, worldClicks);
     }
 }

@@ -15,7 +15,7 @@ public sealed class Keys_InputTests : IDisposable
     public Keys_InputTests()
     {
         host = EngineHost.CreateHeadless(dir);
-        InputSystem.Of(host).Adopt(K.asset);
+        Input_Main.Attach(host);
         drive = new ScriptedInput(host);
         drive.Frame();
     }

@@ -18,8 +18,6 @@ public sealed class BoxCollider : Collider
     /// <summary>Size of the box in the object's local space (default 1, 1, 1).</summary>
     public Vector3 Size { get => size; set { size = value; ShapeChanged(); } }
 
-    internal OrientedBox WorldBox { get { Refresh(); return box; } }
-
     internal override bool BuildShape(in Matrix4x4 m, Transform transform, out Vector3 min, out Vector3 max)
     {
         var rot = transform.Rotation;

@@ -37,9 +37,6 @@ public sealed class CapsuleCollider : Collider
         }
     }
 
-    /// <summary>World centres of the two end spheres and the world radius.</summary>
-    internal (Vector3 P0, Vector3 P1, float Radius) WorldSegment { get { Refresh(); return (p0, p1, worldRadius); } }
-
     internal override bool BuildShape(in Matrix4x4 m, Transform transform, out Vector3 min, out Vector3 max)
     {
         var s = AxisScales(m);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Difframa.Engine;
 
@@ -20,6 +21,12 @@ public abstract class Collider : Behaviour
 
     internal PhysicsWorld? World { get; set; }
     internal int WorldIndex { get; set; } = -1;
+
+    // Held directly: queries read them for every collider, and a component never changes object.
+    private Transform? ownTransform;
+    private GameObject? ownObject;
+
+    internal int Layer => (ownObject ??= GameObject).Layer;
 
     /// <summary>The world-aligned box around the collider in the world.</summary>
     public Bounds Bounds
@@ -59,11 +66,18 @@ public abstract class Collider : Behaviour
     internal Vector3 AabbMax => aabbMax;
 
     /// <summary>Brings the cached world shape up to date with the transform and the collider's settings.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void Refresh()
     {
-        var t = Transform;
+        var t = ownTransform;
+        if (t is not null && t.Version == cachedTransformVersion && shapeVersion == cachedShapeVersion && !(HasSource && SourceChanged())) return;
+        Rebuild();
+    }
+
+    private void Rebuild()
+    {
+        var t = ownTransform ??= Transform;
         int tv = t.Version;
-        if (tv == cachedTransformVersion && shapeVersion == cachedShapeVersion && !SourceChanged()) return;
         var m = t.LocalToWorldMatrix;
         hasShape = IsFinite(m) && BuildShape(m, t, out aabbMin, out aabbMax);
         if (hasShape)
@@ -83,6 +97,9 @@ public abstract class Collider : Behaviour
 
     /// <summary>True when something outside the collider (a mesh's contents) changed since the last build.</summary>
     internal virtual bool SourceChanged() => false;
+
+    /// <summary>Set by colliders whose shape comes from outside (a mesh), so only they pay for <see cref="SourceChanged"/>.</summary>
+    private protected bool HasSource { get; init; }
 
     /// <summary>Nearest hit of a usable ray on the current shape, the ray starting outside.</summary>
     internal abstract bool RaycastShape(in Ray ray, float maxDistance, out RaycastHit hit);

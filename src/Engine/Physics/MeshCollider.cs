@@ -7,7 +7,7 @@ namespace Difframa.Engine;
 /// A triangle mesh under the object's full transform. Rays hit front faces only (clockwise seen
 /// from outside, as the mesh is drawn), so a ray from inside a closed mesh passes out without a
 /// hit; sweeps and overlaps treat every triangle as solid from both sides, so a walker cannot pass
-/// through a deck or a wall from either side. The triangle tree is built once per mesh contents
+/// through a deck or a wall from either side. A mirroring scale keeps the outside outside. The triangle tree is built once per mesh contents
 /// (<see cref="Mesh.Version"/>, or new vertex or index arrays) and shared by every collider that uses the mesh.
 /// </summary>
 public sealed class MeshCollider : Collider
@@ -15,6 +15,8 @@ public sealed class MeshCollider : Collider
     private Mesh? mesh;
     private MeshTree? tree;
     private Matrix4x4 toWorld, toLocal, normalToWorld;
+
+    public MeshCollider() { HasSource = true; }
 
     /// <summary>The mesh collided with; null for none (nothing is hit).</summary>
     public Mesh? Mesh { get => mesh; set { mesh = value; ShapeChanged(); } }
@@ -56,16 +58,40 @@ public sealed class MeshCollider : Collider
         return true;
     }
 
+    // Pushing out of the deepest triangle can leave the capsule in a neighbour (a valley, a corner);
+    // a few rounds of pushing find one move that clears them all.
+    private const int PushRounds = 6;
+    private const float ClearDepth = 1e-6f;
+
     internal override bool OverlapShape(Vector3 a, Vector3 b, float radius, out OverlapHit hit)
     {
         hit = default;
+        if (!DeepestTriangle(a, b, radius, out var first, out int triangle)) return false;
+        hit = new OverlapHit(this, first.Point, first.Normal, first.Depth, triangle);
+        var push = first.Normal * first.Depth;
+        for (int round = 1; round < PushRounds; round++)
+        {
+            if (!DeepestTriangle(a + push, b + push, radius, out var next, out _) || next.Depth <= ClearDepth)
+            {
+                float depth = push.Length();
+                if (depth > 0) hit = hit with { Normal = push / depth, Depth = depth };
+                return true;
+            }
+            push += next.Normal * next.Depth;
+        }
+        // Squeezed between faces that push opposite ways: report the deepest alone.
+        return true;
+    }
+
+    private bool DeepestTriangle(Vector3 a, Vector3 b, float radius, out ShapeQuery.Contact contact, out int triangle)
+    {
         var r = new Vector3(radius);
         var box = Bounds.FromMinMax(Vector3.Min(a, b) - r, Vector3.Max(a, b) + r).Transformed(toLocal);
         var visitor = new OverlapVisitor(a, b, radius, toWorld);
         tree!.ForEachInBox(box.Min, box.Max, ref visitor);
-        if (!visitor.Found) return false;
-        hit = new OverlapHit(this, visitor.Best.Point, visitor.Best.Normal, visitor.Best.Depth, visitor.Triangle);
-        return true;
+        contact = visitor.Best;
+        triangle = visitor.Triangle;
+        return visitor.Found;
     }
 
     internal override bool SweepShape(Vector3 a, Vector3 b, float radius, Vector3 direction, float maxDistance, out RaycastHit hit)

@@ -41,8 +41,6 @@ internal sealed class MeshTree
     public bool Matches(Mesh mesh) =>
         mesh.Version == version && ReferenceEquals(mesh.Vertices, sourceVertices) && ReferenceEquals(mesh.Triangles, sourceTriangles);
 
-    public int TriangleCount => triangleIds.Length;
-
     public bool IsEmpty => triangleIds.Length == 0;
 
     /// <summary>Index in the mesh's triangle list of the triangle in tree slot k.</summary>
@@ -278,14 +276,20 @@ internal sealed class MeshTree
     }
 
     /// <summary>Ray against a box for t in [0, tMax], with the far end widened by a few rounding steps.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static bool Slab(Vector3 min, Vector3 max, Vector3 origin, Vector3 inv, float tMax, out float tEnter)
     {
         var t1 = (min - origin) * inv;
         var t2 = (max - origin) * inv;
-        var tn = Vector3.Min(t1, t2);
-        var tf = Vector3.Max(t1, t2);
-        float enter = MathF.Max(MathF.Max(tn.X, tn.Y), MathF.Max(tn.Z, 0f));
-        float exit = MathF.Min(MathF.Min(tf.X, tf.Y), tf.Z) * 1.000001f;
+        // Plain comparisons: the operands are never NaN (see SafeInverse), and this is the hot loop.
+        float nx = t1.X < t2.X ? t1.X : t2.X, fx = t1.X < t2.X ? t2.X : t1.X;
+        float ny = t1.Y < t2.Y ? t1.Y : t2.Y, fy = t1.Y < t2.Y ? t2.Y : t1.Y;
+        float nz = t1.Z < t2.Z ? t1.Z : t2.Z, fz = t1.Z < t2.Z ? t2.Z : t1.Z;
+        float enter = nx > ny ? nx : ny;
+        enter = enter > nz ? enter : nz;
+        enter = enter > 0 ? enter : 0;
+        float exit = fx < fy ? fx : fy;
+        exit = (exit < fz ? exit : fz) * 1.000001f;
         tEnter = enter;
         return enter <= exit && enter <= tMax;
     }

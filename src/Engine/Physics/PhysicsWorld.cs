@@ -16,17 +16,13 @@ namespace Difframa.Engine;
 /// </summary>
 public sealed class PhysicsWorld
 {
-    /// <summary>Every layer except "Ignore Raycast": the mask of a query that gives none.</summary>
+    /// <summary>Every layer except "Ignore Raycast": the mask used when a query gives none.</summary>
     public static readonly LayerMask DefaultRaycastLayers = new(~(1 << Layers.IgnoreRaycast));
 
     private readonly List<Collider> colliders = new();
-    private Candidate[] candidates = new Candidate[64];
+    // The colliders whose boxes a query meets, sorted by where it enters them; reused between queries.
+    private Collider[] candidates = new Collider[64];
     private float[] candidateKeys = new float[64];
-
-    private struct Candidate
-    {
-        public Collider Collider;
-    }
 
     internal PhysicsWorld(EngineHost host) { Host = host; }
 
@@ -74,7 +70,7 @@ public sealed class PhysicsWorld
         for (int i = 0; i < n; i++)
         {
             if (candidateKeys[i] > best) break;
-            if (candidates[i].Collider.RaycastShape(ray, best, out var h) && (!found || h.Distance < best))
+            if (candidates[i].RaycastShape(ray, best, out var h) && (!found || h.Distance < best))
             {
                 hit = h;
                 best = h.Distance;
@@ -95,7 +91,7 @@ public sealed class PhysicsWorld
         var inv = MeshTree.SafeInverse(ray.Direction);
         int n = Gather(ray.Origin, inv, Vector3.Zero, maxDistance, layerMask ?? DefaultRaycastLayers);
         for (int i = 0; i < n; i++)
-            if (candidates[i].Collider.RaycastShape(ray, maxDistance, out var h)) results.Add(h);
+            if (candidates[i].RaycastShape(ray, maxDistance, out var h)) results.Add(h);
         results.Sort(static (x, y) => x.Distance.CompareTo(y.Distance));
         return results.Count;
     }
@@ -108,8 +104,8 @@ public sealed class PhysicsWorld
         CapsuleCast(origin, origin, radius, direction, out hit, maxDistance, layerMask);
 
     /// <summary>
-    /// Sweeps a capsule (the centres of its two end spheres and its radius) along a direction: the
-    /// first collider it touches within maxDistance. <see cref="RaycastHit.Distance"/> is how far
+    /// Sweeps a capsule (the centres of its two end spheres and its radius) along a direction
+    /// (normalised here): the first collider it touches within maxDistance. <see cref="RaycastHit.Distance"/> is how far
     /// the capsule moves before touching, <see cref="RaycastHit.Point"/> the contact on the
     /// collider and <see cref="RaycastHit.Normal"/> points from the collider toward the capsule.
     /// A collider (or mesh triangle) that the capsule already overlaps is reported at distance 0
@@ -131,7 +127,7 @@ public sealed class PhysicsWorld
         for (int i = 0; i < n; i++)
         {
             if (candidateKeys[i] > best) break;
-            if (!candidates[i].Collider.SweepShape(point1, point2, radius, dir, best, out var h)) continue;
+            if (!candidates[i].SweepShape(point1, point2, radius, dir, best, out var h)) continue;
             bool closer = !found || h.Distance < best || (h.Distance == best && Vector3.Dot(dir, h.Normal) < Vector3.Dot(dir, hit.Normal));
             if (!closer) continue;
             hit = h;
@@ -146,9 +142,9 @@ public sealed class PhysicsWorld
         OverlapCapsule(center, center, radius, results, layerMask);
 
     /// <summary>
-    /// Every collider a capsule (end-sphere centres and radius) overlaps, one entry each: for a
-    /// mesh, its deepest triangle. Moving the capsule by Normal × Depth ends that overlap; with
-    /// several, repeat the query after each push. Touching without overlap is not reported.
+    /// Every collider a capsule (end-sphere centres and radius) overlaps, one entry each. Moving
+    /// the capsule by Normal × Depth ends the overlap with that collider; with several colliders,
+    /// push out of one and query again. Touching without overlap is not reported.
     /// Clears and fills results; returns the count.
     /// </summary>
     public int OverlapCapsule(Vector3 point1, Vector3 point2, float radius, List<OverlapHit> results, LayerMask? layerMask = null)
@@ -192,7 +188,7 @@ public sealed class PhysicsWorld
                 Array.Resize(ref candidates, n * 2);
                 Array.Resize(ref candidateKeys, n * 2);
             }
-            candidates[n].Collider = c;
+            candidates[n] = c;
             candidateKeys[n] = enter;
             n++;
         }
@@ -202,7 +198,7 @@ public sealed class PhysicsWorld
 
     private static bool InMask(int mask, Collider c)
     {
-        int layer = c.GameObject.Layer;
+        int layer = c.Layer;
         return layer is >= 0 and < 32 && (mask & (1 << layer)) != 0;
     }
 

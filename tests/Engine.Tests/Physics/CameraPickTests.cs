@@ -1,7 +1,7 @@
 using System.Numerics;
 using Difframa.Engine.Rendering;
 
-namespace Difframa.Engine.Tests.RayQueries;
+namespace Difframa.Engine.Tests.PhysicsQueries;
 
 /// <summary>
 /// Picking through a split screen: two views with one pose, the left one on the left half and the

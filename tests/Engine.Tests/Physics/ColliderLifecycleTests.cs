@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Difframa.Engine.Tests.RayQueries;
+namespace Difframa.Engine.Tests.PhysicsQueries;
 
 /// <summary>Which colliders take part, and that each follows changes to its object and settings.</summary>
 public class ColliderLifecycleTests
@@ -56,10 +56,24 @@ public class ColliderLifecycleTests
 
     private static void DestroyAtEndOfFrame(PhysicsScene s, EngineObject target)
     {
-        var d = s.Object("destroyer", Vector3.Zero).AddComponent<Destroyer>();
-        d.Target = target;
-        s.Host.RunFrame();
-        s.Host.RunFrame();
+        s.Object("destroyer", Vector3.Zero).AddComponent<Destroyer>().Target = target;
+        s.Test.Frames(2);
+    }
+
+    [Fact]
+    public void Colliders_of_a_loaded_scene_take_part_once_it_wakes_and_leave_with_it()
+    {
+        using var s = new PhysicsScene();
+        s.Test.Load("with box", scene =>
+        {
+            var c = scene.CreateObject("box").AddComponent<BoxCollider>();
+            c.Transform.Position = new Vector3(0, 0, 5);
+        });
+        Assert.True(s.World.Raycast(Forward, out var hit));
+        Assert.Equal(4.5f, hit.Distance, 4);
+        s.Test.Load("empty", _ => { });
+        Assert.False(s.World.Raycast(Forward, out _));
+        Assert.Empty(s.World.Colliders);
     }
 
     [Fact]

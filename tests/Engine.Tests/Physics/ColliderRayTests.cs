@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Difframa.Engine.Tests.RayQueries;
+namespace Difframa.Engine.Tests.PhysicsQueries;
 
 /// <summary>Hand-worked rays on each collider kind under transforms, and rays that start inside.</summary>
 public class ColliderRayTests

@@ -1,21 +1,14 @@
 using System.Numerics;
 using Difframa.Engine.Rendering;
 
-namespace Difframa.Engine.Tests.RayQueries;
+namespace Difframa.Engine.Tests.PhysicsQueries;
 
-/// <summary>A headless host with helpers to place colliders; disposes the host and its data folder.</summary>
+/// <summary>A headless test host with helpers to place colliders in its active scene.</summary>
 internal sealed class PhysicsScene : IDisposable
 {
-    private readonly string dir;
+    public TestHost Test { get; } = new();
 
-    public PhysicsScene()
-    {
-        dir = Path.Combine(Path.GetTempPath(), "difframa-physics-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dir);
-        Host = EngineHost.CreateHeadless(dir);
-    }
-
-    public EngineHost Host { get; }
+    public EngineHost Host => Test.Host;
 
     public PhysicsWorld World => Host.Physics();
 
@@ -59,9 +52,5 @@ internal sealed class PhysicsScene : IDisposable
         return c;
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        try { Directory.Delete(dir, true); } catch (IOException) { }
-    }
+    public void Dispose() => Test.Dispose();
 }

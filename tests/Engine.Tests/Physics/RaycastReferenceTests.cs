@@ -2,7 +2,7 @@ using Xunit.Abstractions;
 using System.Numerics;
 using Difframa.Engine.Rendering;
 
-namespace Difframa.Engine.Tests.RayQueries;
+namespace Difframa.Engine.Tests.PhysicsQueries;
 
 /// <summary>Random scenes and random rays against the double-precision brute-force reference.</summary>
 public class RaycastReferenceTests(ITestOutputHelper output)

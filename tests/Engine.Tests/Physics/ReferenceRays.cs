@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Difframa.Engine.Tests.RayQueries;
+namespace Difframa.Engine.Tests.PhysicsQueries;
 
 /// <summary>
 /// A brute-force ray reference in double precision, independent of the engine's shape code: boxes

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Difframa.Engine.Rendering;
 
-namespace Difframa.Engine.Tests.RayQueries;
+namespace Difframa.Engine.Tests.PhysicsQueries;
 
 /// <summary>Meshes with shared vertices, wound the engine's way: front faces clockwise from outside.</summary>
 internal static class TestMeshes
@@ -97,6 +97,22 @@ internal static class TestMeshes
             if (n.Z > 0) (t[i + 1], t[i + 2]) = (t[i + 2], t[i + 1]);
         }
         var m = new Mesh("wall") { Vertices = v, Triangles = t };
+        m.MarkChanged();
+        return m;
+    }
+
+    /// <summary>One mesh from several, each moved by an offset (the parts of a deck in one collider).</summary>
+    public static Mesh Merge(params (Mesh Mesh, Vector3 Offset)[] parts)
+    {
+        var v = new List<Vector3>();
+        var t = new List<int>();
+        foreach (var (mesh, offset) in parts)
+        {
+            int start = v.Count;
+            v.AddRange(mesh.Vertices.Select(p => p + offset));
+            t.AddRange(mesh.Triangles.Select(i => i + start));
+        }
+        var m = new Mesh("merged") { Vertices = v.ToArray(), Triangles = t.ToArray() };
         m.MarkChanged();
         return m;
     }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Difframa.Engine.Rendering;
 
-namespace Difframa.Engine.Tests.RayQueries;
+namespace Difframa.Engine.Tests.PhysicsQueries;
 
 /// <summary>
 /// Rays aimed exactly at shared edges and vertices. A ray-triangle test with independent

@@ -27,6 +27,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     private long underrunFrames;
     private long droppedFrames;
     private int peakBits;
+    private float[] padding = Array.Empty<float>();
     private bool disposed;
 
     private RaylibAudioDevice(Raylib_cs.AudioStream stream, int sampleRate)
@@ -37,8 +38,6 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         int max = (int)(MaxLatencySeconds * sampleRate);
         pacer = new StreamPacer(sampleRate, target, max);
         queue = new StereoRingBuffer(max);
-        // Start with the target's worth of silence, so the first frames have room to arrive in.
-        queue.Write(new float[target * 2]);
     }
 
     /// <summary>
@@ -103,7 +102,12 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     {
         if (disposed) return;
         int frames = interleavedStereo.Length / 2;
-        int keep = pacer.FramesToKeep(frames, queue.Count);
+        var (silence, keep) = pacer.Queue(frames, queue.Count, FramesConsumed > 0);
+        if (silence > 0)
+        {
+            if (padding.Length < silence * 2) padding = new float[silence * 2];
+            queue.Write(padding.AsSpan(0, silence * 2));
+        }
         if (keep < frames) Interlocked.Add(ref droppedFrames, frames - keep);
         queue.Write(interleavedStereo[((frames - keep) * 2)..]);
     }

@@ -2,15 +2,17 @@ namespace Difframa.Engine.Audio;
 
 /// <summary>
 /// Keeps a device's queue near a target latency while the sources advance by game time.
-/// Each frame renders what the frame lasted, nudged by a few percent towards the target so
-/// the two clocks cannot drift apart; a block that would push the queue past the maximum
-/// keeps only its newest frames (after a stall, late sound is worse than lost sound).
+/// Each frame renders what the frame lasted, nudged by at most a few percent towards the target
+/// so the game's clock and the card's cannot drift apart. A queue that ran dry (after a long
+/// frame) is brought straight back to the target, padded with silence or keeping only the
+/// newest frames, rather than by rushing or dragging the sources; late sound is worse than lost
+/// sound. Until the card has taken its first frames the queue holds no more than the target.
 /// </summary>
 internal sealed class StreamPacer
 {
     // Share of the distance to the target corrected per frame, and the most a frame may be stretched.
     private const double Steering = 0.05;
-    private const double MaxStretch = 0.05;
+    private const double MaxStretch = 0.02;
 
     private readonly FrameClock clock;
 
@@ -35,6 +37,17 @@ internal sealed class StreamPacer
         return Math.Max(0, ideal + (int)Math.Round(correction));
     }
 
-    /// <summary>How many of the newest frames of a block of <paramref name="frames"/> to queue.</summary>
-    public int FramesToKeep(int frames, int queued) => Math.Clamp(MaxFrames - queued, 0, frames);
+    /// <summary>
+    /// How to queue a block of <paramref name="frames"/> while <paramref name="queued"/> wait:
+    /// frames of silence to put first, and how many of the block's newest frames to keep.
+    /// A queue that has all but run dry, or a card that has not started, is brought back to the
+    /// target; otherwise the block is kept up to the maximum.
+    /// </summary>
+    public (int Silence, int Keep) Queue(int frames, int queued, bool cardStarted = true)
+    {
+        bool starved = queued < TargetFrames / 4;
+        if (!starved && cardStarted) return (0, Math.Clamp(MaxFrames - queued, 0, frames));
+        int silence = starved ? Math.Max(0, TargetFrames - queued - frames) : 0;
+        return (silence, Math.Clamp(TargetFrames - queued - silence, 0, frames));
+    }
 }

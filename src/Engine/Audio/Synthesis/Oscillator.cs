@@ -8,20 +8,30 @@ namespace Difframa.Engine.Audio.Synthesis;
 public sealed class Oscillator
 {
     private double phase;
+    private double frequency;
+    private double increment;
 
     public Oscillator(Waveform waveform, double frequency, int sampleRate = AudioSystem.DefaultSampleRate, double phase = 0)
     {
         if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
         Waveform = waveform;
-        Frequency = frequency;
         SampleRate = sampleRate;
+        Frequency = frequency;
         Phase = phase;
     }
 
     public Waveform Waveform { get; set; }
 
     /// <summary>Cycles per second.</summary>
-    public double Frequency { get; set; }
+    public double Frequency
+    {
+        get => frequency;
+        set
+        {
+            frequency = value;
+            increment = value / SampleRate;
+        }
+    }
 
     public int SampleRate { get; }
 
@@ -38,7 +48,7 @@ public sealed class Oscillator
     /// <summary>The next sample, in [-1, 1] (band-limited edges may overshoot slightly).</summary>
     public float Next()
     {
-        double dt = Math.Abs(Frequency) / SampleRate;
+        double dt = Math.Abs(increment);
         double t = phase;
         double value;
         switch (Waveform)
@@ -66,8 +76,8 @@ public sealed class Oscillator
                 value = t < 0.25 ? 4 * t : t < 0.75 ? 2 - 4 * t : 4 * t - 4;
                 break;
         }
-        phase += Frequency / SampleRate;
-        phase -= Math.Floor(phase);
+        phase += increment;
+        if (phase >= 1 || phase < 0) phase -= Math.Floor(phase);
         return (float)value;
     }
 

@@ -36,10 +36,11 @@ public sealed class ToneInstrument : IInstrument
 
     public void Render(Span<float> destination, double frequency, double gateSeconds, float velocity, int sampleRate)
     {
+        // Pitch changes (vibrato) are slow: working them out every few samples is inaudible and far cheaper.
+        const int controlFrames = 16;
         bool two = DetuneCents != 0;
-        var a = new Oscillator(Waveform, frequency, sampleRate);
-        var b = new Oscillator(Waveform, frequency, sampleRate, 0.37);
-        var vibrato = new Oscillator(Waveform.Sine, VibratoHz, sampleRate);
+        var a = new Oscillator(Waveform, Notes.Detune(frequency, -DetuneCents / 2), sampleRate);
+        var b = new Oscillator(Waveform, Notes.Detune(frequency, DetuneCents / 2), sampleRate, 0.37);
         var lp1 = CutoffHz > 0 ? new OnePoleLowPass(CutoffHz, sampleRate) : null;
         var lp2 = CutoffHz > 0 ? new OnePoleLowPass(CutoffHz, sampleRate) : null;
         double half = DetuneCents / 2;
@@ -47,18 +48,13 @@ public sealed class ToneInstrument : IInstrument
         for (int i = 0; i < destination.Length; i++)
         {
             double t = (double)i / sampleRate;
-            double cents = 0;
-            if (VibratoCents != 0)
+            if (VibratoCents != 0 && i % controlFrames == 0)
             {
                 double depth = VibratoDelay > 0 ? Math.Min(1, t / VibratoDelay) : 1;
-                cents = vibrato.Next() * VibratoCents * depth;
-            }
-            if (two)
-            {
+                double cents = Math.Sin(2 * Math.PI * VibratoHz * t) * VibratoCents * depth;
                 a.Frequency = Notes.Detune(frequency, cents - half);
                 b.Frequency = Notes.Detune(frequency, cents + half);
             }
-            else if (cents != 0) a.Frequency = Notes.Detune(frequency, cents);
             float s = a.Next();
             if (two) s += b.Next();
             if (lp1 is not null) s = lp2!.Process(lp1.Process(s));

@@ -1,3 +1,4 @@
+using Difframa.Content.Levels;
 using Difframa.Engine;
 
 namespace Difframa.Content;
@@ -11,5 +12,6 @@ public static class SceneCatalog
     public static void RegisterAll(EngineHost host)
     {
         host.Scenes.Register("Boot", BootScene.Build);
+        LevelCatalog.Register(host);
     }
 }

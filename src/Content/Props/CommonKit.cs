@@ -156,4 +156,42 @@ public static class CommonKit
             p.Roof(new Vector3(0, 1.36f, 0), 1.1f, 0.8f, 0.35f, roof);
             p.Frustum(new Vector3(0.1f, 0.78f, 0), 0.07f, 0.09f, 0.13f, Wood, 8);
         });
+
+    /// <summary>
+    /// A cottage with a gable roof (snow on it when <paramref name="snowy"/>), a door towards −Z, windows that glow when
+    /// <paramref name="lit"/>, and a chimney.
+    /// </summary>
+    public static Prop Cottage(Color walls, Color roof, Color door, bool lit = true, float width = 2.4f, float depth = 1.9f, bool snowy = false) =>
+        new(PropKey.Of("cottage", walls, roof, door, lit, width, depth, snowy), p =>
+        {
+            float w = width, d = depth, wallH = 1.45f;
+            p.Box(new Vector3(0, 0, 0), new Vector3(w + 0.12f, 0.18f, d + 0.12f), Stone * 0.8f);
+            p.Box(new Vector3(0, 0.15f, 0), new Vector3(w, wallH - 0.15f, d), walls);
+            // Timber corners.
+            foreach (var (x, z) in new[] { (-1, -1), (1, -1), (1, 1), (-1, 1) })
+                p.Box(new Vector3(x * (w * 0.5f - 0.04f), 0.15f, z * (d * 0.5f - 0.04f)), new Vector3(0.12f, wallH - 0.15f, 0.12f), DarkWood);
+            p.Box(new Vector3(0, wallH - 0.06f, 0), new Vector3(w + 0.04f, 0.1f, d + 0.04f), DarkWood);
+            p.Roof(new Vector3(0, wallH, 0), w + 0.5f, d + 0.55f, 1.05f, roof);
+            // Snow lying on both slopes, a hair above the tiles.
+            float slope = MathF.Atan2(1.05f, (d + 0.55f) * 0.5f) * Mathf.Rad2Deg;
+            if (snowy)
+                foreach (int side in new[] { -1, 1 })
+                    p.Box(new Vector3(0, wallH + 0.55f, side * (d + 0.55f) * 0.24f), new Vector3(w + 0.56f, 0.1f, (d + 0.55f) * 0.53f), WinterKit.Snow, tiltX: -side * slope);
+            var glass = lit ? WinterKit.Window : new Color(0.16f, 0.2f, 0.3f);
+            float fz = -d * 0.5f - 0.02f;
+            p.Box(new Vector3(0, 0.15f, fz), new Vector3(0.5f, 0.85f, 0.05f), door);
+            p.Sphere(new Vector3(0.16f, 0.55f, fz - 0.04f), 0.035f, WinterKit.Gold, 6);
+            foreach (float x in new[] { -w * 0.3f, w * 0.3f })
+            {
+                p.Box(new Vector3(x, 0.55f, fz), new Vector3(0.44f, 0.48f, 0.04f), glass, glow: lit);
+                p.Box(new Vector3(x, 0.54f, fz - 0.02f), new Vector3(0.52f, 0.06f, 0.06f), DarkWood);
+                p.Box(new Vector3(x, 1.02f, fz - 0.02f), new Vector3(0.52f, 0.06f, 0.06f), DarkWood);
+                p.Box(new Vector3(x, 0.55f, fz - 0.03f), new Vector3(0.04f, 0.48f, 0.04f), DarkWood);
+                p.Box(new Vector3(x, 0.5f, fz - 0.1f), new Vector3(0.5f, 0.06f, 0.14f), snowy ? WinterKit.Snow : DarkWood);
+            }
+            foreach (float z in new[] { -d * 0.2f, d * 0.2f })
+                p.Box(new Vector3(w * 0.5f + 0.02f, 0.55f, z), new Vector3(0.04f, 0.46f, 0.4f), glass, glow: lit);
+            p.Box(new Vector3(w * 0.28f, wallH + 0.3f, d * 0.18f), new Vector3(0.32f, 1.1f, 0.32f), new Color(0.55f, 0.3f, 0.25f));
+            p.Box(new Vector3(w * 0.28f, wallH + 1.4f, d * 0.18f), new Vector3(0.4f, 0.08f, 0.4f), snowy ? WinterKit.Snow : Stone * 0.7f);
+        }, blocksTaps: true);
 }

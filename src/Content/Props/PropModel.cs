@@ -4,21 +4,21 @@ using Difframa.Engine.Rendering;
 namespace Difframa.Content.Props;
 
 /// <summary>
-/// A painted prop: one mesh whose first submesh is lit by the scene and whose second, when
-/// <see cref="HasGlow"/>, glows by itself (windows, flames, bulbs).
+/// A painted prop: one mesh with a submesh per surface it has, in order: lit by the scene, then
+/// glowing by itself (windows, flames, bulbs).
 /// </summary>
 public sealed class PropModel
 {
-    public PropModel(Mesh mesh, bool hasGlow, IReadOnlyList<PropLight> lights)
+    public PropModel(Mesh mesh, PropSurfaces surfaces, IReadOnlyList<PropLight> lights)
     {
         Mesh = mesh;
-        HasGlow = hasGlow;
+        Surfaces = surfaces;
         Lights = lights;
     }
 
     public Mesh Mesh { get; }
 
-    public bool HasGlow { get; }
+    public PropSurfaces Surfaces { get; }
 
     public IReadOnlyList<PropLight> Lights { get; }
 

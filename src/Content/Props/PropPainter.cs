@@ -95,12 +95,13 @@ public sealed class PropPainter
 
     internal PropModel Build(string name)
     {
-        if (body.VertexCount == 0) throw new InvalidOperationException($"Prop {name} painted nothing lit");
-        if (glow.VertexCount == 0) return new PropModel(body.Build(name), false, lights.ToArray());
+        if (body.VertexCount == 0 && glow.VertexCount == 0) throw new InvalidOperationException($"Prop {name} painted nothing");
+        if (glow.VertexCount == 0) return new PropModel(body.Build(name), PropSurfaces.Lit, lights.ToArray());
+        if (body.VertexCount == 0) return new PropModel(glow.Build(name), PropSurfaces.Glow, lights.ToArray());
         var lit = body.Build(name);
         var bright = glow.Build(name + " glow");
         var mesh = new MeshBuilder().Add(lit, Matrix4x4.Identity, Color.White).NextSubMesh().Add(bright, Matrix4x4.Identity, Color.White).Build(name);
-        return new PropModel(mesh, true, lights.ToArray());
+        return new PropModel(mesh, PropSurfaces.Lit | PropSurfaces.Glow, lights.ToArray());
     }
 
     private sealed class Pop : IDisposable

@@ -116,42 +116,9 @@ public static class WinterKit
             p.Beam(new Vector3(-0.28f, 0.2f, -0.58f), new Vector3(0.28f, 0.2f, -0.58f), 0.03f, runners, round: true);
         });
 
-    /// <summary>
-    /// A cottage with a snowy gable roof, a door towards −Z, windows that glow when
-    /// <paramref name="lit"/>, and a chimney.
-    /// </summary>
+    /// <summary>A cottage with a snowy roof; see <see cref="CommonKit.Cottage"/>.</summary>
     public static Prop Cottage(Color walls, Color roof, Color door, bool lit = true, float width = 2.4f, float depth = 1.9f) =>
-        new(PropKey.Of("cottage", walls, roof, door, lit, width, depth), p =>
-        {
-            float w = width, d = depth, wallH = 1.45f;
-            p.Box(new Vector3(0, 0, 0), new Vector3(w + 0.12f, 0.18f, d + 0.12f), CommonKit.Stone * 0.8f);
-            p.Box(new Vector3(0, 0.15f, 0), new Vector3(w, wallH - 0.15f, d), walls);
-            // Timber corners.
-            foreach (var (x, z) in new[] { (-1, -1), (1, -1), (1, 1), (-1, 1) })
-                p.Box(new Vector3(x * (w * 0.5f - 0.04f), 0.15f, z * (d * 0.5f - 0.04f)), new Vector3(0.12f, wallH - 0.15f, 0.12f), CommonKit.DarkWood);
-            p.Box(new Vector3(0, wallH - 0.06f, 0), new Vector3(w + 0.04f, 0.1f, d + 0.04f), CommonKit.DarkWood);
-            p.Roof(new Vector3(0, wallH, 0), w + 0.5f, d + 0.55f, 1.05f, roof);
-            // Snow lying on both slopes, a hair above the tiles.
-            float slope = MathF.Atan2(1.05f, (d + 0.55f) * 0.5f) * Mathf.Rad2Deg;
-            foreach (int side in new[] { -1, 1 })
-                p.Box(new Vector3(0, wallH + 0.55f, side * (d + 0.55f) * 0.24f), new Vector3(w + 0.56f, 0.1f, (d + 0.55f) * 0.53f), WinterKit.Snow, tiltX: -side * slope);
-            var glass = lit ? Window : new Color(0.16f, 0.2f, 0.3f);
-            float fz = -d * 0.5f - 0.02f;
-            p.Box(new Vector3(0, 0.15f, fz), new Vector3(0.5f, 0.85f, 0.05f), door);
-            p.Sphere(new Vector3(0.16f, 0.55f, fz - 0.04f), 0.035f, Gold, 6);
-            foreach (float x in new[] { -w * 0.3f, w * 0.3f })
-            {
-                p.Box(new Vector3(x, 0.55f, fz), new Vector3(0.44f, 0.48f, 0.04f), glass, glow: lit);
-                p.Box(new Vector3(x, 0.54f, fz - 0.02f), new Vector3(0.52f, 0.06f, 0.06f), CommonKit.DarkWood);
-                p.Box(new Vector3(x, 1.02f, fz - 0.02f), new Vector3(0.52f, 0.06f, 0.06f), CommonKit.DarkWood);
-                p.Box(new Vector3(x, 0.55f, fz - 0.03f), new Vector3(0.04f, 0.48f, 0.04f), CommonKit.DarkWood);
-                p.Box(new Vector3(x, 0.5f, fz - 0.1f), new Vector3(0.5f, 0.06f, 0.14f), Snow);
-            }
-            foreach (float z in new[] { -d * 0.2f, d * 0.2f })
-                p.Box(new Vector3(w * 0.5f + 0.02f, 0.55f, z), new Vector3(0.04f, 0.46f, 0.4f), glass, glow: lit);
-            p.Box(new Vector3(w * 0.28f, wallH + 0.3f, d * 0.18f), new Vector3(0.32f, 1.1f, 0.32f), new Color(0.55f, 0.3f, 0.25f));
-            p.Box(new Vector3(w * 0.28f, wallH + 1.4f, d * 0.18f), new Vector3(0.4f, 0.08f, 0.4f), Snow);
-        }, blocksTaps: true);
+        CommonKit.Cottage(walls, roof, door, lit, width, depth, snowy: true);
 
     /// <summary>A soft heap of snow.</summary>
     public static Prop Snowdrift(float size) =>
@@ -226,5 +193,18 @@ public static class WinterKit
             p.Cone(new Vector3(0.55f, 1.05f, 0), 0.14f, 0.14f, board, 3, tiltZ: -90);
             p.Box(new Vector3(-0.18f, 0.65f, 0), new Vector3(0.45f, 0.18f, 0.05f), board * 0.85f);
             p.Box(new Vector3(0, 1.3f, 0), new Vector3(0.14f, 0.06f, 0.14f), Snow);
+        });
+
+    /// <summary>A round village square of packed snow edged with cobbles.</summary>
+    public static Prop Square(float radius) =>
+        new(PropKey.Of("square", radius), p =>
+        {
+            p.Cylinder(new Vector3(0, -0.03f, 0), radius, 0.05f, new Color(0.78f, 0.8f, 0.88f), 28);
+            int n = (int)(radius * 11);
+            for (int i = 0; i < n; i++)
+            {
+                float a = i / (float)n * MathF.Tau;
+                p.Box(new Vector3(MathF.Cos(a) * radius, -0.02f, MathF.Sin(a) * radius), new Vector3(0.2f, 0.05f, 0.13f), i % 2 == 0 ? CommonKit.Stone : CommonKit.Stone * 0.85f, yaw: -a * Mathf.Rad2Deg);
+            }
         });
 }

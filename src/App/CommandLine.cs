@@ -15,6 +15,7 @@ internal sealed class CommandLine
     public bool Bench { get; private set; }
     public bool BenchSave { get; private set; }
     public bool Offline { get; private set; }
+    public bool Autoplay { get; private set; }
     public List<string> Unknown { get; } = new();
 
     public static CommandLine Parse(IReadOnlyList<string> args)
@@ -36,6 +37,7 @@ internal sealed class CommandLine
                 case "--bench": c.Bench = true; break;
                 case "--bench-save": c.BenchSave = true; break;
                 case "--offline": c.Offline = true; break;
+                case "--autoplay": c.Autoplay = true; break;
                 default: c.Unknown.Add(a); break;
             }
         }

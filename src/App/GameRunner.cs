@@ -1,3 +1,4 @@
+using Difframa.App.Autoplay;
 using Difframa.Content;
 using Difframa.Engine;
 using Difframa.Game;
@@ -35,8 +36,17 @@ internal static class GameRunner
             return 2;
         }
         host.Scenes.LoadImmediate(first);
+        if (cl.Autoplay) return RunAutoplay(host, first);
         host.Run(cl.Frames);
         return 0;
+    }
+
+    // The bot plays the stage through the scripted input; one JSON line says how it went.
+    private static int RunAutoplay(EngineHost host, string stage)
+    {
+        var report = new AutoplayBot(host).Play(stage);
+        Console.WriteLine(report.ToJson());
+        return report.Complete ? 0 : 1;
     }
 
     private static IBackend CreateBackend(CommandLine cl) => new NullBackend();

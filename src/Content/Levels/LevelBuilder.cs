@@ -19,6 +19,8 @@ public static class LevelBuilder
         if (problems.Count > 0) throw new InvalidOperationException(string.Join("; ", problems));
 
         PersistentServices.AddIfMissing(scene);
+        // The camera and the piece keys read the shared action set; this host drives it from now on.
+        Input_Main.Attach(scene.Host);
         scene.CreateObject("Level_stage_entry").AddComponent(new Level_stage_entry { level = level.Level, stage = stage });
 
         var world = scene.CreateObject("Level").Transform;

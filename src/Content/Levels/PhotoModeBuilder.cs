@@ -15,6 +15,8 @@ public static class PhotoModeBuilder
     public static CameraRig Build(Scene scene, LevelDescription level)
     {
         PersistentServices.AddIfMissing(scene);
+        // The camera and the piece keys read the shared action set; this host drives it from now on.
+        Input_Main.Attach(scene.Host);
         scene.CreateObject("Level_stage_entry").AddComponent(new Level_stage_entry { level = level.Level, stage = Stage });
 
         var world = scene.CreateObject("Level").Transform;

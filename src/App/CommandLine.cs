@@ -16,6 +16,16 @@ internal sealed class CommandLine
     public bool BenchSave { get; private set; }
     public bool Offline { get; private set; }
     public bool Autoplay { get; private set; }
+    public bool BenchRaw { get; private set; }
+
+    /// <summary>Every frame lasts exactly 1/60 s for the game, so repeated runs draw the same frames.</summary>
+    public bool FixedStep { get; private set; }
+
+    /// <summary>Draw every view in full instead of sharing what two views with one pose both see.</summary>
+    public bool NoSharedViews { get; private set; }
+
+    /// <summary>Keep the window hidden (it still draws and can be read back).</summary>
+    public bool Hidden { get; private set; }
     public List<string> Unknown { get; } = new();
 
     public static CommandLine Parse(IReadOnlyList<string> args)
@@ -25,6 +35,7 @@ internal sealed class CommandLine
         {
             string a = args[i];
             string Next() => i + 1 < args.Count ? args[++i] : throw new ArgumentException($"{a} needs a value");
+            // New options: one case below and one property above; the runner reads the property.
             switch (a)
             {
                 case "--scene": c.Scene = Next(); break;
@@ -38,6 +49,10 @@ internal sealed class CommandLine
                 case "--bench-save": c.BenchSave = true; break;
                 case "--offline": c.Offline = true; break;
                 case "--autoplay": c.Autoplay = true; break;
+                case "--bench-raw": c.BenchRaw = true; break;
+                case "--fixed-step": c.FixedStep = true; break;
+                case "--no-shared-views": c.NoSharedViews = true; break;
+                case "--hidden": c.Hidden = true; break;
                 default: c.Unknown.Add(a); break;
             }
         }

@@ -1,6 +1,10 @@
+using System.Diagnostics;
+using System.Globalization;
 using Difframa.App.Autoplay;
 using Difframa.Content;
 using Difframa.Engine;
+using Difframa.Engine.Raylib;
+using Difframa.Engine.Rendering;
 using Difframa.Game;
 
 namespace Difframa.App;
@@ -8,6 +12,9 @@ namespace Difframa.App;
 /// <summary>Builds the host for a command line, registers the scenes and runs the loop.</summary>
 internal static class GameRunner
 {
+    // A screenshot without --frames is taken once the scene has settled for a second.
+    private const int DefaultScreenshotFrames = 60;
+
     public static int Run(CommandLine cl)
     {
         var dataDir = cl.DataDir ?? ApplicationInfo.DefaultDataPath();
@@ -21,13 +28,24 @@ internal static class GameRunner
             Console.WriteLine(SaveBenchmark.Run(dataDir));
             return 0;
         }
+        IBackend backend;
+        try
+        {
+            backend = CreateBackend(cl);
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 3;
+        }
         using var host = new EngineHost(new EngineOptions
         {
             DataPath = dataDir,
-            Backend = CreateBackend(cl),
+            Backend = backend,
             LogToConsole = true,
         });
         if (cl.Offline || Environment.GetEnvironmentVariable("DIFFRAMA_OFFLINE") == "1") host.Application.IsNetworkReachable = false;
+        if (cl.NoSharedViews) RenderSettings.Of(host).ShareViews = false;
         SceneCatalog.RegisterAll(host);
         var first = cl.Scene ?? SceneCatalog.FirstScene;
         if (!host.Scenes.IsRegistered(first))
@@ -36,9 +54,9 @@ internal static class GameRunner
             return 2;
         }
         host.Scenes.LoadImmediate(first);
+        if (cl.BenchRaw) return RunRawBench(host, backend, cl, first);
         if (cl.Autoplay) return RunAutoplay(host, first);
-        host.Run(cl.Frames);
-        return 0;
+        return RunLoop(host, cl, first);
     }
 
     // The bot plays the stage through the scripted input; one JSON line says how it went.
@@ -49,5 +67,93 @@ internal static class GameRunner
         return report.Complete ? 0 : 1;
     }
 
-    private static IBackend CreateBackend(CommandLine cl) => new NullBackend();
+    private static IBackend CreateBackend(CommandLine cl)
+    {
+        if (cl.Headless) return new NullBackend();
+        bool bench = cl.Bench || cl.BenchRaw;
+        return new RaylibBackend(new RaylibBackendOptions
+        {
+            Width = cl.Windowed?.W ?? 1280,
+            Height = cl.Windowed?.H ?? 720,
+            Maximized = cl.Windowed is null && !bench,
+            // Benchmarks measure the work of a frame, not the wait for the display.
+            VSync = !bench,
+            TargetFrameRate = bench ? 0 : 60,
+            FixedStep = cl.FixedStep ? 1.0 / 60.0 : null,
+            Hidden = cl.Hidden,
+        });
+    }
+
+    private static int RunLoop(EngineHost host, CommandLine cl, string scene)
+    {
+        int frames = cl.Frames;
+        if (cl.Screenshot is not null && frames <= 0) frames = DefaultScreenshotFrames;
+        var times = cl.Bench ? new List<double>(Math.Max(frames, 16)) : null;
+        ScreenshotRequest? shot = null;
+        int f = 0;
+        while (!host.ShouldStop && (frames <= 0 || f < frames))
+        {
+            if (cl.Screenshot is not null && f == frames - 1) shot = ScreenCapture.CaptureScreenshot(host, cl.Screenshot);
+            long t0 = Stopwatch.GetTimestamp();
+            host.RunFrame();
+            times?.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+            f++;
+        }
+        if (times is not null)
+        {
+            Console.WriteLine(BenchLine(scene, times));
+            Console.WriteLine(PlanLine(FramePlanner.Of(host).Plan, host.Backend));
+        }
+        if (shot is not null && (!shot.IsDone || shot.Error is not null))
+        {
+            Console.Error.WriteLine($"screenshot failed: {shot.Error ?? "the frame was not drawn"}");
+            return 1;
+        }
+        return 0;
+    }
+
+    private static int RunRawBench(EngineHost host, IBackend backend, CommandLine cl, string scene)
+    {
+        if (backend is not RaylibBackend)
+        {
+            Console.Error.WriteLine("--bench-raw needs a window");
+            return 2;
+        }
+        // Let the scene settle (Start, first placement) before taking what it draws.
+        for (int i = 0; i < 3; i++) host.RunFrame();
+        using var raw = RawReference.Capture(host);
+        var times = raw.Run(cl.Frames > 0 ? cl.Frames : 300, () => host.ShouldStop);
+        Console.WriteLine(BenchLine(scene, times));
+        return 0;
+    }
+
+    /// <summary>What the last frame drew: views, batches, draw calls and triangles per view.</summary>
+    internal static string PlanLine(FramePlan plan, IBackend backend)
+    {
+        int Tris(IEnumerable<int> batches) => batches.Sum(i =>
+        {
+            var b = plan.Batches[i];
+            var subs = b.Mesh.SubMeshes;
+            return subs[Math.Min(b.SubMesh, subs.Count - 1)].IndexCount / 3 * b.Count;
+        });
+        var views = string.Join(" ", plan.Views.Select((v, i) =>
+            $"view{i}={v.Width}x{v.Height}:common_tris={Tris(v.CommonBatches)}:own_tris={Tris(v.OwnBatches)}:transparent={v.Transparent.Count}{(v.CopyFrom >= 0 ? $":copies_view{v.CopyFrom}" : "")}"));
+        int calls = backend is RaylibBackend rb ? rb.LastDrawCalls : 0;
+        long verts = plan.Batches.Sum(b => (long)b.Mesh.Vertices.Length * b.Count);
+        return $"bench-plan: batches={plan.Batches.Count} draw_calls={calls} batch_vertices={verts} shared={plan.ShareViews} {views}";
+    }
+
+    /// <summary>The benchmark line; the first frames (uploads, shader compiles) are left out.</summary>
+    internal static string BenchLine(string scene, List<double> frameMs)
+    {
+        int skip = Math.Min(10, frameMs.Count / 5);
+        var t = frameMs.Skip(skip).OrderBy(x => x).ToArray();
+        if (t.Length == 0) t = new[] { 0.0 };
+        double median = t.Length % 2 == 1 ? t[t.Length / 2] : (t[t.Length / 2 - 1] + t[t.Length / 2]) / 2;
+        double p90 = t[Math.Min(t.Length - 1, (int)Math.Ceiling(t.Length * 0.9) - 1)];
+        double max = t[^1];
+        double fps = median > 0 ? 1000.0 / median : 0;
+        var ci = CultureInfo.InvariantCulture;
+        return string.Create(ci, $"bench: scene={scene} frames={frameMs.Count} median_ms={median:F2} p90_ms={p90:F2} max_ms={max:F2} fps={fps:F1}");
+    }
 }

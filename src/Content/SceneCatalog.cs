@@ -13,5 +13,9 @@ public static class SceneCatalog
     {
         host.Scenes.Register("Boot", BootScene.Build);
         LevelCatalog.Register(host);
+        host.Scenes.Register(TestScenes.SplitScreenTestScene.Name, TestScenes.SplitScreenTestScene.Build);
+        host.Scenes.Register(TestScenes.SplitScreenTestScene.MergedName, TestScenes.SplitScreenTestScene.BuildMerged);
+        host.Scenes.Register(TestScenes.MaterialsTestScene.Name, TestScenes.MaterialsTestScene.Build);
+        host.Scenes.Register(TestScenes.EffectsTestScene.Name, TestScenes.EffectsTestScene.Build);
     }
 }

@@ -52,7 +52,9 @@ public sealed class FramePlanner
 
         foreach (var r in world.Renderers) CollectRenderer(r, seen);
         foreach (var ps in world.ParticleSystems) CollectParticles(ps, seen);
-        foreach (var o in world.Outlines) CollectOutline(o, seen);
+        var pipeline = QualitySettings.Of(host).Current;
+        if (pipeline.Outlines)
+            foreach (var o in world.Outlines) CollectOutline(o, seen);
 
         for (int i = 0; i < plan.Views.Count; i++)
         {

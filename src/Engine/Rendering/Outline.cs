@@ -2,7 +2,7 @@ namespace Difframa.Engine.Rendering;
 
 /// <summary>
 /// Draws a coloured rim around the meshes of this object and its children while enabled.
-/// Width is in pixels at a 1080-pixel-high view (scaled with the view). Added disabled is
+/// Width 1 is 2.5 pixels of a 1080-pixel-high view (scaled with the view's height). Added disabled is
 /// the usual start: configure, then enable to start drawing.
 /// </summary>
 public sealed class Outline : Behaviour

@@ -1,0 +1,197 @@
+using System.Runtime.InteropServices;
+using Difframa.Engine.Rendering;
+using Raylib_cs;
+
+namespace Difframa.Engine.Raylib;
+
+/// <summary>
+/// The window "Difframa" and its frame: polls the devices, plans and draws the views into
+/// their render textures, composites them, draws the passes (interface, overlays), reads back
+/// requested screenshots, then presents.
+/// </summary>
+public sealed unsafe class RaylibBackend : IBackend
+{
+    public const string WindowTitle = "Difframa";
+
+    // Long stalls (a window drag, a breakpoint) would otherwise arrive as one huge step.
+    private const double MaxFrameSeconds = 0.25;
+
+    private static readonly (int W, int H)[] commonSizes =
+    {
+        (1024, 576), (1280, 720), (1366, 768), (1600, 900), (1920, 1080), (2560, 1440), (3840, 2160),
+    };
+
+    private readonly RaylibBackendOptions options;
+    private readonly SceneRenderer scene = new();
+    private EngineHost? host;
+    private bool windowOpen;
+    private bool firstFrame = true;
+    private int vsyncApplied;
+    private int targetFrameRate;
+
+    public RaylibBackend(RaylibBackendOptions? options = null)
+    {
+        this.options = options ?? new RaylibBackendOptions();
+        EnsureDisplay();
+        var flags = ConfigFlags.ResizableWindow;
+        if (this.options.VSync) flags |= ConfigFlags.VSyncHint;
+        if (this.options.Hidden) flags |= ConfigFlags.HiddenWindow;
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib_cs.Raylib.SetConfigFlags(flags);
+        Raylib_cs.Raylib.InitWindow(this.options.Width, this.options.Height, WindowTitle);
+        windowOpen = Raylib_cs.Raylib.IsWindowReady();
+        if (!windowOpen) throw new InvalidOperationException("The window could not be created (no OpenGL 3.3 context?)");
+        Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib_cs.Raylib.SetWindowMinSize(320, 240);
+        if (this.options.Maximized) Raylib_cs.Raylib.MaximizeWindow();
+        vsyncApplied = this.options.VSync ? 1 : 0;
+        TargetFrameRate = this.options.TargetFrameRate;
+        DeviceModel = GlNative.RendererName() ?? "OpenGL";
+        Screen = new ScreenInfo { Mode = this.options.Maximized ? WindowMode.MaximizedWindow : WindowMode.Windowed };
+        Screen.Apply = ApplyResolution;
+        RefreshScreen();
+        FillResolutions();
+        scene.Preload();
+    }
+
+    /// <summary>
+    /// Throws with a clear message when there is no display: Raylib would otherwise end the
+    /// whole process while creating the window.
+    /// </summary>
+    public static void EnsureDisplay()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
+            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            throw new InvalidOperationException("No display: set DISPLAY (for example run under xvfb-run) or start with --headless");
+    }
+
+    public bool IsHeadless => false;
+    public string DeviceModel { get; }
+    public ScreenInfo Screen { get; }
+    public bool CloseRequested { get; private set; }
+
+    /// <summary>Draw calls of the last frame's views (for benchmarks).</summary>
+    public int LastDrawCalls => scene.DrawCalls;
+
+    public int TargetFrameRate
+    {
+        get => targetFrameRate;
+        set
+        {
+            targetFrameRate = value;
+            Raylib_cs.Raylib.SetTargetFPS(value > 0 ? value : 0);
+        }
+    }
+
+    public void Attach(EngineHost host)
+    {
+        this.host = host;
+        QualitySettings.Of(host).VSyncCount = vsyncApplied;
+        RaylibPasses.Of(host).Add(new OverlayPass());
+    }
+
+    public double BeginFrame()
+    {
+        CloseRequested = Raylib_cs.Raylib.WindowShouldClose();
+        RefreshScreen();
+        if (host is not null)
+        {
+            RaylibInput.Poll(host.Input, Screen.Height);
+            ApplyVSync(QualitySettings.Of(host).VSyncCount);
+        }
+        double dt;
+        if (options.FixedStep is { } step) dt = step;
+        else if (firstFrame) dt = 1.0 / 60.0;
+        else dt = Math.Clamp(Raylib_cs.Raylib.GetFrameTime(), 0, MaxFrameSeconds);
+        firstFrame = false;
+        return dt;
+    }
+
+    public void Render()
+    {
+        if (host is null) return;
+        var plan = FramePlanner.Of(host).Build(host);
+        Raylib_cs.Raylib.BeginDrawing();
+        scene.RenderViews(host, plan);
+        Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
+        scene.Composite(plan, Screen.Height);
+        foreach (var pass in RaylibPasses.Of(host).All) pass.Draw(host, Screen.Width, Screen.Height);
+        TakeScreenshots();
+        Raylib_cs.Raylib.EndDrawing();
+    }
+
+    public void EndFrame() { }
+
+    private void TakeScreenshots()
+    {
+        var requests = RenderWorld.Of(host!).TakeScreenshotRequests();
+        if (requests.Length == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        int w = Raylib_cs.Raylib.GetRenderWidth(), h = Raylib_cs.Raylib.GetRenderHeight();
+        byte* px = Rlgl.ReadScreenPixels(w, h);
+        var data = new byte[w * h * 4];
+        Marshal.Copy((IntPtr)px, data, 0, data.Length);
+        Raylib_cs.Raylib.MemFree(px);
+        var image = new CapturedImage(w, h, data);
+        foreach (var r in requests) r.Complete(image);
+    }
+
+    private void RefreshScreen()
+    {
+        Screen.Width = Raylib_cs.Raylib.GetRenderWidth();
+        Screen.Height = Raylib_cs.Raylib.GetRenderHeight();
+    }
+
+    private void ApplyVSync(int count)
+    {
+        int want = count > 0 ? 1 : 0;
+        if (want == vsyncApplied) return;
+        vsyncApplied = want;
+        if (want == 1) Raylib_cs.Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else Raylib_cs.Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+    }
+
+    private void FillResolutions()
+    {
+        int mon = Raylib_cs.Raylib.GetCurrentMonitor();
+        int mw = Raylib_cs.Raylib.GetMonitorWidth(mon), mh = Raylib_cs.Raylib.GetMonitorHeight(mon);
+        int hz = Math.Max(1, Raylib_cs.Raylib.GetMonitorRefreshRate(mon));
+        Screen.Resolutions.Clear();
+        foreach (var (w, h) in commonSizes)
+            if (mw <= 0 || (w <= mw && h <= mh)) Screen.Resolutions.Add(new Resolution(w, h, hz));
+        if (mw > 0 && !Screen.Resolutions.Contains(new Resolution(mw, mh, hz))) Screen.Resolutions.Add(new Resolution(mw, mh, hz));
+        Screen.Resolutions.Sort((a, b) => (a.Width * a.Height).CompareTo(b.Width * b.Height));
+    }
+
+    private void ApplyResolution(int width, int height, WindowMode mode)
+    {
+        bool full = Raylib_cs.Raylib.IsWindowFullscreen();
+        switch (mode)
+        {
+            case WindowMode.ExclusiveFullScreen:
+                Raylib_cs.Raylib.SetWindowSize(width, height);
+                if (!full) Raylib_cs.Raylib.ToggleFullscreen();
+                break;
+            case WindowMode.MaximizedWindow:
+                if (full) Raylib_cs.Raylib.ToggleFullscreen();
+                Raylib_cs.Raylib.MaximizeWindow();
+                break;
+            default:
+                if (full) Raylib_cs.Raylib.ToggleFullscreen();
+                if (Raylib_cs.Raylib.IsWindowMaximized()) Raylib_cs.Raylib.RestoreWindow();
+                Raylib_cs.Raylib.SetWindowSize(width, height);
+                break;
+        }
+        Screen.Mode = mode;
+        RefreshScreen();
+    }
+
+    public void Dispose()
+    {
+        if (!windowOpen) return;
+        windowOpen = false;
+        scene.Dispose();
+        Raylib_cs.Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Difframa.Engine.Input;
+using Raylib_cs;
+using EMouse = Difframa.Engine.Input.MouseButton;
+using RMouse = Raylib_cs.MouseButton;
+
+namespace Difframa.Engine.Raylib;
+
+/// <summary>Copies Raylib's keyboard and mouse state into the engine's raw input (y up, origin bottom left).</summary>
+internal static class RaylibInput
+{
+    private static readonly (Key Key, KeyboardKey Raylib)[] keys = BuildKeys();
+
+    private static (Key, KeyboardKey)[] BuildKeys()
+    {
+        var list = new List<(Key, KeyboardKey)>();
+        for (var k = Key.A; k <= Key.Z; k++) list.Add((k, KeyboardKey.A + (k - Key.A)));
+        for (var k = Key.Digit0; k <= Key.Digit9; k++) list.Add((k, KeyboardKey.Zero + (k - Key.Digit0)));
+        for (var k = Key.F1; k <= Key.F12; k++) list.Add((k, KeyboardKey.F1 + (k - Key.F1)));
+        list.AddRange(new (Key, KeyboardKey)[]
+        {
+            (Key.Escape, KeyboardKey.Escape), (Key.Enter, KeyboardKey.Enter), (Key.Space, KeyboardKey.Space),
+            (Key.Tab, KeyboardKey.Tab), (Key.Backspace, KeyboardKey.Backspace), (Key.Delete, KeyboardKey.Delete),
+            (Key.Insert, KeyboardKey.Insert), (Key.Home, KeyboardKey.Home), (Key.End, KeyboardKey.End),
+            (Key.PageUp, KeyboardKey.PageUp), (Key.PageDown, KeyboardKey.PageDown),
+            (Key.LeftShift, KeyboardKey.LeftShift), (Key.RightShift, KeyboardKey.RightShift),
+            (Key.LeftCtrl, KeyboardKey.LeftControl), (Key.RightCtrl, KeyboardKey.RightControl),
+            (Key.LeftAlt, KeyboardKey.LeftAlt), (Key.RightAlt, KeyboardKey.RightAlt),
+            (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down), (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right),
+            (Key.Minus, KeyboardKey.Minus), (Key.Equals, KeyboardKey.Equal), (Key.Comma, KeyboardKey.Comma),
+            (Key.Period, KeyboardKey.Period), (Key.Slash, KeyboardKey.Slash),
+        });
+        return list.ToArray();
+    }
+
+    public static void Poll(RawInput input, int screenHeight)
+    {
+        foreach (var (k, r) in keys) input.SetKey(k, Raylib_cs.Raylib.IsKeyDown(r));
+        input.SetMouseButton(EMouse.Left, Raylib_cs.Raylib.IsMouseButtonDown(RMouse.Left));
+        input.SetMouseButton(EMouse.Right, Raylib_cs.Raylib.IsMouseButtonDown(RMouse.Right));
+        input.SetMouseButton(EMouse.Middle, Raylib_cs.Raylib.IsMouseButtonDown(RMouse.Middle));
+        var m = Raylib_cs.Raylib.GetMousePosition();
+        input.SetMousePosition(new Vector2(m.X, screenHeight - m.Y));
+        var w = Raylib_cs.Raylib.GetMouseWheelMoveV();
+        if (w != Vector2.Zero) input.AddScroll(w);
+    }
+}

@@ -1,0 +1,533 @@
+namespace Difframa.Engine.Raylib;
+
+/// <summary>
+/// The GLSL 330 sources of the engine's shaders, by program name. Vertex shaders come in a
+/// plain and an instanced variant (the instance matrix at attribute location 8). Space is
+/// OpenGL's (the engine's z flipped), attribute and matrix names are Raylib's.
+/// </summary>
+public static class ShaderLibrary
+{
+    /// <summary>Attribute location of the per-instance model matrix (four slots: 8 to 11).</summary>
+    public const int InstanceLocation = 8;
+
+    private const string VertexCommon = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        #ifdef INSTANCED
+        layout(location = 8) in mat4 instanceTransform;
+        #else
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        #endif
+        uniform mat4 mvp;
+        uniform float u_time;
+        uniform float _WaveHeight;
+        uniform float _WaveScale;
+        out vec3 fragPos;
+        out vec3 fragNormal;
+        out vec2 fragUV;
+        out vec4 fragColor;
+        out vec3 localPos;
+        void main()
+        {
+        #ifdef INSTANCED
+            mat4 model = instanceTransform;
+            // Rotation times scale: dividing by the squared axis lengths gives the inverse
+            // transpose without a matrix inverse per vertex.
+            mat3 m3 = mat3(model);
+            vec3 inv2 = 1.0 / vec3(dot(m3[0], m3[0]), dot(m3[1], m3[1]), dot(m3[2], m3[2]));
+            mat3 nm = mat3(m3[0] * inv2.x, m3[1] * inv2.y, m3[2] * inv2.z);
+        #else
+            mat4 model = matModel;
+            mat3 nm = mat3(matNormal);
+        #endif
+            vec3 p = vertexPosition;
+            vec3 n = vertexNormal;
+        #ifdef WAVES
+            float s = max(_WaveScale, 0.001);
+            float ph = u_time * 1.3;
+            float w1 = sin(p.x * s + ph) * cos(p.z * s * 0.8 + ph * 0.7);
+            float w2 = sin((p.x + p.z) * s * 1.9 - ph * 1.6) * 0.35;
+            p.y += (w1 + w2) * _WaveHeight;
+            float dx = cos(p.x * s + ph) * s * cos(p.z * s * 0.8 + ph * 0.7) + cos((p.x + p.z) * s * 1.9 - ph * 1.6) * 0.35 * s * 1.9;
+            float dz = -sin(p.x * s + ph) * sin(p.z * s * 0.8 + ph * 0.7) * s * 0.8 + cos((p.x + p.z) * s * 1.9 - ph * 1.6) * 0.35 * s * 1.9;
+            n = normalize(vec3(-dx * _WaveHeight, 1.0, -dz * _WaveHeight));
+        #endif
+            vec4 wp = model * vec4(p, 1.0);
+            fragPos = wp.xyz;
+            fragNormal = normalize(nm * n);
+            fragUV = vertexTexCoord;
+            fragColor = vertexColor;
+            localPos = p;
+        #ifdef INSTANCED
+            gl_Position = mvp * wp;
+        #else
+            gl_Position = mvp * vec4(p, 1.0);
+        #endif
+        }
+        """;
+
+    private const string LightingCommon = """
+        uniform vec3 u_lightDir;
+        uniform vec3 u_lightColor;
+        uniform vec3 u_ambSky;
+        uniform vec3 u_ambGround;
+        uniform vec4 u_fogColor;
+        uniform float u_fogDensity;
+        uniform vec3 u_viewPos;
+        uniform vec4 u_pointPos[4];
+        uniform vec4 u_pointColor[4];
+        uniform int u_pointCount;
+        uniform float u_time;
+
+        vec3 hemi(vec3 n) { return mix(u_ambGround, u_ambSky, n.y * 0.5 + 0.5); }
+
+        // Stylised: a soft terminator band plus a little wrap, so forms read at a glance.
+        vec3 shade(vec3 albedo, vec3 n, vec3 pos, float metallic, float smoothness)
+        {
+            vec3 l = -u_lightDir;
+            float ndl = dot(n, l);
+            float band = smoothstep(-0.05, 0.35, ndl) * 0.8 + clamp(ndl, 0.0, 1.0) * 0.2;
+            vec3 v = normalize(u_viewPos - pos);
+            vec3 h = normalize(l + v);
+            float power = exp2(smoothness * 9.0 + 2.0);
+            float spec = pow(max(dot(n, h), 0.0), power) * smoothness * step(0.0, ndl);
+            vec3 f0 = mix(vec3(0.04), albedo, metallic);
+            vec3 diffuse = albedo * (1.0 - metallic * 0.75);
+            vec3 c = diffuse * (hemi(n) + band * u_lightColor) + f0 * spec * u_lightColor * 2.0;
+            float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.12;
+            c += rim * u_ambSky;
+            for (int i = 0; i < 4; i++)
+            {
+                if (i >= u_pointCount) break;
+                vec3 d = u_pointPos[i].xyz - pos;
+                float dist = length(d);
+                float att = clamp(1.0 - dist / max(u_pointPos[i].w, 0.001), 0.0, 1.0);
+                att *= att;
+                c += diffuse * u_pointColor[i].rgb * att * max(dot(n, d / max(dist, 0.0001)), 0.0);
+            }
+            return c;
+        }
+
+        void shadeParts(vec3 albedo, vec3 n, vec3 pos, float metallic, float smoothness, out vec3 light, out vec3 add)
+        {
+            vec3 l = -u_lightDir;
+            float ndl = dot(n, l);
+            float band = smoothstep(-0.05, 0.35, ndl) * 0.8 + clamp(ndl, 0.0, 1.0) * 0.2;
+            vec3 v = normalize(u_viewPos - pos);
+            vec3 h = normalize(l + v);
+            float spec = pow(max(dot(n, h), 0.0), exp2(smoothness * 9.0 + 2.0)) * smoothness * step(0.0, ndl);
+            vec3 f0 = mix(vec3(0.04), albedo, metallic);
+            light = (1.0 - metallic * 0.75) * (hemi(n) + band * u_lightColor);
+            for (int i = 0; i < 4; i++)
+            {
+                if (i >= u_pointCount) break;
+                vec3 d = u_pointPos[i].xyz - pos;
+                float dist = length(d);
+                float att = clamp(1.0 - dist / max(u_pointPos[i].w, 0.001), 0.0, 1.0);
+                light += (1.0 - metallic * 0.75) * u_pointColor[i].rgb * att * att * max(dot(n, d / max(dist, 0.0001)), 0.0);
+            }
+            add = f0 * spec * u_lightColor * 2.0 + pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.12 * u_ambSky;
+            // Metals mostly show their surroundings; the sky and ground colours stand in for them.
+            add += f0 * hemi(reflect(-v, n)) * metallic * 1.2;
+        }
+
+        float fogFactor(vec3 pos)
+        {
+            float d = length(u_viewPos - pos) * u_fogDensity;
+            return exp(-d * d);
+        }
+
+        vec3 fog(vec3 c, vec3 pos, vec4 fogColor)
+        {
+            if (u_fogColor.a <= 0.0) return c;
+            float d = length(u_viewPos - pos) * u_fogDensity;
+            float f = exp(-d * d);
+            return mix(fogColor.rgb, c, f);
+        }
+        """;
+
+    // Lit props shade per vertex: on this machine's software GL the cost of a triangle grows
+    // with what it hands to the fragment stage, and the stylised look does not need more.
+    private const string LitVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        #ifdef INSTANCED
+        layout(location = 8) in mat4 instanceTransform;
+        #else
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        #endif
+        uniform mat4 mvp;
+        uniform vec4 _Color;
+        uniform vec4 _EmissionColor;
+        uniform float u_emission;
+        uniform float _Metallic;
+        uniform float _Smoothness;
+        out vec4 vLit;
+        #ifdef TEXTURED
+        out vec3 vLight;
+        out vec3 vAdd;
+        out vec2 fragUV;
+        #endif
+        LIGHTING
+        void main()
+        {
+        #ifdef INSTANCED
+            mat4 model = instanceTransform;
+            mat3 m3 = mat3(model);
+            vec3 inv2 = 1.0 / vec3(dot(m3[0], m3[0]), dot(m3[1], m3[1]), dot(m3[2], m3[2]));
+            mat3 nm = mat3(m3[0] * inv2.x, m3[1] * inv2.y, m3[2] * inv2.z);
+        #else
+            mat4 model = matModel;
+            mat3 nm = mat3(matNormal);
+        #endif
+            vec4 wp = model * vec4(vertexPosition, 1.0);
+            vec3 n = normalize(nm * vertexNormal);
+            vec3 albedo = (_Color * vertexColor).rgb;
+            vec3 light, add;
+            shadeParts(albedo, n, wp.xyz, _Metallic, _Smoothness, light, add);
+            add += _EmissionColor.rgb * u_emission;
+            vLit = vec4(albedo * light + add, fogFactor(wp.xyz));
+        #ifdef TEXTURED
+            vLight = albedo * light;
+            vAdd = add;
+            fragUV = vertexTexCoord;
+        #endif
+        #ifdef INSTANCED
+            gl_Position = mvp * wp;
+        #else
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        #endif
+        }
+        """;
+
+    private const string LitFragment = """
+        #version 330
+        in vec4 vLit;
+        #ifdef TEXTURED
+        in vec3 vLight;
+        in vec3 vAdd;
+        in vec2 fragUV;
+        uniform sampler2D texture0;
+        #endif
+        uniform vec4 u_fogColor;
+        uniform vec4 _FogColor;
+        out vec4 finalColor;
+        void main()
+        {
+        #ifdef TEXTURED
+            vec3 c = texture(texture0, fragUV).rgb * vLight + vAdd;
+        #else
+            vec3 c = vLit.rgb;
+        #endif
+            vec3 fc = _FogColor.a > 0.0 ? _FogColor.rgb : u_fogColor.rgb;
+            finalColor = vec4(u_fogColor.a > 0.0 ? mix(fc, c, vLit.a) : c, 1.0);
+        }
+        """;
+
+    private const string ItemFindFragment = """
+        #version 330
+        in vec3 fragPos;
+        in vec3 fragNormal;
+        in vec2 fragUV;
+        in vec4 fragColor;
+        in vec3 localPos;
+        uniform sampler2D texture0;
+        uniform vec4 _Color;
+        uniform vec4 _Color_Add;
+        uniform float _Metallic;
+        uniform float _Smoothness;
+        uniform float _Line;
+        uniform vec2 u_boundsY;
+        out vec4 finalColor;
+        LIGHTING
+        void main()
+        {
+            vec4 albedo = _Color * fragColor * texture(texture0, fragUV);
+            vec3 n = normalize(fragNormal);
+            vec3 c = shade(albedo.rgb, n, fragPos, _Metallic, _Smoothness);
+            // _Line 0 .. 0.5 sweeps a glowing band from the bottom of the mesh to its top;
+            // what the band has passed takes the find tint.
+            float h = (localPos.y - u_boundsY.x) / max(u_boundsY.y - u_boundsY.x, 0.0001);
+            float s = clamp(_Line * 2.0, 0.0, 1.0) * 1.1 - 0.05;
+            float passed = 1.0 - smoothstep(s - 0.02, s + 0.02, h);
+            float band = (1.0 - smoothstep(0.0, 0.05, abs(h - s))) * (1.0 - step(1.0, _Line * 2.0));
+            vec3 tint = _Color_Add.rgb;
+            c = mix(c, c * 0.55 + tint * (0.45 + 0.35 * max(dot(n, -u_lightDir), 0.0)), passed);
+            c += tint * band * 1.6;
+            finalColor = vec4(fog(c, fragPos, u_fogColor), 1.0);
+        }
+        """;
+
+    private const string AlphaFragment = """
+        #version 330
+        in vec3 fragPos;
+        in vec3 fragNormal;
+        in vec2 fragUV;
+        in vec4 fragColor;
+        in vec3 localPos;
+        uniform vec4 _Color;
+        uniform float _Multiply;
+        out vec4 finalColor;
+        LIGHTING
+        void main()
+        {
+            vec3 n = normalize(fragNormal);
+            vec3 v = normalize(u_viewPos - fragPos);
+            float fres = pow(1.0 - abs(dot(n, v)), 2.0);
+            vec3 c = _Color.rgb * fragColor.rgb * (0.75 + 0.25 * hemi(n)) + fres * 0.35;
+            float a = clamp(_Color.a * fragColor.a * _Multiply * mix(0.45, 1.0, fres), 0.0, 1.0);
+            finalColor = vec4(c, a);
+        }
+        """;
+
+    private const string FogLayerFragment = """
+        #version 330
+        in vec3 fragPos;
+        in vec3 fragNormal;
+        in vec2 fragUV;
+        in vec4 fragColor;
+        in vec3 localPos;
+        uniform vec4 _FogColor;
+        uniform float _Softness;
+        uniform vec4 u_reveal[4];
+        uniform int u_revealCount;
+        uniform float u_time;
+        out vec4 finalColor;
+        float hash(vec2 p) { return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453); }
+        float noise(vec2 p)
+        {
+            vec2 i = floor(p), f = fract(p);
+            vec2 u = f * f * (3.0 - 2.0 * f);
+            return mix(mix(hash(i), hash(i + vec2(1, 0)), u.x), mix(hash(i + vec2(0, 1)), hash(i + vec2(1, 1)), u.x), u.y);
+        }
+        void main()
+        {
+            float soft = clamp(_Softness, 0.01, 1.0);
+            // Dense towards the middle, thinning to nothing at the rim of the layer.
+            float r = length(fragUV - vec2(0.5)) * 2.0;
+            float a = 1.0 - smoothstep(1.0 - soft, 1.0, r);
+            vec2 q = localPos.xz * 0.35 + vec2(u_time * 0.05, u_time * 0.03);
+            float wisps = noise(q) * 0.6 + noise(q * 2.3 - u_time * 0.04) * 0.4;
+            a *= mix(0.65, 1.0, wisps);
+            for (int i = 0; i < 4; i++)
+            {
+                if (i >= u_revealCount) break;
+                float d = length(localPos.xz - u_reveal[i].xy) / max(u_reveal[i].z, 0.001);
+                float hole = 1.0 - smoothstep(1.0 - soft * 0.8, 1.0 + soft * 0.4, d);
+                a *= 1.0 - hole * clamp(u_reveal[i].w, 0.0, 1.0);
+            }
+            finalColor = vec4(_FogColor.rgb * fragColor.rgb, clamp(a * _FogColor.a, 0.0, 1.0));
+        }
+        """;
+
+    private const string UnlitFragment = """
+        #version 330
+        in vec3 fragPos;
+        in vec3 fragNormal;
+        in vec2 fragUV;
+        in vec4 fragColor;
+        in vec3 localPos;
+        uniform sampler2D texture0;
+        uniform vec4 _Color;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 c = _Color * fragColor * texture(texture0, fragUV);
+        #ifdef OPAQUE
+            c.a = 1.0;
+        #endif
+            finalColor = c;
+        }
+        """;
+
+    private const string WaterFragment = """
+        #version 330
+        in vec3 fragPos;
+        in vec3 fragNormal;
+        in vec2 fragUV;
+        in vec4 fragColor;
+        in vec3 localPos;
+        uniform vec4 _Color;
+        uniform vec4 _DeepColor;
+        out vec4 finalColor;
+        LIGHTING
+        void main()
+        {
+            vec3 n = normalize(fragNormal);
+            vec3 v = normalize(u_viewPos - fragPos);
+            float fres = pow(1.0 - max(dot(n, v), 0.0), 4.0);
+            vec3 base = mix(_DeepColor.rgb, _Color.rgb, clamp(n.y * 0.5 + fres, 0.0, 1.0));
+            vec3 l = -u_lightDir;
+            vec3 h = normalize(l + v);
+            float glint = pow(max(dot(n, h), 0.0), 180.0) * 1.5;
+            vec3 c = base * (0.55 + 0.45 * max(dot(n, l), 0.0)) * (u_lightColor * 0.6 + hemi(n) * 0.6);
+            c = mix(c, u_ambSky * 1.1, fres * 0.45) + glint * u_lightColor;
+            finalColor = vec4(fog(c, fragPos, u_fogColor), 1.0);
+        }
+        """;
+
+    private const string SkyFragment = """
+        #version 330
+        in vec3 fragPos;
+        in vec3 fragNormal;
+        in vec2 fragUV;
+        in vec4 fragColor;
+        in vec3 localPos;
+        uniform vec4 _SkyTop;
+        uniform vec4 _SkyHorizon;
+        uniform vec4 _SkyBottom;
+        out vec4 finalColor;
+        LIGHTING
+        void main()
+        {
+            vec3 d = normalize(fragPos - u_viewPos);
+            float up = d.y;
+            vec3 c = up > 0.0 ? mix(_SkyHorizon.rgb, _SkyTop.rgb, pow(up, 0.6)) : mix(_SkyHorizon.rgb, _SkyBottom.rgb, pow(-up, 0.5));
+            float sun = max(dot(d, -u_lightDir), 0.0);
+            c += u_lightColor * (pow(sun, 600.0) * 2.0 + pow(sun, 12.0) * 0.18);
+            finalColor = vec4(c, 1.0);
+        }
+        """;
+
+    private const string DepthOnlyFragment = """
+        #version 330
+        out vec4 finalColor;
+        void main() { finalColor = vec4(0.0); }
+        """;
+
+    /// <summary>Rims: the mesh pushed out along its smoothed normals by a width in pixels, back faces only.</summary>
+    public const string OutlineVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform vec2 u_viewport;
+        uniform float u_width;
+        void main()
+        {
+            vec4 clip = mvp * vec4(vertexPosition, 1.0);
+            vec2 dir = (mvp * vec4(vertexNormal, 0.0)).xy;
+            float len = length(dir);
+            dir = len > 1e-6 ? dir / len : vec2(0.0);
+            clip.xy += dir * u_width * 2.0 / u_viewport * clip.w;
+            // A hair behind the surface, so rims of parts lying on the mesh do not show through it.
+            clip.z += 0.0006 * clip.w;
+            gl_Position = clip;
+        }
+        """;
+
+    public const string OutlineFragment = """
+        #version 330
+        uniform vec4 u_color;
+        out vec4 finalColor;
+        void main() { finalColor = vec4(u_color.rgb, 1.0); }
+        """;
+
+    /// <summary>Camera-facing particle quads through Raylib's batch (world-space vertices).</summary>
+    public const string ParticleVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 fragUV;
+        out vec4 fragColor;
+        void main()
+        {
+            fragUV = vertexTexCoord;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string ParticleFragment = """
+        #version 330
+        in vec2 fragUV;
+        in vec4 fragColor;
+        uniform vec4 _Emission_Color;
+        uniform float u_hasEmission;
+        out vec4 finalColor;
+        void main()
+        {
+            float r = length(fragUV - vec2(0.5)) * 2.0;
+            float a = clamp(1.0 - r, 0.0, 1.0);
+            a = a * a * (3.0 - 2.0 * a);
+            vec3 tint = u_hasEmission > 0.5 ? _Emission_Color.rgb : vec3(1.0);
+            finalColor = vec4(fragColor.rgb * tint, fragColor.a * a);
+        }
+        """;
+
+    /// <summary>Vertex source of a mesh program, plain or instanced.</summary>
+    public static string Vertex(string program, bool instanced, bool textured = false)
+    {
+        var defines = (instanced ? "#define INSTANCED\n" : "") + (program == Rendering.Shader.Water ? "#define WAVES\n" : "")
+            + (textured && HasTexturedVariant(program) ? "#define TEXTURED\n" : "");
+        var src = IsPerVertexLit(program) ? LitVertex.Replace("LIGHTING", LightingCommon) : VertexCommon;
+        return src.Replace("#version 330\n", "#version 330\n" + defines);
+    }
+
+    /// <summary>Programs with a separate variant for materials that carry a texture.</summary>
+    public static bool HasTexturedVariant(string program) => IsPerVertexLit(program);
+
+    private static bool IsPerVertexLit(string program) =>
+        program is not (Rendering.Shader.ItemFind or Rendering.Shader.Alpha or Rendering.Shader.FogLayer or Rendering.Shader.Unlit
+            or Rendering.Shader.UnlitTransparent or Rendering.Shader.Water or Rendering.Shader.Sky or Rendering.Shader.OutlineVoid);
+
+    /// <summary>Fragment source of a mesh program.</summary>
+    public static string Fragment(string program, bool textured = false)
+    {
+        if (IsPerVertexLit(program))
+            return textured ? LitFragment.Replace("#version 330\n", "#version 330\n#define TEXTURED\n") : LitFragment;
+        string src = program switch
+        {
+            Rendering.Shader.ItemFind => ItemFindFragment,
+            Rendering.Shader.Alpha => AlphaFragment,
+            Rendering.Shader.FogLayer => FogLayerFragment,
+            Rendering.Shader.Unlit => UnlitFragment.Replace("#version 330\n", "#version 330\n#define OPAQUE\n"),
+            Rendering.Shader.UnlitTransparent => UnlitFragment,
+            Rendering.Shader.Water => WaterFragment,
+            Rendering.Shader.Sky => SkyFragment,
+            Rendering.Shader.OutlineVoid => DepthOnlyFragment,
+            _ => throw new ArgumentException($"Not a library program: {program}", nameof(program)),
+        };
+        return src.Replace("LIGHTING", LightingCommon);
+    }
+
+    /// <summary>The material properties each program reads: (uniform name, kind, default).</summary>
+    public static IReadOnlyList<MaterialUniform> MaterialUniforms(string program) => program switch
+    {
+        Rendering.Shader.ItemFind => new MaterialUniform[]
+        {
+            new("_Color", UniformKind.Color, 1, 1, 1, 1), new("_Color_Add", UniformKind.Color, 1, 0.8f, 0.2f, 1),
+            new("_Metallic", UniformKind.Float), new("_Smoothness", UniformKind.Float, 0.3f), new("_Line", UniformKind.Float, 0.5f),
+        },
+        Rendering.Shader.Alpha => new MaterialUniform[] { new("_Color", UniformKind.Color, 1, 1, 1, 0.5f), new("_Multiply", UniformKind.Float, 1) },
+        Rendering.Shader.FogLayer => new MaterialUniform[] { new("_FogColor", UniformKind.Color, 0.8f, 0.85f, 0.9f, 1), new("_Softness", UniformKind.Float, 0.5f) },
+        Rendering.Shader.Unlit or Rendering.Shader.UnlitTransparent => new MaterialUniform[] { new("_Color", UniformKind.Color, 1, 1, 1, 1) },
+        Rendering.Shader.Water => new MaterialUniform[]
+        {
+            new("_Color", UniformKind.Color, 0.2f, 0.6f, 0.7f, 1), new("_DeepColor", UniformKind.Color, 0.03f, 0.17f, 0.32f, 1),
+            new("_WaveHeight", UniformKind.Float, 0.15f), new("_WaveScale", UniformKind.Float, 0.6f),
+        },
+        Rendering.Shader.Sky => new MaterialUniform[]
+        {
+            new("_SkyTop", UniformKind.Color, 0.22f, 0.42f, 0.76f, 1), new("_SkyHorizon", UniformKind.Color, 0.8f, 0.87f, 0.93f, 1),
+            new("_SkyBottom", UniformKind.Color, 0.35f, 0.42f, 0.5f, 1),
+        },
+        Rendering.Shader.OutlineVoid => Array.Empty<MaterialUniform>(),
+        _ => new MaterialUniform[]
+        {
+            new("_Color", UniformKind.Color, 1, 1, 1, 1), new("_EmissionColor", UniformKind.Color, 0, 0, 0, 1),
+            new("_Metallic", UniformKind.Float), new("_Smoothness", UniformKind.Float, 0.2f),
+            new("_FogColor", UniformKind.Color, 0, 0, 0, 0),
+        },
+    };
+}

@@ -1,0 +1,3 @@
+namespace Difframa.Engine.Raylib;
+
+public enum UniformKind { Float, Color, Vector }

@@ -1,0 +1,22 @@
+namespace Difframa.Engine.Rendering;
+
+/// <summary>
+/// Display quality of one host: vertical sync and the rendering configuration in use (the
+/// graphics presets of the settings choose one). The backend applies changes on the next frame.
+/// </summary>
+public sealed class QualitySettings
+{
+    public static QualitySettings Of(EngineHost host) => host.Service(static _ => new QualitySettings());
+
+    /// <summary>0 presents as soon as a frame is ready, 1 waits for the display.</summary>
+    public int VSyncCount { get; set; } = 1;
+
+    /// <summary>The rendering configuration of the current quality level.</summary>
+    public RenderPipelineAsset? RenderPipeline { get; set; }
+
+    /// <summary>The configuration used when no level sets one.</summary>
+    public RenderPipelineAsset? DefaultRenderPipeline { get; set; }
+
+    /// <summary>What drawing uses now: the level's configuration, else the default, else the built-in one.</summary>
+    public RenderPipelineAsset Current => RenderPipeline ?? DefaultRenderPipeline ?? RenderPipelineAsset.Standard;
+}

@@ -3,7 +3,7 @@ using System.Numerics;
 using Difframa.Engine;
 using Difframa.Engine.UI;
 
-namespace Difframa.Content;
+namespace Difframa.Content.TestScenes;
 
 /// <summary>
 /// The scene "Test_Widgets": every widget, every picture and a line of text in each of the

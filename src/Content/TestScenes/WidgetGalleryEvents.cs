@@ -1,7 +1,7 @@
 using Difframa.Engine;
 using Difframa.Engine.UI;
 
-namespace Difframa.Content;
+namespace Difframa.Content.TestScenes;
 
 /// <summary>The gallery's status line and its two debug buttons.</summary>
 internal sealed class WidgetGalleryEvents : Behaviour, IImmediateGui

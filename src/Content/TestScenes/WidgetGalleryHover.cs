@@ -1,7 +1,7 @@
 using Difframa.Engine;
 using Difframa.Engine.UI;
 
-namespace Difframa.Content;
+namespace Difframa.Content.TestScenes;
 
 /// <summary>A panel of the gallery that shows pointer enter and exit.</summary>
 internal sealed class WidgetGalleryHover : Behaviour, IPointerEnterHandler, IPointerExitHandler

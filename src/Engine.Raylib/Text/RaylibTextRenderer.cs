@@ -186,6 +186,12 @@ public sealed unsafe class RaylibTextRenderer : IDisposable
         float rad = angle * MathF.PI / 180, cos = MathF.Cos(rad), sin = MathF.Sin(rad);
         var latin = catalog[line.Style == FontStyle.Bold ? FontRole.LatinBold : FontRole.Latin] ?? catalog[FontRole.Latin];
         float baseline = (latin?.Tables.AscenderEm ?? 1.07f) * line.PixelSize;
+        if (angle == 0)
+        {
+            // Upright lines sit on whole pixels, so thin strokes look the same on every line.
+            origin.X = MathF.Round(origin.X);
+            baseline = MathF.Round(origin.Y + baseline) - origin.Y;
+        }
         float pen = 0;
         Texture2D? bound = null;
         bool shaderOn = false;

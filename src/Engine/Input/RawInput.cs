@@ -90,7 +90,8 @@ public sealed class RawInput
     {
         if (!capturedTouches.Add(fingerId)) return;
         Touches.RemoveAll(t => t.FingerId == fingerId);
-        if (!HasRealTouches && fingerId == 0) capturedButtons[(int)MouseButton.Left] = true;
+        // A platform that also moves the mouse with the finger must not click the world with it.
+        if (!HasRealTouches && fingerId == 0 || buttons[(int)MouseButton.Left]) capturedButtons[(int)MouseButton.Left] = true;
     }
 
     public bool IsTouchCaptured(int fingerId) => capturedTouches.Contains(fingerId);

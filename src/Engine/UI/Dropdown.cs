@@ -28,9 +28,10 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
     public float ItemHeight { get; set; } = 64;
 
     public Sprite? ListSprite { get; set; }
-    public Color ListColor { get; set; } = new(0.16f, 0.2f, 0.3f, 0.97f);
+    public Color ListColor { get; set; } = new(0.16f, 0.2f, 0.3f);
     public Color ItemColor { get; set; } = new(1, 1, 1, 0);
     public Color SelectedItemColor { get; set; } = new(1, 1, 1, 0.16f);
+    public Color HoverItemColor { get; set; } = new(1, 1, 1, 0.24f);
     public Color ItemTextColor { get; set; } = Color.White;
 
     public bool IsExpanded => popup is not null && popup.IsAlive;
@@ -116,16 +117,22 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         var bl = corners[0] / scale;
         var tl = corners[1] / scale;
         float width = (corners[3] - corners[0]).Length() / scale;
-        const float Pad = 6;
-        float height = Options.Count * ItemHeight + Pad * 2;
-        bool above = bl.Y - height < 0 && tl.Y + height <= canvas.Size.Y;
+        const float Pad = 6, Margin = 8;
+        float canvasHeight = canvas.Size.Y;
+        // Rows shrink only when the whole list could not fit the window at all.
+        float itemHeight = MathF.Min(ItemHeight, (canvasHeight - 2 * Margin - 2 * Pad) / Options.Count);
+        float height = Options.Count * itemHeight + Pad * 2;
+        float top;
+        if (bl.Y - height >= Margin) top = bl.Y;
+        else if (tl.Y + height <= canvasHeight - Margin) top = tl.Y + height;
+        else top = Math.Clamp(bl.Y, height + Margin, canvasHeight - Margin);
 
         var list = scene.CreateObject("Dropdown List", popup.Transform);
         var lr = RectTransform.Of(list);
         lr.AnchorMin = lr.AnchorMax = Vector2.Zero;
-        lr.Pivot = above ? new Vector2(0, 0) : new Vector2(0, 1);
+        lr.Pivot = new Vector2(0, 1);
         lr.SizeDelta = new Vector2(width, height);
-        lr.AnchoredPosition = above ? tl : bl;
+        lr.AnchoredPosition = new Vector2(bl.X, top);
         var panel = list.AddComponent<Image>();
         panel.Sprite = ListSprite;
         panel.Color = ListColor;
@@ -139,19 +146,20 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
             ir.AnchorMin = new Vector2(0, 1);
             ir.AnchorMax = new Vector2(1, 1);
             ir.Pivot = new Vector2(0.5f, 1);
-            ir.SizeDelta = new Vector2(-Pad * 2, ItemHeight);
-            ir.AnchoredPosition = new Vector2(0, -Pad - i * ItemHeight);
+            ir.SizeDelta = new Vector2(-Pad * 2, itemHeight);
+            ir.AnchoredPosition = new Vector2(0, -Pad - i * itemHeight);
             var bg = item.AddComponent<Image>();
             bg.Sprite = ListSprite;
-            bg.Color = i == value ? SelectedItemColor : ItemColor;
             var button = item.AddComponent<Button>();
-            button.Colors = button.Colors with { Highlighted = new Color(1, 1, 1, 1), Normal = new Color(1, 1, 1, 1) };
+            // The entry's look is all tint: clear, a light wash under the pointer, the chosen one marked.
+            var rest = i == value ? SelectedItemColor : ItemColor;
+            button.Colors = button.Colors with { Normal = rest, Highlighted = HoverItemColor, Pressed = HoverItemColor with { A = HoverItemColor.A * 1.6f } };
             button.OnClick.AddListener(() => Pick(index));
             var label = scene.CreateObject("Label", item.Transform);
             RectTransform.Of(label).Stretch(left: 18, right: 12);
             var t = label.AddComponent<Text>();
             t.Value = Options[i].Text;
-            t.FontSize = style?.FontSize ?? 32;
+            t.FontSize = MathF.Min(style?.FontSize ?? 32, itemHeight * 0.6f);
             t.Style = style?.Style ?? FontStyle.Normal;
             t.Color = ItemTextColor;
             t.Alignment = TextAnchor.MiddleLeft;

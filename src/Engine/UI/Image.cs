@@ -42,14 +42,32 @@ public sealed class Image : Graphic
         return new Rect(r.X + (r.Width - w) / 2, r.Y + (r.Height - h) / 2, w, h);
     }
 
+    private readonly record struct DrawKey(Sprite? Sprite, Matrix3x2 Matrix, Rect Picture, Color Color, ImageType Type, FillMethod Method, int Origin, float Amount, bool Clockwise);
+
+    // Most of an interface stands still: its triangles are kept until something that shapes them changes.
+    private DrawKey? cachedKey;
+    private readonly UiDrawList cache = new();
+
     internal override void Draw(UiDrawList list, UiSystem ui)
     {
         var color = DrawColor;
         if (color.A <= 0) return;
         if (Type == ImageType.Filled && FillAmount <= 0) return;
         var m = RectTransform.ScreenMatrix;
-        float ppu = UiTessellator.PixelsPerUnit(m);
         var pic = PictureRect();
+        var key = new DrawKey(Sprite, m, pic, color, Type, FillMethod, FillOrigin, FillAmount, FillClockwise);
+        if (cachedKey != key)
+        {
+            cache.Clear();
+            Tessellate(cache, m, pic, color);
+            cachedKey = key;
+        }
+        list.AddTriangles(cache.Vertices);
+    }
+
+    private void Tessellate(UiDrawList list, Matrix3x2 m, Rect pic, Color color)
+    {
+        float ppu = UiTessellator.PixelsPerUnit(m);
         IReadOnlyList<VectorPath> paths = Sprite is null
             ? new[] { new VectorPath(VectorPathKind.Fan, new[] { new Vector2(pic.X, pic.Y), new Vector2(pic.XMax, pic.Y), new Vector2(pic.XMax, pic.YMax), new Vector2(pic.X, pic.YMax) }, Array.Empty<Vector2>(), new Vector2(pic.X + pic.Width / 2, pic.Y + pic.Height / 2), true, Color.White) }
             : Sprite.Build(pic, ppu);

@@ -35,7 +35,8 @@ public sealed class ShapeBuilder
     private int Segments(float unitRadius, float degrees)
     {
         float px = unitRadius * MathF.Max(size.X, size.Y) * pixelsPerUnit;
-        int n = (int)MathF.Ceiling(px * MathF.PI * 2 / 3f * (MathF.Abs(degrees) / 360f));
+        // A segment every 5 pixels of arc keeps a curve within a tenth of a pixel of round.
+        int n = (int)MathF.Ceiling(px * MathF.PI * 2 / 5f * (MathF.Abs(degrees) / 360f));
         return Math.Clamp(n, Math.Max(3, (int)(MathF.Abs(degrees) / 30)), 256);
     }
 

@@ -10,7 +10,14 @@ namespace Difframa.Engine.UI;
 /// </summary>
 public sealed class Text : Graphic
 {
-    public string Value { get; set; } = "";
+    private string value = "";
+
+    /// <summary>The label's text; null reads back as empty.</summary>
+    public string Value
+    {
+        get => value;
+        set => this.value = value ?? "";
+    }
 
     public float FontSize { get; set; } = 36;
 
@@ -49,10 +56,24 @@ public sealed class Text : Graphic
         RectTransform.SetSizeWithCurrentAnchors(RectAxis.Horizontal, PreferredWidth(m) + AutoSizePadding * 2);
     }
 
-    /// <summary>The laid-out lines with their left x and top y in element units.</summary>
+    private readonly record struct LayoutKey(string Value, float Size, FontStyle Style, TextAnchor Alignment, bool Wrap, float Spacing, CjkVariant Cjk, Rect Rect, ITextMeasurer Measurer);
+
+    private LayoutKey? layoutKey;
+    private List<(string Text, float X, float Top)> layout = new();
+
+    /// <summary>The laid-out lines with their left x and top y in element units (kept until the text or its rectangle changes).</summary>
     public List<(string Text, float X, float Top)> Layout(ITextMeasurer m)
     {
         var r = RectTransform.Rect;
+        var key = new LayoutKey(Value, FontSize, Style, Alignment, Wrap && !AutoSizeWidth, LineSpacing, Cjk, r, m);
+        if (layoutKey == key) return layout;
+        layout = LayOut(m, r);
+        layoutKey = key;
+        return layout;
+    }
+
+    private List<(string Text, float X, float Top)> LayOut(ITextMeasurer m, Rect r)
+    {
         var lines = TextLayout.Lines(Value, FontSize, r.Width, Wrap && !AutoSizeWidth, Style, Cjk, m);
         float lh = m.LineHeight(FontSize) * LineSpacing;
         float total = lh * lines.Count;

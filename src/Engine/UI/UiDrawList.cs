@@ -27,6 +27,16 @@ public sealed class UiDrawList
         Commands[^1] = last with { Count = last.Count + 3 };
     }
 
+    /// <summary>Adds whole triangles (three vertices each), as a cached picture does.</summary>
+    public void AddTriangles(IReadOnlyList<UiVertex> vertices)
+    {
+        if (vertices.Count == 0) return;
+        if (Commands.Count == 0 || Commands[^1].Text is not null) Commands.Add(new UiDrawCommand(Vertices.Count, 0, null));
+        Vertices.AddRange(vertices);
+        var last = Commands[^1];
+        Commands[^1] = last with { Count = last.Count + vertices.Count };
+    }
+
     public void AddText(UiTextLine line) => Commands.Add(new UiDrawCommand(0, 0, line));
 
     public IEnumerable<UiTextLine> TextLines => Commands.Where(c => c.Text is not null).Select(c => c.Text!.Value);

@@ -124,12 +124,12 @@ public sealed class UiSystem : IHostSystem
         Gui.TakePresses();
         if (input.HasRealTouches)
         {
-            foreach (var t in input.AllTouches) ProcessPointer(t.FingerId, t.Position, t.Phase == TouchPhase.Began, t.Phase is TouchPhase.Ended or TouchPhase.Canceled, hover: true);
+            foreach (var t in input.AllTouches) ProcessPointer(t.FingerId, t.Position, t.Phase == TouchPhase.Began, t.Phase is TouchPhase.Ended or TouchPhase.Canceled);
             foreach (var id in pointers.Keys.Where(k => k >= 0 && input.AllTouches.All(t => t.FingerId != k)).ToList()) EndPointer(id);
         }
         else
         {
-            ProcessPointer(-1, input.MousePosition, input.GetMouseButtonDown(MouseButton.Left), input.GetMouseButtonUp(MouseButton.Left), hover: true);
+            ProcessPointer(-1, input.MousePosition, input.GetMouseButtonDown(MouseButton.Left), input.GetMouseButtonUp(MouseButton.Left));
             foreach (var b in new[] { MouseButton.Right, MouseButton.Middle })
                 if (input.GetMouseButtonDown(b) && Raycast(input.MousePosition) is not null)
                 {
@@ -143,7 +143,7 @@ public sealed class UiSystem : IHostSystem
 
     public void AfterLateUpdate() => Gui.Run();
 
-    private void ProcessPointer(int id, Vector2 pos, bool down, bool up, bool hover)
+    private void ProcessPointer(int id, Vector2 pos, bool down, bool up)
     {
         if (!pointers.TryGetValue(id, out var st)) pointers[id] = st = new PointerState { LastPosition = pos };
         var data = st.Press ?? new PointerEventData { PointerId = id, Position = pos };
@@ -151,7 +151,8 @@ public sealed class UiSystem : IHostSystem
         data.Position = pos;
         st.LastPosition = pos;
         var hit = Raycast(pos);
-        if (hover) UpdateHover(st, up && id >= 0 ? null : hit?.GameObject, data);
+        // A lifted finger leaves whatever it was over; the mouse stays where it is.
+        UpdateHover(st, up && id >= 0 ? null : hit?.GameObject, data);
 
         if (down && hit is not null)
         {

@@ -1,4 +1,4 @@
-using Difframa.Content;
+using Difframa.Content.TestScenes;
 using Difframa.Engine;
 using Difframa.Engine.Raylib.Text;
 using Difframa.Engine.UI;

@@ -1,6 +1,7 @@
 using System.Numerics;
-using Difframa.Content;
+using Difframa.Content.TestScenes;
 using Difframa.Engine;
+using Difframa.Engine.Input;
 using Difframa.Engine.UI;
 
 namespace Difframa.Visual.Tests.Widgets;
@@ -16,6 +17,45 @@ public sealed class WidgetGalleryScreenshotTests
 
     [WindowFact]
     public void The_gallery_looks_right_at_1920x1080() => Check(1920, 1080);
+
+    [WindowFact]
+    public void An_open_drop_down_draws_over_the_gallery_and_picks_a_language()
+    {
+        const int W = 1280, H = 720;
+        using var win = new UiWindow(W, H);
+        WidgetGallery.Register(win.Host);
+        win.Host.Scenes.LoadImmediate(WidgetGallery.SceneName);
+        foreach (var t in WidgetGallery.AllTexts) win.Pass.Text.Require(t);
+        var drive = new ScriptedInput(win.Host);
+        var scene = win.Host.Scenes.ActiveScene;
+        var dropdown = Find<Dropdown>(scene, "Language Dropdown");
+        var at = dropdown.GetComponent<RectTransform>()!.ScreenCenter;
+        drive.MoveTo(at);
+        win.RunAndCapture(2);
+        drive.PressButton();
+        win.RunAndCapture(1);
+        drive.ReleaseButton();
+        // The list opens this frame; its labels need their glyphs from the next.
+        var rgba = win.RunAndCapture(3);
+        UiWindow.SavePng(rgba, W, H, Path.Combine(AppContext.BaseDirectory, "screenshots", "widget-gallery-dropdown-1280x720.png"));
+        Assert.True(dropdown.IsExpanded);
+        float s = H / 1080f;
+        // The ten entries do not fit under the caption: the list moves up to stay on screen.
+        var list = Find<RectTransform>(scene, "Dropdown List").ScreenCorners();
+        Assert.True(list[0].Y >= 0 && list[1].Y <= H, $"list spans {list[0].Y}..{list[1].Y}");
+        var third = Find<RectTransform>(scene, "Item 2: 日本語").ScreenCenter;
+        var p = Pixel(rgba, W, H, third + new Vector2(150 * s, 0));
+        Assert.True(p.B > p.R && p.B > 60, $"list background {p}");
+        drive.MoveTo(third);
+        win.RunAndCapture(1);
+        drive.PressButton();
+        win.RunAndCapture(1);
+        drive.ReleaseButton();
+        win.RunAndCapture(2);
+        Assert.False(dropdown.IsExpanded);
+        Assert.Equal(2, dropdown.Value);
+        Assert.Equal("Last event: Language: 日本語", Find<Text>(scene, "Status").Value);
+    }
 
     private static void Check(int w, int h)
     {

@@ -21,7 +21,8 @@ public sealed class Camera_setting_resolution : Behaviour
 
     protected override void Awake()
     {
-        if (st is not null && st != this && st.Exists()) Destroy(st);
+        // One left behind by another host (a finished test run) is simply replaced.
+        if (st is not null && st != this && st.Exists() && st.Host == Host) Destroy(st);
         st = this;
         Refresh_coef();
     }

@@ -39,12 +39,13 @@ public sealed class Count_Find_Item : Behaviour
     }
 
     // The saved progress of the stage is left alone here: the level controller restores it,
-    // and clearing it would lose it at the next save.
+    // and clearing it would lose it at the next save. The frame is reset before the counts
+    // are drawn, so a returning player's label does not sit in the short frame when the
+    // level controller has already refreshed before this counter started.
     protected override void Start()
     {
-        Take_counts();
-        Update_count();
         ResetData();
+        Update_count();
     }
 
     private void Take_counts()

@@ -29,9 +29,17 @@ public sealed class Cursor_Find : Behaviour
 
     private static readonly LayerMask Press_mask = LayerMask.GetMask("Right_Items", "Left_Items", "Down_Barier");
 
-    protected override void OnEnable() => Dioram_controller.Subscribe_Level_complite(End_Find);
+    protected override void OnEnable()
+    {
+        Dioram_controller.Subscribe_Level_complite(End_Find);
+        Camera_move_pieces.Subscribe_Block_Button_Move(Block_find_on_off);
+    }
 
-    protected override void OnDisable() => Dioram_controller.Unsubscribe_Level_complite(End_Find);
+    protected override void OnDisable()
+    {
+        Dioram_controller.Unsubscribe_Level_complite(End_Find);
+        Camera_move_pieces.Unsubscribe_Block_Button_Move(Block_find_on_off);
+    }
 
     protected override void Update()
     {

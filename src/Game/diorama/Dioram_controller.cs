@@ -266,6 +266,8 @@ public sealed class Dioram_controller : Behaviour
     private IEnumerator Previous_piece_on_off(int previous)
     {
         yield return new WaitForSeconds(Previous_piece_delay);
+        // A stage completed meanwhile shows every piece; the finished one must not sink now.
+        if (Diorama_complite) yield break;
         diorams_piece_manager[previous].dioram_Piece_On_Off?.On_Off_Piece(SL_Data.d_Setting.Piece_Up_Down);
     }
 

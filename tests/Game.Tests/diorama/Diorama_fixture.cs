@@ -50,6 +50,8 @@ internal sealed class Diorama_fixture : IDisposable
         /// <summary>Changes to the built objects before they wake.</summary>
         public Action<Diorama_fixture>? Tweak { get; set; }
         public bool With_barrier { get; set; }
+        /// <summary>A camera glide between pieces (the views stay put; only the rig's pivot moves).</summary>
+        public bool With_glide { get; set; }
     }
 
     private readonly GameTestHost t = new();
@@ -96,8 +98,10 @@ internal sealed class Diorama_fixture : IDisposable
     public Button_Up_Down_Diorama Piece_button = null!;
     public Button Button = null!;
     public GameObject? Barrier;
+    public Camera_move_pieces? Glide;
     public List<Piece> Pieces = new();
-    public Material Fog_material = null!;
+    /// <summary>The fog controller's own copy of the fog material.</summary>
+    public Material Fog_material => Fog.fog_down!;
 
     public int Sounds;
     public int Bursts_made;
@@ -197,6 +201,9 @@ internal sealed class Diorama_fixture : IDisposable
         });
         Button.OnClick.AddListener(Piece_button.Button_up_down);
 
+        if (Opt.With_glide)
+            Glide = (Camera_move_pieces)scene.CreateObject("Camera pivot").AddComponent(new Camera_move_pieces { speed_camera_move = 1f });
+
         if (Opt.With_barrier)
         {
             // A glass pane in front of the first item of piece 0.
@@ -205,7 +212,6 @@ internal sealed class Diorama_fixture : IDisposable
             Barrier.Transform.Position = Copy_position(0, 0) + new Vector3(0, 0, -1f);
             Barrier.AddComponent(new BoxCollider { Size = new Vector3(Box, Box, 0.05f) });
         }
-        Fog_material = fogMesh.GetComponent<MeshRenderer>()!.Material!;
         Opt.Tweak?.Invoke(this);
     }
 

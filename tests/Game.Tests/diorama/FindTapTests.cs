@@ -117,6 +117,23 @@ public class FindTapTests
     }
 
     [Fact]
+    public void Taps_find_nothing_while_the_camera_glides_to_the_next_piece()
+    {
+        using var f = new Diorama_fixture(new Diorama_fixture.Options { Items = new[] { 1, 2 }, With_glide = true }).Started();
+        f.Tap(f.Item(0, 0));
+        f.Settle();
+        Assert.True(f.Cursor.Block_Find);
+        f.Tap(f.Item(1, 0));
+        Assert.False(f.Item(1, 0).item_complite);
+        Assert.Equal(0, SL_Data.d_Game.Miss_click);
+
+        Assert.True(f.Host.RunUntil(() => !f.Cursor.Block_Find, 120));
+        Assert.Equal(f.Pieces[1].Camera_point.Position, f.Glide!.Transform.Position);
+        f.Tap(f.Item(1, 0));
+        Assert.True(f.Item(1, 0).item_complite);
+    }
+
+    [Fact]
     public void Taps_find_nothing_while_blocked_or_after_the_level_ends()
     {
         using var f = Level();

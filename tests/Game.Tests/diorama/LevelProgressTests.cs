@@ -90,6 +90,19 @@ public class LevelProgressTests
         Assert.True(f.Item(0, 0).Left_item!.GetComponent<Outline>()!.Enabled);
     }
 
+    [Fact]
+    public void A_stage_completed_within_two_seconds_of_a_piece_change_keeps_the_previous_piece_up()
+    {
+        using var f = Level(new[] { 1, 1 }, upDown: false);
+        f.Tap(f.Item(0, 0));
+        f.Settle();
+        f.Tap(f.Item(1, 0));
+        Assert.True(f.Controller.Diorama_complite);
+        f.Seconds(2.5);
+        f.Settle();
+        Assert.All(f.Pieces, p => Assert.True(p.Mover.stady_up_down));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
@@ -263,6 +276,32 @@ public class LevelProgressTests
     }
 
     [Fact]
+    public void An_item_kept_under_lowered_content_is_restored_before_it_ever_woke()
+    {
+        using var f = new Diorama_fixture(new Diorama_fixture.Options
+        {
+            Items = new[] { 1, 2 },
+            Find_system = 1,
+            Progress = g =>
+            {
+                Finish_piece(g, 0, 0, 1);
+                g.Level_item_find[L, 0, 1, 1] = true;
+            },
+            Tweak = fx =>
+            {
+                foreach (var item in fx.Pieces[1].Items) item.Transform.SetParent(fx.Pieces[1].Content.Transform);
+            },
+        }).Started();
+        var restored = f.Item(1, 1);
+        Assert.True(restored.item_complite);
+        Assert.True(restored.Left_item!.GetComponent<Outline>()!.Enabled);
+        Assert.False(restored.Right_item!.GetComponent<Collider>()!.Enabled);
+        f.Tap(f.Item(1, 0), leftHalf: false);
+        Assert.True(f.Controller.Diorama_complite);
+        Assert.Single(f.Item(1, 0).Right_item!.GetComponents<Item_check_collider>());
+    }
+
+    [Fact]
     public void Re_entering_a_completed_stage_opens_in_its_completed_presentation()
     {
         using var f = Level(new[] { 2, 2 }, upDown: false, find_system: 2, progress: g =>
@@ -290,6 +329,27 @@ public class LevelProgressTests
         f.Drive.Tap(f.Point(f.Item(1, 1), true));
         Assert.Equal(0, SL_Data.d_Game.Miss_click);
         Assert.DoesNotContain(f.Events.Log, l => l.StartsWith("Item_Find", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(new[] { 10, 10 }, 1, 4, "14/20", Diorama_fixture.Width_19_20)]
+    [InlineData(new[] { 5, 5, 5, 5 }, 0, 0, "0/5", Diorama_fixture.Width_start)]
+    [InlineData(new[] { 5, 5, 5, 5 }, 1, 0, "5/10", Diorama_fixture.Width_9_10)]
+    [InlineData(new[] { 5, 5, 5, 5 }, 3, 0, "15/20", Diorama_fixture.Width_19_20)]
+    [InlineData(new[] { 10 }, 0, 9, "9/10", Diorama_fixture.Width_9_10)]
+    [InlineData(new[] { 6, 6 }, 1, 3, "9/12", 0f)]
+    [InlineData(new[] { 10, 10, 10 }, 2, 1, "21/30", 0f)]
+    public void The_counter_shows_found_over_total_of_the_pieces_reached_in_a_frame_sized_to_the_label(int[] items, int finished, int foundInActive, string label, float width)
+    {
+        using var f = Level(items, progress: g =>
+        {
+            for (int p = 0; p < finished; p++) Finish_piece(g, 0, p, items[p]);
+            for (int i = 0; i < foundInActive; i++) g.Level_item_find[L, 0, finished, i] = true;
+        });
+        Assert.Equal(label, f.Counter_text.Value);
+        Assert.Equal(width, f.Counter_frame.RectTransform.SizeDelta.X);
+        Assert.Equal(80f, f.Counter_frame.RectTransform.SizeDelta.Y);
+        Assert.True(f.Counter_display.ActiveSelf);
     }
 
     [Fact]

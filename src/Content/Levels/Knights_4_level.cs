@@ -137,7 +137,7 @@ public static class Knights_4_level
             Turned("horse", 65),
             Missing("target_2").OnLeft(),
             Colour("shield_2", CastleKit.Shield(Blue, White)),
-            Moved("flag", 1.1f, 0),
+            Moved("flag", 0, -0.9f),
         },
         new[]
         {
@@ -171,7 +171,7 @@ public static class Knights_4_level
             Shape("tent_1", CastleKit.Tent(Red, White, 0.72f)),
             Colour("horse", CastleKit.Horse(Grey, Mane, Blue)),
             Missing("shield_1"),
-            Extra(At("hay_extra", SeasonsKit.HayBale(SeasonsKit.Hay), -0.6f, -0.9f, 15)),
+            Extra(At("hay_extra", SeasonsKit.HayBale(SeasonsKit.Hay), -2.6f, -0.9f, 15)),
         },
         new[]
         {
@@ -193,18 +193,19 @@ public static class Knights_4_level
     public static LevelDescription Description { get; } = new(Levels_name.Knights_4, new[] { Keep, Lists, Courtyard, Gate }, new[] { Stage1, Stage2 })
     {
         StartYaw = 30f,
+        CameraReach = 1.5f,
         CentreLift = 0.6f,
         Mood = new LevelMood
         {
-            SkyTop = new Color(0.32f, 0.5f, 0.82f),
-            SkyHorizon = new Color(0.95f, 0.86f, 0.72f),
+            SkyTop = new Color(0.24f, 0.44f, 0.8f),
+            SkyHorizon = new Color(0.86f, 0.84f, 0.8f),
             SkyBottom = new Color(0.55f, 0.55f, 0.6f),
-            AmbientSky = new Color(0.56f, 0.6f, 0.74f),
-            AmbientGround = new Color(0.36f, 0.3f, 0.24f),
+            AmbientSky = new Color(0.44f, 0.49f, 0.6f),
+            AmbientGround = new Color(0.27f, 0.24f, 0.2f),
             SunAngles = new Vector2(38f, -55f),
             SunColor = new Color(1f, 0.9f, 0.74f),
-            SunIntensity = 1.05f,
-            FogColor = new Color(0.88f, 0.84f, 0.78f),
+            SunIntensity = 1.0f,
+            FogColor = new Color(0.8f, 0.8f, 0.8f),
             FogDensity = 0.01f,
             MistColor = new Color(0.96f, 0.92f, 0.86f, 0.85f),
         },

@@ -48,7 +48,7 @@ public static class LevelBuilder
         controller.diorams_piece_manager = pieces.Select(p => p.Manager).ToArray();
 
         var first = level.Pieces[0];
-        var rig = CameraRigBuilder.Build(scene, level.PieceSize, first.Centre + first.CameraPoint, level.StartYaw);
+        var rig = CameraRigBuilder.Build(scene, level.PieceSize * level.CameraReach, first.Centre + first.CameraPoint, level.StartYaw);
         rig.Mover.speed_camera_move = 1f / level.Motion.GlideSeconds;
         rig.Mover.curve_camera_move = level.Motion.GlideCurve();
         rig.LeftView.BackgroundColor = rig.RightView.BackgroundColor = level.Mood.SkyHorizon;

@@ -23,8 +23,14 @@ public sealed record LevelDescription(Levels_name Level, IReadOnlyList<PieceDesc
     /// <summary>The orbit angle the player first sees the first piece from.</summary>
     public float StartYaw { get; init; } = 30f;
 
-    /// <summary>The width of one piece; the camera's near and far reach follow it.</summary>
+    /// <summary>The width of one piece.</summary>
     public float PieceSize => Pieces.Count == 0 ? 1f : Pieces.Max(p => p.Size);
+
+    /// <summary>
+    /// How much room the camera leaves around a piece: its near and far distances follow
+    /// <see cref="PieceSize"/> times this, so the first view shows the whole piece with a margin.
+    /// </summary>
+    public float CameraReach { get; init; } = 1.25f;
 
     /// <summary>The scene of stage 1, 2 or 3 (3 = photo mode).</summary>
     public string SceneName(int stageNumber) => $"{Level}_{stageNumber}";

@@ -23,6 +23,9 @@ public sealed record LevelMood
     /// <summary>Exponential-squared fog per world unit; small, so it only softens the far side.</summary>
     public float FogDensity { get; init; } = 0.012f;
 
+    /// <summary>Stars on the sky dome (a night level); none by day.</summary>
+    public int Stars { get; init; }
+
     /// <summary>The cloud layer below the pieces (alpha is its thickness).</summary>
     public Color MistColor { get; init; } = new(0.86f, 0.9f, 0.95f, 0.85f);
 }

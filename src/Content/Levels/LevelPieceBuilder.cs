@@ -88,7 +88,7 @@ internal static class LevelPieceBuilder
                 l.Transform.LocalPosition = light.Position;
                 l.AddComponent(new Light { Type = LightType.Point, Color = light.Color, Range = light.Range * p.Scale, Intensity = light.Intensity });
             }
-        if (p.Blocks)
+        if (p.BlocksTaps)
         {
             var barrier = scene.CreateObject("Down_Barier", go.Transform);
             barrier.Layer = Layers.NameToLayer("Down_Barier");
@@ -108,7 +108,7 @@ internal static class LevelPieceBuilder
         renderer.Materials = materials.For(model);
         renderer.Enabled = present;
         var bounds = model.Bounds;
-        if (p.Blocks || MathF.Max(bounds.Size.X, MathF.Max(bounds.Size.Y, bounds.Size.Z)) * p.Scale > ItemBoxLimit)
+        if (p.Prop.Solid || MathF.Max(bounds.Size.X, MathF.Max(bounds.Size.Y, bounds.Size.Z)) * p.Scale > ItemBoxLimit)
             go.AddComponent(new MeshCollider { Mesh = model.Mesh });
         else
         {

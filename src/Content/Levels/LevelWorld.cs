@@ -1,4 +1,5 @@
 using System.Numerics;
+using Difframa.Content.Props;
 using Difframa.Engine;
 using Difframa.Engine.Rendering;
 using Difframa.Game;
@@ -42,6 +43,14 @@ internal static class LevelWorld
         dome.Transform.LocalScale = new Vector3(SkyRadius * 2);
         dome.AddComponent(new MeshFilter { Mesh = MeshFactory.Sphere(0.5f, 24, 12) });
         dome.AddComponent<MeshRenderer>().Material = sky;
+
+        if (mood.Stars > 0)
+        {
+            var model = CommonKit.StarField(mood.Stars, SkyRadius * 0.9f).Model;
+            var stars = scene.CreateObject("Stars", parent);
+            stars.AddComponent(new MeshFilter { Mesh = model.Mesh });
+            stars.AddComponent<MeshRenderer>().Material = new Material(Shader.Unlit) { Name = "Stars" };
+        }
     }
 
     /// <summary>The mist plane and the fog controller that opens it under raised pieces and holds the colour table.</summary>

@@ -40,7 +40,7 @@ public static class PhotoModeBuilder
             foreach (var p in d.Scenery) LevelPieceBuilder.Prop_object(scene, p, root, materials, withLights: true);
         }
 
-        var rig = CameraRigBuilder.Build(scene, level.PieceSize, LevelBuilder.Centre(level), level.StartYaw);
+        var rig = CameraRigBuilder.Build(scene, level.PieceSize * level.CameraReach, LevelBuilder.Centre(level), level.StartYaw);
         var c = rig.Controller;
         float reach = level.Pieces.Count switch { 4 => c.multiply_distance_z_piece_4, 2 => c.multiply_distance_z_piece_2, _ => c.multiply_distance_z_piece_1 };
         c.multiply_distance_z_camera = reach;

@@ -15,12 +15,13 @@ public sealed record Placement(string Id, Prop Prop, Vector3 Position, float Yaw
     /// <summary>Extra lean about X and Z in degrees (a fallen sign, a leaning sled).</summary>
     public Vector3 Tilt { get; init; }
 
-    /// <summary>Overrides the prop's own choice of catching taps (see <see cref="Prop.BlocksTaps"/>).</summary>
-    public bool? BlocksTaps { get; init; }
+    /// <summary>
+    /// Scenery catches taps with its own shape (what hides an item also stops a tap meant for it);
+    /// false lets taps through, for things too thin to hide anything.
+    /// </summary>
+    public bool BlocksTaps { get; init; } = true;
 
     public Quaternion Rotation => Quat.Euler(Tilt.X, Yaw, Tilt.Z);
-
-    public bool Blocks => BlocksTaps ?? Prop.BlocksTaps;
 
     /// <summary>The placement's transform relative to the piece.</summary>
     public Matrix4x4 Matrix =>

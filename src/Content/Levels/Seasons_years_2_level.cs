@@ -73,7 +73,7 @@ public static class Seasons_years_2_level
             At("windmill", SeasonsKit.Windmill(new Color(0.92f, 0.88f, 0.78f), Rust, Petal), 2.55f, 2.45f, -20),
             At("path", CommonKit.Path(4.2f, 0.8f, new Color(0.7f, 0.58f, 0.4f)), 1.35f, -0.6f, 65),
             At("tree_1", CommonKit.RoundTree(2.7f, Orange, new Color(0.38f, 0.26f, 0.18f)), -3.3f, 2.6f),
-            At("tree_2", CommonKit.RoundTree(2.3f, Rust, new Color(0.38f, 0.26f, 0.18f)), -0.9f, 3.55f, 60),
+            At("tree_2", CommonKit.RoundTree(2.3f, Rust, new Color(0.38f, 0.26f, 0.18f)), -0.3f, 3.3f, 60),
             At("tree_3", CommonKit.RoundTree(2.0f, Gold, new Color(0.38f, 0.26f, 0.18f)), 3.75f, -1.3f, 20),
             At("tree_4", CommonKit.RoundTree(1.8f, new Color(0.85f, 0.4f, 0.15f), new Color(0.38f, 0.26f, 0.18f)), -3.85f, -1.85f, 110),
             At("pumpkin_1", SeasonsKit.PumpkinProp(0.6f, SeasonsKit.Pumpkin), -1.55f, -1.2f, 10),
@@ -89,7 +89,7 @@ public static class Seasons_years_2_level
             At("cart", SeasonsKit.AppleCart(CommonKit.Wood, Red), 0.35f, -2.85f, 20),
             At("barrel", CommonKit.Barrel(CommonKit.Wood, CommonKit.Iron), 3.85f, 0.95f),
             At("crate", CommonKit.Crate(0.5f, CommonKit.Wood), 1.2f, 1.95f, 15),
-            At("fence", CommonKit.Fence(3.0f, CommonKit.Wood, 5), -2.4f, 4.0f, 3),
+            At("fence", CommonKit.Fence(2.6f, CommonKit.Wood, 5), -2.6f, 4.0f, 3),
         },
     };
 
@@ -104,8 +104,8 @@ public static class Seasons_years_2_level
             Missing("hive_1").OnLeft(),
             Resized("bush_2", 1.6f),
             Moved("can", 0.7f, 0.35f),
-            Extra(At("kite", SeasonsKit.Kite(Red, Yellow), -1.15f, 1.0f, -20)),
-            Colour("cottage", SpringCottage(Violet, Sky)),
+            Extra(At("kite", SeasonsKit.Kite(Red, Yellow), -0.6f, 0.9f, -20)),
+            Colour("cottage", SpringCottage(new Color(0.36f, 0.42f, 0.58f), Sky)),
         },
         new[]
         {
@@ -118,7 +118,7 @@ public static class Seasons_years_2_level
             Colour("windmill", SeasonsKit.Windmill(new Color(0.92f, 0.88f, 0.78f), Rust, Red)),
             Missing("leaves_1").OnLeft(),
             Extra(At("crate_extra", CommonKit.Crate(0.45f, CommonKit.Wood), 2.15f, 0.55f, 30)),
-            Colour("fence", CommonKit.Fence(3.0f, WhiteWood, 5)),
+            Colour("fence", CommonKit.Fence(2.6f, WhiteWood, 5)),
         });
 
     private static readonly StageDescription Stage2 = StageDescription.Of(
@@ -145,25 +145,26 @@ public static class Seasons_years_2_level
             Missing("mush_1").OnLeft(),
             Shape("windmill", SeasonsKit.Windmill(new Color(0.92f, 0.88f, 0.78f), Rust, Petal, sailTurn: 45)),
             Moved("hay_2", 0.55f, -0.5f),
-            Extra(At("barrel_extra", CommonKit.Barrel(CommonKit.Wood, CommonKit.Iron), 3.3f, 1.55f, 0)),
+            Extra(At("barrel_extra", CommonKit.Barrel(CommonKit.Wood, CommonKit.Iron), 3.55f, 0.4f, 0)),
             Colour("tree_4", CommonKit.RoundTree(1.8f, Gold, new Color(0.38f, 0.26f, 0.18f))),
         });
 
     public static LevelDescription Description { get; } = new(Levels_name.Seasons_years_2, new[] { Spring, Autumn }, new[] { Stage1, Stage2 })
     {
         StartYaw = 25f,
+        CameraReach = 1.42f,
         CentreLift = 0.3f,
         Mood = new LevelMood
         {
-            SkyTop = new Color(0.3f, 0.55f, 0.88f),
-            SkyHorizon = new Color(0.86f, 0.9f, 0.95f),
+            SkyTop = new Color(0.22f, 0.46f, 0.86f),
+            SkyHorizon = new Color(0.72f, 0.83f, 0.95f),
             SkyBottom = new Color(0.6f, 0.68f, 0.76f),
-            AmbientSky = new Color(0.58f, 0.64f, 0.76f),
-            AmbientGround = new Color(0.34f, 0.3f, 0.24f),
+            AmbientSky = new Color(0.44f, 0.49f, 0.6f),
+            AmbientGround = new Color(0.27f, 0.24f, 0.2f),
             SunAngles = new Vector2(48f, -40f),
             SunColor = new Color(1f, 0.94f, 0.82f),
-            SunIntensity = 1.05f,
-            FogColor = new Color(0.82f, 0.86f, 0.92f),
+            SunIntensity = 1.0f,
+            FogColor = new Color(0.74f, 0.82f, 0.92f),
             FogDensity = 0.009f,
             MistColor = new Color(0.95f, 0.96f, 0.98f, 0.85f),
         },

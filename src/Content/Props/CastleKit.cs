@@ -11,7 +11,7 @@ public static class CastleKit
     public static readonly Color Slit = new(0.12f, 0.11f, 0.12f);
     public static readonly Color Steel = new(0.7f, 0.72f, 0.76f);
     public static readonly Color Flame = new(1f, 0.62f, 0.18f);
-    public static readonly Color Grass = new(0.42f, 0.63f, 0.3f);
+    public static readonly Color Grass = new(0.35f, 0.54f, 0.25f);
     public static readonly Color Cobble = new(0.62f, 0.6f, 0.56f);
 
     private static void Merlons(PropPainter p, float length, float y, float z, float thickness, Color stone)
@@ -35,7 +35,7 @@ public static class CastleKit
             Merlons(p, length, height + 0.08f, 0.27f, 0.16f, stone);
             for (float x = -length * 0.5f + 0.7f; x < length * 0.5f - 0.3f; x += 1.2f)
                 p.Box(new Vector3(x, height * 0.55f, -0.31f), new Vector3(0.08f, 0.36f, 0.04f), Slit);
-        }, blocksTaps: true);
+        }, solid: true);
 
     /// <summary>A round tower with a battlement and a pointed roof.</summary>
     public static Prop Tower(float radius, float height, Color stone, Color roof) =>
@@ -54,7 +54,7 @@ public static class CastleKit
             for (int i = 0; i < 3; i++)
                 using (p.Push(new Vector3(0, height * (0.35f + i * 0.22f), 0), yaw: i * 120f))
                     p.Box(new Vector3(0, 0, -radius + 0.02f), new Vector3(0.1f, 0.34f, 0.08f), Slit);
-        }, blocksTaps: true);
+        }, solid: true);
 
     /// <summary>A gatehouse: two round towers flanking an arched gate of oak, facing −Z.</summary>
     public static Prop Gatehouse(Color stone, Color roof, Color gate) =>
@@ -75,7 +75,7 @@ public static class CastleKit
                     p.Cone(new Vector3(0, 3.1f, 0), 0.68f, 1.3f, roof, 12);
                     p.Box(new Vector3(0, 1.6f, -0.6f), new Vector3(0.09f, 0.34f, 0.06f), Slit);
                 }
-        }, blocksTaps: true);
+        }, solid: true);
 
     /// <summary>The keep: a tall square tower with corner turrets and a pyramid roof, door towards −Z.</summary>
     public static Prop Keep(Color stone, Color roof) =>
@@ -102,7 +102,7 @@ public static class CastleKit
             foreach (float x in new[] { -0.7f, 0.7f })
                 foreach (float y in new[] { 1.9f, 2.7f })
                     p.Box(new Vector3(x, y, -w * 0.5f - 0.01f), new Vector3(0.22f, 0.42f, 0.04f), Slit);
-        }, blocksTaps: true);
+        }, solid: true);
 
     /// <summary>A flag on a pole; the cloth flies towards +X.</summary>
     public static Prop Flag(Color cloth, float height = 1.2f, Color? stripe = null) =>

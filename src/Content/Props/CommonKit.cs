@@ -44,7 +44,7 @@ public static class CommonKit
                 float s = 0.16f + (float)rnd.NextDouble() * 0.14f;
                 p.Sphere(dir * reach + new Vector3(0, -0.55f - (float)rnd.NextDouble() * 0.5f, 0), new Vector3(s * 1.3f, s, s * 1.1f), rock * 1.08f, 6);
             }
-        }, blocksTaps: true);
+        }, solid: true);
 
     public static Prop Rock(float size, Color color) =>
         new(PropKey.Of("rock", size, color), p =>
@@ -125,7 +125,7 @@ public static class CommonKit
                 p.Box(new Vector3(x, top + 0.02f, z), new Vector3(0.025f, 0.26f, 0.025f), Iron);
             p.Cone(new Vector3(0, top + 0.28f, 0), 0.17f, 0.16f, Iron, 4, yaw: 45);
             p.Sphere(new Vector3(0, top + 0.46f, 0), 0.03f, Iron, 6);
-            p.Light(new Vector3(0, top + 0.15f, 0), glass, 3.6f, 1.4f);
+            p.Light(new Vector3(0, top + 0.15f, 0), glass, 5f, 2.2f);
         });
 
     /// <summary>A flat strip of path along X, centred, sitting just above the ground.</summary>
@@ -172,11 +172,30 @@ public static class CommonKit
                 p.Box(new Vector3(x * (w * 0.5f - 0.04f), 0.15f, z * (d * 0.5f - 0.04f)), new Vector3(0.12f, wallH - 0.15f, 0.12f), DarkWood);
             p.Box(new Vector3(0, wallH - 0.06f, 0), new Vector3(w + 0.04f, 0.1f, d + 0.04f), DarkWood);
             p.Roof(new Vector3(0, wallH, 0), w + 0.5f, d + 0.55f, 1.05f, roof);
-            // Snow lying on both slopes, a hair above the tiles.
-            float slope = MathF.Atan2(1.05f, (d + 0.55f) * 0.5f) * Mathf.Rad2Deg;
-            if (snowy)
+            // Rows of tiles: darker courses a hair above the slope, fewer under snow.
+            {
+                float half = (d + 0.55f) * 0.5f, rise = 1.05f, angle = MathF.Atan2(rise, half) * Mathf.Rad2Deg;
                 foreach (int side in new[] { -1, 1 })
-                    p.Box(new Vector3(0, wallH + 0.55f, side * (d + 0.55f) * 0.24f), new Vector3(w + 0.56f, 0.1f, (d + 0.55f) * 0.53f), WinterKit.Snow, tiltX: -side * slope);
+                    foreach (float t in snowy ? new[] { 0.1f, 0.24f } : new[] { 0.1f, 0.3f, 0.5f, 0.7f, 0.88f })
+                    {
+                        var at = new Vector3(0, wallH + rise * t, side * half * (1 - t));
+                        p.Box(at + new Vector3(0, 0.005f, 0), new Vector3(w + 0.52f, 0.035f, 0.07f), roof * 0.78f, tiltX: side * angle);
+                    }
+            }
+            // Snow on the upper part of both slopes, a hair above the tiles, so the tiles show at the eaves.
+            if (snowy)
+            {
+                float half = (d + 0.55f) * 0.5f, rise = 1.05f;
+                float slopeLength = MathF.Sqrt(half * half + rise * rise);
+                float angle = MathF.Atan2(rise, half);
+                const float cover = 0.66f, thick = 0.1f;
+                foreach (int side in new[] { -1, 1 })
+                {
+                    var normal = new Vector3(0, MathF.Cos(angle), side * MathF.Sin(angle));
+                    var onSlope = new Vector3(0, wallH + rise * (1 - cover * 0.5f), side * half * cover * 0.5f);
+                    p.Box(onSlope + normal * 0.01f, new Vector3(w + 0.56f, thick, slopeLength * cover), WinterKit.Snow, tiltX: side * angle * Mathf.Rad2Deg);
+                }
+            }
             var glass = lit ? WinterKit.Window : new Color(0.16f, 0.2f, 0.3f);
             float fz = -d * 0.5f - 0.02f;
             p.Box(new Vector3(0, 0.15f, fz), new Vector3(0.5f, 0.85f, 0.05f), door);
@@ -193,5 +212,50 @@ public static class CommonKit
                 p.Box(new Vector3(w * 0.5f + 0.02f, 0.55f, z), new Vector3(0.04f, 0.46f, 0.4f), glass, glow: lit);
             p.Box(new Vector3(w * 0.28f, wallH + 0.3f, d * 0.18f), new Vector3(0.32f, 1.1f, 0.32f), new Color(0.55f, 0.3f, 0.25f));
             p.Box(new Vector3(w * 0.28f, wallH + 1.4f, d * 0.18f), new Vector3(0.4f, 0.08f, 0.4f), snowy ? WinterKit.Snow : Stone * 0.7f);
-        }, blocksTaps: true);
+        }, solid: true);
+
+    /// <summary>A little patch of wild flowers in the grass.</summary>
+    public static Prop Flowers(Color a, Color b, int seed = 1) =>
+        new(PropKey.Of("flowers", a, b, seed), p =>
+        {
+            var rnd = new Random(seed);
+            var stem = new Color(0.26f, 0.5f, 0.2f);
+            for (int i = 0; i < 7; i++)
+            {
+                float x = (float)(rnd.NextDouble() - 0.5) * 0.5f, z = (float)(rnd.NextDouble() - 0.5) * 0.4f;
+                float h = 0.1f + (float)rnd.NextDouble() * 0.08f;
+                p.Cylinder(new Vector3(x, 0, z), 0.012f, h, stem, 4);
+                p.Sphere(new Vector3(x, h + 0.02f, z), 0.04f, i % 2 == 0 ? a : b, 5);
+            }
+            p.Sphere(Vector3.Zero, new Vector3(0.3f, 0.05f, 0.24f), stem * 1.1f, 6);
+        });
+
+    /// <summary>A tuft of tall grass.</summary>
+    public static Prop Tuft(Color grass) =>
+        new(PropKey.Of("tuft", grass), p =>
+        {
+            for (int i = 0; i < 5; i++)
+            {
+                float a = i * 72f;
+                p.Cone(Vector3.Zero, 0.05f, 0.28f, grass * (0.85f + i * 0.05f), 4, tiltX: 14, yaw: a);
+            }
+        });
+
+    /// <summary>Stars on the night sky: glowing points spread over the upper dome around the origin.</summary>
+    public static Prop StarField(int count, float radius, int seed = 7) =>
+        new(PropKey.Of("stars", count, radius, seed), p =>
+        {
+            var rnd = new Random(seed);
+            for (int i = 0; i < count; i++)
+            {
+                // Even over the dome, from a little above the horizon to the zenith.
+                double u = 0.12 + rnd.NextDouble() * 0.88, th = rnd.NextDouble() * Math.Tau;
+                float y = (float)u, r = MathF.Sqrt(1 - y * y);
+                var dir = new Vector3(r * MathF.Cos((float)th), y, r * MathF.Sin((float)th));
+                float size = radius * (0.0025f + (float)rnd.NextDouble() * 0.0035f);
+                float warmth = (float)rnd.NextDouble();
+                var c = Color.Lerp(new Color(0.75f, 0.82f, 1f), new Color(1f, 0.93f, 0.8f), warmth) * (0.6f + 0.4f * (float)rnd.NextDouble());
+                p.Sphere(dir * radius, size, c.WithAlpha(1f), 4, glow: true);
+            }
+        });
 }

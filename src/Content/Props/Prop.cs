@@ -13,17 +13,17 @@ public sealed class Prop
 
     /// <param name="key">Names everything the painter depends on; two different looks must never share a key.</param>
     /// <param name="paint">Paints the prop standing on the origin, its front towards −Z.</param>
-    /// <param name="blocksTaps">Big enough to hide what stands behind it: the level gives it a tap-catching surface.</param>
-    public Prop(string key, Action<PropPainter> paint, bool blocksTaps = false)
+    /// <param name="solid">A large solid (a house, a wall): as an item it is tapped on its own shape, never on a box around it.</param>
+    public Prop(string key, Action<PropPainter> paint, bool solid = false)
     {
         Key = key;
         this.paint = paint;
-        BlocksTaps = blocksTaps;
+        Solid = solid;
     }
 
     public string Key { get; }
 
-    public bool BlocksTaps { get; }
+    public bool Solid { get; }
 
     /// <summary>The painted model, built once per key for the whole run.</summary>
     public PropModel Model => models.GetOrAdd(Key, _ => new Lazy<PropModel>(Paint)).Value;

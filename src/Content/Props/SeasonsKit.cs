@@ -6,8 +6,8 @@ namespace Difframa.Content.Props;
 /// <summary>Spring and autumn in the country: blossom, tulips, ducks, beehives; pumpkins, hay, scarecrows, apples.</summary>
 public static class SeasonsKit
 {
-    public static readonly Color SpringGrass = new(0.45f, 0.72f, 0.32f);
-    public static readonly Color AutumnGrass = new(0.62f, 0.6f, 0.3f);
+    public static readonly Color SpringGrass = new(0.38f, 0.6f, 0.27f);
+    public static readonly Color AutumnGrass = new(0.58f, 0.52f, 0.28f);
     public static readonly Color Soil = new(0.42f, 0.3f, 0.2f);
     public static readonly Color Stem = new(0.25f, 0.55f, 0.22f);
     public static readonly Color Water = new(0.3f, 0.6f, 0.78f);
@@ -203,7 +203,7 @@ public static class SeasonsKit
                     p.Box(new Vector3(0, 0, 0), new Vector3(0.07f, 1.5f, 0.05f), CommonKit.DarkWood);
                     p.Box(new Vector3(0.17f, 0.35f, 0.01f), new Vector3(0.3f, 1.1f, 0.02f), sails);
                 }
-        }, blocksTaps: true);
+        }, solid: true);
 
     /// <summary>A kite on a string, its tail of bows trailing.</summary>
     public static Prop Kite(Color a, Color b) =>

@@ -153,7 +153,7 @@ public static class Knights_4_level
             Missing("guard_1"),
             Turned("cart", 70),
             Extra(At("crate_extra", CommonKit.Crate(0.45f, CommonKit.Wood), -1.2f, -2.9f, 10)),
-            Colour("gatehouse", CastleKit.Gatehouse(CastleKit.StoneLight, RoofBlue, Red)),
+            Resized("barrel", 1.5f),
         });
 
     private static readonly StageDescription Stage2 = StageDescription.Of(

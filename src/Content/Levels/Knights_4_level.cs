@@ -190,7 +190,7 @@ public static class Knights_4_level
             Resized("bush_2", 1.6f),
         });
 
-    public static LevelDescription Description { get; } = new(Levels_name.Knights_4, new[] { Keep, Lists, Courtyard, Gate }, new[] { Stage1, Stage2 })
+    public static LevelDescription Description { get; } = Scatter.Decorate(new(Levels_name.Knights_4, new[] { Keep, Lists, Courtyard, Gate }, new[] { Stage1, Stage2 })
     {
         StartYaw = 30f,
         CameraReach = 1.5f,
@@ -210,5 +210,5 @@ public static class Knights_4_level
             MistColor = new Color(0.96f, 0.92f, 0.86f, 0.85f),
         },
         Colours = new LevelColours(new Color(1f, 0.78f, 0.2f), new Color(1f, 0.88f, 0.35f), new Color(0.55f, 0.85f, 1f), new Color(0.65f, 0.9f, 1f)),
-    };
+    }, _ => (10, new[] { CommonKit.Tuft(CastleKit.Grass * 0.85f), CommonKit.Flowers(White, Gold, 3), CommonKit.Rock(0.22f, CastleKit.StoneDark), CommonKit.Flowers(Red, White, 4) }));
 }

@@ -102,7 +102,7 @@ public static class New_year_1_level
         Moved("bench", 0.5f, 0.45f),
     });
 
-    public static LevelDescription Description { get; } = new(Levels_name.New_year_1, new[] { Village }, new[] { Stage1, Stage2 })
+    public static LevelDescription Description { get; } = Scatter.Decorate(new(Levels_name.New_year_1, new[] { Village }, new[] { Stage1, Stage2 })
     {
         StartYaw = 28f,
         CentreLift = 0.2f,
@@ -122,5 +122,5 @@ public static class New_year_1_level
             Stars = 320,
         },
         Colours = new LevelColours(new Color(1f, 0.84f, 0.3f), new Color(1f, 0.9f, 0.45f), new Color(0.45f, 0.9f, 1f), new Color(0.6f, 0.95f, 1f)),
-    };
+    }, _ => (9, new[] { WinterKit.Snowdrift(0.45f), CommonKit.Rock(0.22f, RockSnow), WinterKit.Snowdrift(0.35f) }), round: true);
 }

@@ -71,24 +71,24 @@ public static class Seasons_years_2_level
         Scenery = new[]
         {
             At("windmill", SeasonsKit.Windmill(new Color(0.92f, 0.88f, 0.78f), Rust, Petal), 2.55f, 2.45f, -20),
-            At("path", CommonKit.Path(4.2f, 0.8f, new Color(0.7f, 0.58f, 0.4f)), 1.35f, -0.6f, 65),
+            At("path", CommonKit.Path(5.2f, 0.8f, new Color(0.7f, 0.58f, 0.4f)), 1.6f, -1.0f, 112),
             At("tree_1", CommonKit.RoundTree(2.7f, Orange, new Color(0.38f, 0.26f, 0.18f)), -3.3f, 2.6f),
             At("tree_2", CommonKit.RoundTree(2.3f, Rust, new Color(0.38f, 0.26f, 0.18f)), -0.3f, 3.3f, 60),
-            At("tree_3", CommonKit.RoundTree(2.0f, Gold, new Color(0.38f, 0.26f, 0.18f)), 3.75f, -1.3f, 20),
-            At("tree_4", CommonKit.RoundTree(1.8f, new Color(0.85f, 0.4f, 0.15f), new Color(0.38f, 0.26f, 0.18f)), -3.85f, -1.85f, 110),
-            At("pumpkin_1", SeasonsKit.PumpkinProp(0.6f, SeasonsKit.Pumpkin), -1.55f, -1.2f, 10),
-            At("pumpkin_2", SeasonsKit.PumpkinProp(0.42f, SeasonsKit.Pumpkin), -0.8f, -1.75f, 50),
-            At("pumpkin_3", SeasonsKit.PumpkinProp(0.36f, SeasonsKit.Pumpkin * 0.95f), -2.2f, -1.95f, 80),
-            At("hay_1", SeasonsKit.HayBale(SeasonsKit.Hay), 0.55f, 0.75f, 20),
-            At("hay_2", SeasonsKit.HayBale(SeasonsKit.Hay * 0.95f), -0.35f, 1.9f, -35),
-            At("scarecrow", SeasonsKit.Scarecrow(Denim, Straw), -1.7f, 0.45f),
-            At("leaves_1", SeasonsKit.LeafPile(Rust), -2.75f, 1.25f, 30),
-            At("leaves_2", SeasonsKit.LeafPile(Orange, 0.7f), 2.25f, -2.7f, -10),
-            At("mush_1", SeasonsKit.Mushroom(Red), -3.0f, 0.2f),
-            At("mush_2", SeasonsKit.Mushroom(new Color(0.7f, 0.45f, 0.25f), 0.3f), 3.1f, 0.0f),
-            At("cart", SeasonsKit.AppleCart(CommonKit.Wood, Red), 0.35f, -2.85f, 20),
+            At("tree_3", CommonKit.RoundTree(2.0f, Gold, new Color(0.38f, 0.26f, 0.18f)), 3.6f, -2.9f, 20),
+            At("tree_4", CommonKit.RoundTree(1.8f, new Color(0.85f, 0.4f, 0.15f), new Color(0.38f, 0.26f, 0.18f)), -3.7f, -2.35f, 110),
+            At("pumpkin_1", SeasonsKit.PumpkinProp(0.6f, SeasonsKit.Pumpkin), -1.7f, -2.3f, 10),
+            At("pumpkin_2", SeasonsKit.PumpkinProp(0.42f, SeasonsKit.Pumpkin), -0.95f, -2.9f, 50),
+            At("pumpkin_3", SeasonsKit.PumpkinProp(0.36f, SeasonsKit.Pumpkin * 0.95f), -2.45f, -3.15f, 80),
+            At("hay_1", SeasonsKit.HayBale(SeasonsKit.Hay), 0.2f, 0.6f, 20),
+            At("hay_2", SeasonsKit.HayBale(SeasonsKit.Hay * 0.95f), -0.6f, 1.7f, -35),
+            At("scarecrow", SeasonsKit.Scarecrow(Denim, Straw), -2.0f, -1.15f),
+            At("leaves_1", SeasonsKit.LeafPile(Rust), -2.85f, 0.95f, 30),
+            At("leaves_2", SeasonsKit.LeafPile(Orange, 0.7f), 2.75f, -0.9f, -10),
+            At("mush_1", SeasonsKit.Mushroom(Red), -3.35f, -0.45f),
+            At("mush_2", SeasonsKit.Mushroom(new Color(0.7f, 0.45f, 0.25f), 0.3f), 3.4f, 0.3f),
+            At("cart", SeasonsKit.AppleCart(CommonKit.Wood, Red), -0.2f, -1.1f, 20),
             At("barrel", CommonKit.Barrel(CommonKit.Wood, CommonKit.Iron), 3.85f, 0.95f),
-            At("crate", CommonKit.Crate(0.5f, CommonKit.Wood), 1.2f, 1.95f, 15),
+            At("crate", CommonKit.Crate(0.5f, CommonKit.Wood), 1.15f, 1.95f, 15),
             At("fence", CommonKit.Fence(2.6f, CommonKit.Wood, 5), -2.6f, 4.0f, 3),
         },
     };
@@ -113,11 +113,11 @@ public static class Seasons_years_2_level
             Missing("pumpkin_1"),
             Colour("scarecrow", SeasonsKit.Scarecrow(Red, Straw)),
             Turned("hay_1", 75),
-            Moved("cart", -0.75f, 0.35f),
+            Moved("cart", 0.7f, -0.3f),
             Resized("mush_2", 1.7f),
             Colour("windmill", SeasonsKit.Windmill(new Color(0.92f, 0.88f, 0.78f), Rust, Red)),
             Missing("leaves_1").OnLeft(),
-            Extra(At("crate_extra", CommonKit.Crate(0.45f, CommonKit.Wood), 2.15f, 0.55f, 30)),
+            Extra(At("crate_extra", CommonKit.Crate(0.45f, CommonKit.Wood), 1.0f, -0.15f, 30)),
             Colour("fence", CommonKit.Fence(2.6f, WhiteWood, 5)),
         });
 
@@ -149,7 +149,7 @@ public static class Seasons_years_2_level
             Colour("tree_4", CommonKit.RoundTree(1.8f, Gold, new Color(0.38f, 0.26f, 0.18f))),
         });
 
-    public static LevelDescription Description { get; } = new(Levels_name.Seasons_years_2, new[] { Spring, Autumn }, new[] { Stage1, Stage2 })
+    public static LevelDescription Description { get; } = Scatter.Decorate(new(Levels_name.Seasons_years_2, new[] { Spring, Autumn }, new[] { Stage1, Stage2 })
     {
         StartYaw = 25f,
         CameraReach = 1.42f,
@@ -169,5 +169,7 @@ public static class Seasons_years_2_level
             MistColor = new Color(0.95f, 0.96f, 0.98f, 0.85f),
         },
         Colours = new LevelColours(new Color(1f, 0.55f, 0.75f), new Color(1f, 0.7f, 0.85f), new Color(1f, 0.65f, 0.2f), new Color(1f, 0.8f, 0.35f)),
-    };
+    }, piece => piece == 0
+        ? (16, new[] { CommonKit.Flowers(Petal, Yellow, 1), CommonKit.Tuft(SeasonsKit.SpringGrass * 0.85f), CommonKit.Flowers(Pink, Violet, 2), CommonKit.Tuft(SeasonsKit.SpringGrass * 0.8f) })
+        : (14, new[] { SeasonsKit.LeafPile(Orange, 0.35f), CommonKit.Tuft(new Color(0.62f, 0.55f, 0.3f)), SeasonsKit.LeafPile(Rust, 0.3f), CommonKit.Rock(0.25f, CommonKit.Stone) }));
 }

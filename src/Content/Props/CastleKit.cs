@@ -151,14 +151,14 @@ public static class CastleKit
                 p.Frustum(new Vector3(x, 0, z), 0.05f, 0.07f, 0.7f, coat * 0.9f, 6);
                 p.Cylinder(new Vector3(x, 0, z), 0.06f, 0.08f, Slit, 6);
             }
-            p.Sphere(new Vector3(0, 0.9f, 0), new Vector3(0.26f, 0.27f, 0.62f), coat, 10);
+            p.Sphere(new Vector3(0, 0.9f, 0), new Vector3(0.22f, 0.24f, 0.56f), coat, 10);
             p.Beam(new Vector3(0, 1.0f, -0.45f), new Vector3(0, 1.45f, -0.68f), 0.2f, coat);
             p.Box(new Vector3(0, 1.34f, -0.86f), new Vector3(0.17f, 0.2f, 0.42f), coat, tiltX: 25);
             p.Beam(new Vector3(0, 1.2f, -0.5f), new Vector3(0, 1.62f, -0.7f), 0.08f, mane);
             foreach (float x in new[] { -0.06f, 0.06f }) p.Cone(new Vector3(x, 1.58f, -0.72f), 0.035f, 0.12f, coat, 4);
             p.Beam(new Vector3(0, 0.95f, 0.58f), new Vector3(0, 0.45f, 0.75f), 0.09f, mane);
-            p.Box(new Vector3(0, 0.78f, 0.02f), new Vector3(0.56f, 0.36f, 0.46f), cloth);
-            p.Box(new Vector3(0, 1.12f, 0), new Vector3(0.3f, 0.08f, 0.34f), CommonKit.DarkWood);
+            p.Box(new Vector3(0, 0.86f, 0.02f), new Vector3(0.47f, 0.24f, 0.4f), cloth);
+            p.Rounded(new Vector3(0, 1.08f, 0), new Vector3(0.26f, 0.08f, 0.32f), 0.03f, CommonKit.DarkWood);
         });
 
     /// <summary>A striped pavilion tent with a pennant on top.</summary>
@@ -172,8 +172,9 @@ public static class CastleKit
             p.Cone(new Vector3(0, 0.9f, 0), radius * 1.1f, radius * 1.1f, a, 12);
             p.Frustum(new Vector3(0, 0.9f, 0), radius * 1.1f, radius * 0.82f, 0.28f, b, 12);
             p.Box(new Vector3(0, 0, -radius - 0.02f), new Vector3(0.5f, 0.75f, 0.03f), Slit * 2f);
-            p.Cylinder(new Vector3(0, radius * 1.9f + 0.9f, 0), 0.02f, 0.5f, CommonKit.DarkWood, 5);
-            p.Box(new Vector3(0.16f, radius * 1.9f + 1.22f, 0), new Vector3(0.3f, 0.14f, 0.015f), b);
+            float apex = 0.9f + radius * 1.1f;
+            p.Cylinder(new Vector3(0, apex - 0.08f, 0), 0.02f, 0.55f, CommonKit.DarkWood, 5);
+            p.Box(new Vector3(0.16f, apex + 0.3f, 0), new Vector3(0.3f, 0.14f, 0.015f), b);
         });
 
     /// <summary>An archery target on a stand, facing −Z.</summary>

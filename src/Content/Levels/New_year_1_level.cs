@@ -62,10 +62,10 @@ public static class New_year_1_level
             At("bench", CommonKit.Bench(CommonKit.Wood, CommonKit.Iron), -3.55f, -2.3f, 35),
             At("signpost", WinterKit.Signpost(new Color(0.7f, 0.5f, 0.3f)), 1.05f, -4.1f, 10),
             At("fir_e", WinterKit.Fir(2.1f), -4.15f, 1.35f),
-            At("fir_f", WinterKit.Fir(1.9f, BlueBulbs), 4.3f, 0.2f),
+            At("fir_f", WinterKit.Fir(1.9f), 4.3f, 0.2f),
             At("fir_g", WinterKit.Fir(2.3f), -0.95f, 4.3f),
             At("fir_h", WinterKit.Fir(1.5f), 4.05f, 2.85f),
-            At("fir_i", WinterKit.Fir(1.4f), 3.75f, -2.95f),
+            At("fir_i", WinterKit.Fir(1.5f, BlueBulbs), 3.75f, -2.95f),
             At("drift_a", WinterKit.Snowdrift(0.9f), 2.95f, -3.7f, 20),
             At("drift_b", WinterKit.Snowdrift(0.8f), -4.05f, -1.5f, 70),
             At("drift_c", WinterKit.Snowdrift(0.7f), -2.1f, 4.0f, -30),
@@ -85,7 +85,7 @@ public static class New_year_1_level
         Extra(new Placement("present_extra", WinterKit.Present(new(0.36f, 0.3f, 0.36f), new Color(0.95f, 0.75f, 0.2f), Red), new Vector3(-0.4f, 0, -0.95f), 35)),
         Colour("cottage_b", WinterKit.Cottage(CottageBlue, RoofRed, DoorRed)),
         Moved("mailbox", 0.6f, 0.3f),
-        Colour("fir_f", WinterKit.Fir(1.9f, WinterKit.Gold)),
+        Colour("fir_i", WinterKit.Fir(1.5f, WinterKit.Gold)),
     });
 
     private static readonly StageDescription Stage2 = StageDescription.Of(new[]

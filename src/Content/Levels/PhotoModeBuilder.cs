@@ -11,6 +11,7 @@ namespace Difframa.Content.Levels;
 public static class PhotoModeBuilder
 {
     public const int Stage = 2;
+    private const float PhotoStartZoom = 55f;
 
     public static CameraRig Build(Scene scene, LevelDescription level)
     {
@@ -45,6 +46,8 @@ public static class PhotoModeBuilder
         float reach = level.Pieces.Count switch { 4 => c.multiply_distance_z_piece_4, 2 => c.multiply_distance_z_piece_2, _ => c.multiply_distance_z_piece_1 };
         c.multiply_distance_z_camera = reach;
         c.multiply_distance_z_camera_end_level = reach;
+        // Open a little closer than the end view; the zoom glides in from there as the scene starts.
+        c.camera_zoom_0_1 = PhotoStartZoom;
         rig.LeftView.Rect = Rect.Full;
         rig.LeftView.BackgroundColor = level.Mood.SkyHorizon;
         rig.RightView.Rect = new Rect(1, 0, 0, 1);

@@ -84,7 +84,7 @@ public static class Seasons_years_2_level
             At("scarecrow", SeasonsKit.Scarecrow(Denim, Straw), -2.0f, -1.15f),
             At("leaves_1", SeasonsKit.LeafPile(Rust), -2.85f, 0.95f, 30),
             At("leaves_2", SeasonsKit.LeafPile(Orange, 0.7f), 2.75f, -0.9f, -10),
-            At("mush_1", SeasonsKit.Mushroom(Red), -3.35f, -0.45f),
+            At("mush_1", SeasonsKit.Mushroom(Red), -1.15f, 0.05f),
             At("mush_2", SeasonsKit.Mushroom(new Color(0.7f, 0.45f, 0.25f), 0.3f), 3.4f, 0.3f),
             At("cart", SeasonsKit.AppleCart(CommonKit.Wood, Red), -0.2f, -1.1f, 20),
             At("barrel", CommonKit.Barrel(CommonKit.Wood, CommonKit.Iron), 3.85f, 0.95f),

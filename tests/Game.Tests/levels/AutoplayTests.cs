@@ -23,6 +23,8 @@ public class AutoplayTests
         Assert.Equal(0, report.Misses);
         // Each find is one click; a click that missed would have shown above.
         Assert.Equal(report.Total, report.Taps);
+        // Fair content: every difference is in view from its piece's first view, no turning needed.
+        Assert.True(report.Orbits == 0 && report.Zooms == 0, $"an item was out of view from its piece's camera point: {report.ToJson()}");
         var (L, S) = SL_Data.d_Game.Level_play;
         Assert.True(SL_Data.d_Game.Level_finish[L, S]);
     }
@@ -37,8 +39,14 @@ public class AutoplayTests
         var buried = Dioram_controller.st!.diorams_piece_manager[0].item_find[3];
         foreach (var copy in new[] { buried.Left_item!, buried.Right_item! })
             copy.Transform.LocalPosition = new System.Numerics.Vector3(0, -0.8f, 0);
+        var controller = h.All<Camera_Controller_Find>().Single();
+        float startYaw = controller.central_point_Y_rotate!.LocalEulerAngles.Y;
         var report = new AutoplayBot(h.Host).Play("New_year_1_1");
         Assert.False(report.Complete);
+        // It looked for it the way a player would: zoomed out to the far end and turned the diorama.
+        Assert.True(report.Zooms > 0 && report.Orbits > 0);
+        Assert.Equal(100f, controller.camera_zoom_0_1);
+        Assert.NotEqual(startYaw, controller.central_point_Y_rotate.LocalEulerAngles.Y, 1);
         Assert.Equal(report.Total - 1, report.Found);
         Assert.Contains(buried.GameObject.Name, report.Failure);
         Assert.False(SL_Data.d_Game.Level_finish[0, 0]);

@@ -171,7 +171,7 @@ public static class Knights_4_level
             Shape("tent_1", CastleKit.Tent(Red, White, 0.72f)),
             Colour("horse", CastleKit.Horse(Grey, Mane, Blue)),
             Missing("shield_1"),
-            Extra(At("hay_extra", SeasonsKit.HayBale(SeasonsKit.Hay), -2.6f, -0.9f, 15)),
+            Extra(At("hay_extra", SeasonsKit.HayBale(SeasonsKit.Hay), -2.2f, -0.5f, 15)),
         },
         new[]
         {

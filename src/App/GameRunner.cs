@@ -91,6 +91,9 @@ internal static class GameRunner
         return 0;
     }
 
+    // Raw and engine frames alternate in blocks, so both see the same machine load.
+    private const int BenchBlock = 25;
+
     private static int RunRawBench(EngineHost host, IBackend backend, CommandLine cl, string scene)
     {
         if (backend is not RaylibBackend)
@@ -101,8 +104,22 @@ internal static class GameRunner
         // Let the scene settle (Start, first placement) before taking what it draws.
         for (int i = 0; i < 3; i++) host.RunFrame();
         using var raw = RawReference.Capture(host);
-        var times = raw.Run(cl.Frames > 0 ? cl.Frames : 300, () => host.ShouldStop);
-        Console.WriteLine(BenchLine(scene, times));
+        int frames = cl.Frames > 0 ? cl.Frames : 300;
+        var rawTimes = new List<double>(frames);
+        var engineTimes = new List<double>(frames);
+        while (rawTimes.Count < frames && !host.ShouldStop)
+        {
+            int n = Math.Min(BenchBlock, frames - rawTimes.Count);
+            rawTimes.AddRange(raw.Run(n, () => host.ShouldStop));
+            for (int i = 0; i < n && !host.ShouldStop; i++)
+            {
+                long t0 = Stopwatch.GetTimestamp();
+                host.RunFrame();
+                engineTimes.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+            }
+        }
+        Console.WriteLine(BenchLine(scene, rawTimes));
+        Console.WriteLine(BenchLine(scene, engineTimes).Replace("bench:", "bench-engine-same-run:"));
         return 0;
     }
 

@@ -113,8 +113,8 @@ public static class SplitScreenTestScene
         for (int i = 0; i < 24; i++)
             if (Spot(4.5f, 9f, 1.3f) is { } p)
                 TestProps.Place(scene, $"House_{i}", houses[i % houses.Length], vertexLit, new Vector3(p.X, 0, p.Y), rnd.Range(0f, 360f), 1f, parent: root);
-        Scatter("Tree", tree, 140, 1.5f, 11.3f, 0.45f, 0.7f, 1.2f);
-        Scatter("RoundTree", roundTree, 40, 2f, 11f, 0.6f, 0.8f, 1.1f);
+        Scatter("RoundTree", roundTree, 40, 2f, 11f, 0.55f, 0.8f, 1.1f);
+        Scatter("Tree", tree, 150, 1.5f, 11.3f, 0.42f, 0.7f, 1.2f);
         Scatter("Rock", rock, 60, 3f, 11.8f, 0.35f, 0.5f, 1.4f);
         Scatter("Mushroom", mushroom, 30, 1f, 11f, 0.2f, 0.8f, 1.4f);
         Scatter("Barrel", barrel, 16, 2f, 10f, 0.35f, 0.9f, 1.1f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Difframa.Engine.Rendering;
 
@@ -19,11 +20,16 @@ public sealed class FramePlanner
     private readonly List<MeshRenderer> outlineRenderers = new();
     private readonly ItemOrder itemOrder;
     private readonly FarToNear farToNear;
+    // Sorting through a comparer object makes a delegate per call; these are made once.
+    private readonly Comparison<int> itemComparison;
+    private readonly Comparison<int> farToNearComparison;
 
     public FramePlanner()
     {
         itemOrder = new ItemOrder(items);
         farToNear = new FarToNear(plan.TransparentDraws);
+        itemComparison = itemOrder.Compare;
+        farToNearComparison = farToNear.Compare;
     }
 
     public static FramePlanner Of(EngineHost host) => host.Service(static _ => new FramePlanner());
@@ -48,13 +54,16 @@ public sealed class FramePlanner
         if (plan.Views.Count == 0) return plan;
         PairViews();
         int seen = 0;
-        foreach (var v in plan.Views) seen |= v.Camera.CullingMask.Value;
+        for (int i = 0; i < plan.Views.Count; i++) seen |= plan.Views[i].Camera.CullingMask.Value;
 
-        foreach (var r in world.Renderers) CollectRenderer(r, seen);
-        foreach (var ps in world.ParticleSystems) CollectParticles(ps, seen);
+        // Index loops: the registries are read-only lists, whose foreach would allocate every frame.
+        var renderers = world.Renderers;
+        for (int i = 0; i < renderers.Count; i++) CollectRenderer(renderers[i], seen);
+        var systems = world.ParticleSystems;
+        for (int i = 0; i < systems.Count; i++) CollectParticles(systems[i], seen);
         var pipeline = QualitySettings.Of(host).Current;
         if (pipeline.Outlines)
-            foreach (var o in world.Outlines) CollectOutline(o, seen);
+            for (int i = 0; i < world.Outlines.Count; i++) CollectOutline(world.Outlines[i], seen);
 
         for (int i = 0; i < plan.Views.Count; i++)
         {
@@ -76,8 +85,10 @@ public sealed class FramePlanner
     private void CollectViews(EngineHost host)
     {
         int n = 0;
-        foreach (var cam in Camera.AllCameras(host))
+        var cameras = Camera.AllCameras(host);
+        for (int c = 0; c < cameras.Count; c++)
         {
+            var cam = cameras[c];
             var r = cam.PixelRect;
             int x = (int)MathF.Round(r.X), y = (int)MathF.Round(r.Y);
             int w = (int)MathF.Round(r.X + r.Width) - x, h = (int)MathF.Round(r.Y + r.Height) - y;
@@ -165,8 +176,9 @@ public sealed class FramePlanner
     private void CollectOutline(Outline o, int seen)
     {
         o.CollectRenderers(outlineRenderers);
-        foreach (var r in outlineRenderers)
+        for (int i = 0; i < outlineRenderers.Count; i++)
         {
+            var r = outlineRenderers[i];
             int layer = r.GameObject.Layer;
             if ((seen & (1 << layer)) == 0) continue;
             var mesh = r.Mesh;
@@ -193,8 +205,8 @@ public sealed class FramePlanner
         // Common copies drawn after some view-only copy would change the drawing order, so only
         // those up to the first view-only queue go into the shared part.
         int firstOwnQueue = int.MaxValue;
-        foreach (var it in items)
-            if (((ownA | ownB) & (1 << it.Layer)) != 0) firstOwnQueue = Math.Min(firstOwnQueue, it.Queue);
+        for (int i = 0; i < items.Count; i++)
+            if (((ownA | ownB) & (1 << items[i].Layer)) != 0) firstOwnQueue = Math.Min(firstOwnQueue, items[i].Queue);
 
         work.Clear();
         deferred.Clear();
@@ -222,7 +234,7 @@ public sealed class FramePlanner
     private void EmitBatches(List<int> indices, List<int> into)
     {
         if (indices.Count == 0) return;
-        indices.Sort(itemOrder);
+        CollectionsMarshal.AsSpan(indices).Sort(itemComparison);
         int runStart = 0;
         for (int k = 1; k <= indices.Count; k++)
         {
@@ -244,7 +256,7 @@ public sealed class FramePlanner
         for (int i = 0; i < plan.TransparentDraws.Count; i++)
             if ((mask & (1 << plan.TransparentDraws[i].Layer)) != 0) v.Transparent.Add(i);
         farToNear.Eye = v.Position;
-        v.Transparent.Sort(farToNear);
+        CollectionsMarshal.AsSpan(v.Transparent).Sort(farToNearComparison);
     }
 
     private sealed class ItemOrder : IComparer<int>

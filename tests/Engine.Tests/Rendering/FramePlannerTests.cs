@@ -193,4 +193,20 @@ public sealed class FramePlannerTests : IDisposable
         Assert.Contains((lit, 0), subs);
         Assert.Contains((second, 0), subs);
     }
+
+    [Fact]
+    public void PlanningAFrameOfAFewHundredPropsAllocatesNothingOnceWarm()
+    {
+        SplitScreen();
+        var glass = new Material(Shader.Alpha);
+        for (int i = 0; i < 300; i++) Prop($"p{i}", i % 3 == 0 ? Layers.LeftItems : Layers.Default, pos: new Vector3(i % 20, 0, i / 20));
+        for (int i = 0; i < 10; i++) Prop($"g{i}", Layers.Default, glass, pos: new Vector3(i, 1, 0)).AddComponent<Outline>();
+        var planner = FramePlanner.Of(host);
+        host.RunFrame();
+        for (int i = 0; i < 3; i++) planner.Build(host);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++) planner.Build(host);
+        long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 20;
+        Assert.True(perFrame < 64, $"{perFrame} bytes per planned frame");
+    }
 }

@@ -37,7 +37,44 @@ public sealed class FramePlanner
     /// <summary>The plan built last.</summary>
     public FramePlan Plan => plan;
 
-    private readonly record struct Item(Mesh Mesh, int SubMesh, Material Material, int Queue, int Layer, Matrix4x4 World);
+    private readonly record struct Item(Mesh Mesh, int SubMesh, Material Material, int Queue, int Layer, Matrix4x4 World, Vector3 Centre, float Radius);
+
+    /// <summary>A view's frustum as a test of bounding spheres (conservative: may keep a few outside).</summary>
+    private struct Frustum
+    {
+        private Matrix4x4 toView;
+        private Vector3 right, left, top, bottom;
+        private float near, far;
+
+        public static Frustum Of(ViewPlan v)
+        {
+            var cam = v.Camera;
+            var world = Matrix4x4.CreateFromQuaternion(v.Rotation) * Matrix4x4.CreateTranslation(v.Position);
+            Matrix4x4.Invert(world, out var inv);
+            float tanV = MathF.Tan(cam.FieldOfView * 0.5f * Mathf.Deg2Rad);
+            float tanH = tanV * v.Width / v.Height;
+            return new Frustum
+            {
+                toView = inv,
+                right = Vector3.Normalize(new Vector3(1, 0, -tanH)),
+                left = Vector3.Normalize(new Vector3(-1, 0, -tanH)),
+                top = Vector3.Normalize(new Vector3(0, 1, -tanV)),
+                bottom = Vector3.Normalize(new Vector3(0, -1, -tanV)),
+                near = cam.NearClipPlane,
+                far = cam.FarClipPlane,
+            };
+        }
+
+        public readonly bool Sees(Vector3 centre, float radius)
+        {
+            var c = Vector3.Transform(centre, toView);
+            if (c.Z < near - radius || c.Z > far + radius) return false;
+            return Vector3.Dot(right, c) <= radius && Vector3.Dot(left, c) <= radius
+                && Vector3.Dot(top, c) <= radius && Vector3.Dot(bottom, c) <= radius;
+        }
+    }
+
+    private Frustum frustum;
 
     public FramePlan Build(EngineHost host)
     {
@@ -68,6 +105,7 @@ public sealed class FramePlanner
         for (int i = 0; i < plan.Views.Count; i++)
         {
             var v = plan.Views[i];
+            frustum = Frustum.Of(v);
             if (v.IsShareSource) PlanPair(v, plan.Views[FindCopy(i)]);
             else if (v.CopyFrom < 0) PlanSingle(v);
             PlanOutlinesAndTransparent(v);
@@ -145,6 +183,8 @@ public sealed class FramePlanner
         var mats = r.Materials;
         if (mats.Length == 0) return;
         var m = r.Transform.LocalToWorldMatrix;
+        var wb = mesh.Bounds.Transformed(m);
+        float radius = wb.Extents.Length();
         int subCount = mesh.SubMeshCount;
         int transparentMatrix = -1;
         for (int slot = 0; slot < mats.Length; slot++)
@@ -156,10 +196,9 @@ public sealed class FramePlanner
             if (queue >= Shader.TransparentQueueStart)
             {
                 if (transparentMatrix < 0) transparentMatrix = plan.AddMatrix(m);
-                var centre = Vector3.Transform(mesh.Bounds.Center, m);
-                plan.TransparentDraws.Add(new TransparentDraw(mesh, sub, mat, transparentMatrix, null, layer, queue, centre));
+                plan.TransparentDraws.Add(new TransparentDraw(mesh, sub, mat, transparentMatrix, null, layer, queue, wb.Center, radius));
             }
-            else items.Add(new Item(mesh, sub, mat, queue, layer, m));
+            else items.Add(new Item(mesh, sub, mat, queue, layer, m, wb.Center, radius));
         }
     }
 
@@ -168,7 +207,8 @@ public sealed class FramePlanner
         int layer = ps.GameObject.Layer;
         if ((seen & (1 << layer)) == 0 || ps.ParticleCount == 0) return;
         var mat = ps.Material ?? DefaultParticleMaterial;
-        plan.TransparentDraws.Add(new TransparentDraw(null, 0, mat, -1, ps, layer, mat.RenderQueue, ps.Transform.Position));
+        // Particles drift from the emitter; their spread is not bounded, so they are never culled.
+        plan.TransparentDraws.Add(new TransparentDraw(null, 0, mat, -1, ps, layer, mat.RenderQueue, ps.Transform.Position, float.PositiveInfinity));
     }
 
     private static readonly Material DefaultParticleMaterial = new(Shader.ParticlesAdditive);
@@ -183,8 +223,10 @@ public sealed class FramePlanner
             if ((seen & (1 << layer)) == 0) continue;
             var mesh = r.Mesh;
             if (mesh is null || mesh.Triangles.Length == 0) continue;
-            int mi = plan.AddMatrix(r.Transform.LocalToWorldMatrix);
-            plan.OutlineDraws.Add(new OutlineDraw(mesh, mi, o.OutlineColor, o.OutlineWidth, o.OutlineMode, layer));
+            var m = r.Transform.LocalToWorldMatrix;
+            var wb = mesh.Bounds.Transformed(m);
+            int mi = plan.AddMatrix(m);
+            plan.OutlineDraws.Add(new OutlineDraw(mesh, mi, o.OutlineColor, o.OutlineWidth, o.OutlineMode, layer, wb.Center, wb.Extents.Length()));
         }
     }
 
@@ -193,7 +235,7 @@ public sealed class FramePlanner
         work.Clear();
         int mask = v.Camera.CullingMask.Value;
         for (int i = 0; i < items.Count; i++)
-            if ((mask & (1 << items[i].Layer)) != 0) work.Add(i);
+            if ((mask & (1 << items[i].Layer)) != 0 && Sees(i)) work.Add(i);
         EmitBatches(work, v.OwnBatches);
     }
 
@@ -206,13 +248,13 @@ public sealed class FramePlanner
         // those up to the first view-only queue go into the shared part.
         int firstOwnQueue = int.MaxValue;
         for (int i = 0; i < items.Count; i++)
-            if (((ownA | ownB) & (1 << items[i].Layer)) != 0) firstOwnQueue = Math.Min(firstOwnQueue, items[i].Queue);
+            if (((ownA | ownB) & (1 << items[i].Layer)) != 0 && Sees(i)) firstOwnQueue = Math.Min(firstOwnQueue, items[i].Queue);
 
         work.Clear();
         deferred.Clear();
         for (int i = 0; i < items.Count; i++)
         {
-            if ((common & (1 << items[i].Layer)) == 0) continue;
+            if ((common & (1 << items[i].Layer)) == 0 || !Sees(i)) continue;
             if (items[i].Queue <= firstOwnQueue) work.Add(i); else deferred.Add(i);
         }
         EmitBatches(work, a.CommonBatches);
@@ -227,7 +269,7 @@ public sealed class FramePlanner
         work.Clear();
         work.AddRange(deferred);
         for (int i = 0; i < items.Count; i++)
-            if ((ownMask & (1 << items[i].Layer)) != 0) work.Add(i);
+            if ((ownMask & (1 << items[i].Layer)) != 0 && Sees(i)) work.Add(i);
         EmitBatches(work, v.OwnBatches);
     }
 
@@ -248,13 +290,21 @@ public sealed class FramePlanner
         }
     }
 
+    private bool Sees(int item) => frustum.Sees(items[item].Centre, items[item].Radius);
+
     private void PlanOutlinesAndTransparent(ViewPlan v)
     {
         int mask = v.Camera.CullingMask.Value;
         for (int i = 0; i < plan.OutlineDraws.Count; i++)
-            if ((mask & (1 << plan.OutlineDraws[i].Layer)) != 0) v.Outlines.Add(i);
+        {
+            var o = plan.OutlineDraws[i];
+            if ((mask & (1 << o.Layer)) != 0 && frustum.Sees(o.Centre, o.Radius)) v.Outlines.Add(i);
+        }
         for (int i = 0; i < plan.TransparentDraws.Count; i++)
-            if ((mask & (1 << plan.TransparentDraws[i].Layer)) != 0) v.Transparent.Add(i);
+        {
+            var t = plan.TransparentDraws[i];
+            if ((mask & (1 << t.Layer)) != 0 && (float.IsInfinity(t.Radius) || frustum.Sees(t.Centre, t.Radius))) v.Transparent.Add(i);
+        }
         farToNear.Eye = v.Position;
         CollectionsMarshal.AsSpan(v.Transparent).Sort(farToNearComparison);
     }

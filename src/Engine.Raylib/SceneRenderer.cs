@@ -28,7 +28,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private Raylib_cs.Material outlineMaterial;
     private int locOutlineViewport, locOutlineWidth, locOutlineColor, locParticleEmission, locParticleHasEmission;
     private bool loaded;
-    private static readonly bool NoInstancing = Environment.GetEnvironmentVariable("XNOINST") == "1";
     private int stamp;
     private int frame;
     private ViewUniforms vu;
@@ -261,7 +260,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var b = plan.Batches[bi];
             var blend = b.Material.Shader.Blend;
             BeginBlend(blend);
-            if (b.Count == 1 || NoInstancing) for (int k = 0; k < b.Count; k++) DrawOne(b.Mesh, b.SubMesh, b.Material, matrices[b.Start + k]);
+            if (b.Count == 1) DrawOne(b.Mesh, b.SubMesh, b.Material, matrices[b.Start]);
             else DrawMany(b, matrices.Slice(b.Start, b.Count));
             EndBlend(blend);
         }

@@ -419,7 +419,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             float cs = MathF.Cos(rad) * size, sn = MathF.Sin(rad) * size;
             var ax = right * cs + up * sn;
             var ay = up * cs - right * sn;
-            var centre = GlSpace.Point(p.Position);
+            var centre = GlSpace.Point(ps.WorldPosition(p));
             Rlgl.Color4ub(r, g, b, a);
             Corner(centre - ax - ay, 0, 1);
             Corner(centre + ax - ay, 1, 1);

@@ -136,7 +136,7 @@ internal static class GameRunner
             $"view{i}={v.Width}x{v.Height}:common_tris={Tris(v.CommonBatches)}:own_tris={Tris(v.OwnBatches)}:transparent={v.Transparent.Count}{(v.CopyFrom >= 0 ? $":copies_view{v.CopyFrom}" : "")}"));
         int calls = backend is RaylibBackend rb ? rb.LastDrawCalls : 0;
         long verts = plan.Batches.Sum(b => (long)b.Mesh.Vertices.Length * b.Count);
-        return $"bench-plan: batches={plan.Batches.Count} draw_calls={calls} batch_vertices={verts} shared={plan.ShareViews} {views}";
+        return $"bench-plan: batches={plan.Batches.Count} draw_calls={calls} batch_vertices={verts} shared={plan.ShareViews} {views} device=\"{backend.DeviceModel}\"";
     }
 
     /// <summary>The benchmark line; the first frames (uploads, shader compiles) are left out.</summary>

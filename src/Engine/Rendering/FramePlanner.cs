@@ -206,12 +206,12 @@ public sealed class FramePlanner
     {
         int layer = ps.GameObject.Layer;
         if ((seen & (1 << layer)) == 0 || ps.ParticleCount == 0) return;
-        var mat = ps.Material ?? DefaultParticleMaterial;
+        var mat = ps.Material ?? defaultParticleMaterial;
         // Particles drift from the emitter; their spread is not bounded, so they are never culled.
         plan.TransparentDraws.Add(new TransparentDraw(null, 0, mat, -1, ps, layer, mat.RenderQueue, ps.Transform.Position, float.PositiveInfinity));
     }
 
-    private static readonly Material DefaultParticleMaterial = new(Shader.ParticlesAdditive);
+    private readonly Material defaultParticleMaterial = new(Shader.ParticlesAdditive);
 
     private void CollectOutline(Outline o, int seen)
     {

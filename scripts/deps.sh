@@ -18,9 +18,9 @@ difframa_install_packages() {
     [ "$(id -u)" -ne 0 ] && command -v sudo >/dev/null 2>&1 && sudo="sudo"
     echo "installing Debian packages: $(echo $missing)" >&2
     # A failed install is not fatal: the game falls back (no fonts, no sound) and says so.
-    $sudo apt-get update -qq >/dev/null 2>&1 || true
+    $sudo apt-get -o DPkg::Lock::Timeout=300 update -qq >/dev/null 2>&1 || true
     # shellcheck disable=SC2086
-    DEBIAN_FRONTEND=noninteractive $sudo apt-get install -y -qq --no-install-recommends $missing >/dev/null 2>&1 \
+    DEBIAN_FRONTEND=noninteractive $sudo apt-get -o DPkg::Lock::Timeout=300 install -y -qq --no-install-recommends $missing >/dev/null 2>&1 \
         || echo "warning: could not install: $(echo $missing)" >&2
 }
 

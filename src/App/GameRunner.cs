@@ -4,6 +4,7 @@ using Difframa.Content;
 using Difframa.Engine;
 using Difframa.Engine.Raylib;
 using Difframa.Engine.Rendering;
+using Difframa.Game;
 
 namespace Difframa.App;
 
@@ -16,6 +17,16 @@ internal static class GameRunner
     public static int Run(CommandLine cl)
     {
         var dataDir = cl.DataDir ?? ApplicationInfo.DefaultDataPath();
+        if (cl.DumpSave)
+        {
+            Console.WriteLine(SaveDump.Run(dataDir, Console.Error.WriteLine));
+            return 0;
+        }
+        if (cl.BenchSave)
+        {
+            Console.WriteLine(SaveBenchmark.Run(dataDir));
+            return 0;
+        }
         IBackend backend;
         try
         {
@@ -34,6 +45,12 @@ internal static class GameRunner
         });
         if (cl.Offline || Environment.GetEnvironmentVariable("DIFFRAMA_OFFLINE") == "1") host.Application.IsNetworkReachable = false;
         if (cl.NoSharedViews) RenderSettings.Of(host).ShareViews = false;
+        GameServices.Install(host);
+        if (backend is RaylibBackend)
+        {
+            Difframa.Engine.Raylib.UI.RaylibUi.Install(host);
+            Difframa.Engine.Raylib.Audio.RaylibAudio.Install(host);
+        }
         SceneCatalog.RegisterAll(host);
         var first = cl.Scene ?? SceneCatalog.FirstScene;
         if (!host.Scenes.IsRegistered(first))

@@ -32,6 +32,7 @@ public static class Layers
         names[10] = "Ship";
         names[11] = "Walls";
         names[12] = "Effects";
+        names[13] = "Down_Barier";
     }
 
     /// <summary>The index of a layer name, or -1 when there is no such layer.</summary>

@@ -24,11 +24,35 @@ public sealed class RawInput
     /// <summary>Wheel movement during this frame; +y away from the user.</summary>
     public Vector2 Scroll { get; private set; }
 
-    /// <summary>Touches of this frame; on the desktop touch 0 follows the left mouse button.</summary>
+    /// <summary>
+    /// Touches of this frame that the world may act on: touches that began over an interface
+    /// element are left out (the interface took them). Without real touch points, touch 0
+    /// follows the left mouse button: began on press, moved or stationary while held, ended
+    /// on release.
+    /// </summary>
     public List<Touch> Touches { get; } = new();
+
+    /// <summary>Every touch of this frame, those the interface took included.</summary>
+    public List<Touch> AllTouches { get; } = new();
 
     /// <summary>Whether real touch points (not the mouse) fed the list this frame.</summary>
     public bool HasRealTouches { get; set; }
+
+    /// <summary>Number of touches in <see cref="Touches"/>.</summary>
+    public int TouchCount => Touches.Count;
+
+    public Touch GetTouch(int index) => Touches[index];
+
+    /// <summary>
+    /// When true a scripted driver alone writes the devices' state and the window backend must
+    /// not overwrite it from the real keyboard, mouse and touch screen.
+    /// </summary>
+    public bool Scripted { get; set; }
+
+    private readonly List<TouchPoint> touchPoints = new();
+    private readonly Dictionary<int, Vector2> lastTouchPositions = new();
+    private readonly HashSet<int> capturedTouches = new();
+    private readonly bool[] capturedButtons = new bool[3];
 
     private Vector2 pendingDelta;
     private Vector2 pendingScroll;
@@ -45,6 +69,88 @@ public sealed class RawInput
         MouseDelta = explicitDelta ? pendingDelta : (hasPreviousPosition ? MousePosition - previousMousePosition : Vector2.Zero);
         pendingDelta = Vector2.Zero;
         explicitDelta = false;
+        BuildTouches();
+    }
+
+    /// <summary>Reports the fingers on a real touch screen for this frame (the backend, or a scripted driver).</summary>
+    public void SetTouchPoints(IEnumerable<TouchPoint> points)
+    {
+        touchPoints.Clear();
+        touchPoints.AddRange(points);
+    }
+
+    /// <summary>The fingers last reported by <see cref="SetTouchPoints"/>.</summary>
+    public IReadOnlyList<TouchPoint> TouchPoints => touchPoints;
+
+    /// <summary>
+    /// Hands a touch to the interface: from now until it ends it is left out of
+    /// <see cref="Touches"/>. Touch 0 simulated from the mouse is the left button's capture.
+    /// </summary>
+    public void CaptureTouch(int fingerId)
+    {
+        if (!capturedTouches.Add(fingerId)) return;
+        Touches.RemoveAll(t => t.FingerId == fingerId);
+        // A platform that also moves the mouse with the finger must not click the world with it.
+        if (!HasRealTouches && fingerId == 0 || buttons[(int)MouseButton.Left]) capturedButtons[(int)MouseButton.Left] = true;
+    }
+
+    public bool IsTouchCaptured(int fingerId) => capturedTouches.Contains(fingerId);
+
+    /// <summary>
+    /// Hands a mouse button press to the interface: until the button is released the world
+    /// (action maps, the simulated touch) sees it up.
+    /// </summary>
+    public void CaptureMouseButton(MouseButton button)
+    {
+        capturedButtons[(int)button] = true;
+        if (button == MouseButton.Left && !HasRealTouches) CaptureTouch(0);
+    }
+
+    public bool IsMouseButtonCaptured(MouseButton button) => capturedButtons[(int)button];
+
+    /// <summary>A mouse button as the world sees it: up while the interface holds its press.</summary>
+    public bool GetWorldMouseButton(MouseButton b) => buttons[(int)b] && !capturedButtons[(int)b];
+
+    private void BuildTouches()
+    {
+        // A button's capture ends with its press; a touch's after the frame in which it ended.
+        for (int i = 0; i < 3; i++)
+            if (!buttons[i]) capturedButtons[i] = false;
+        foreach (var t in AllTouches)
+            if (t.Phase is TouchPhase.Ended or TouchPhase.Canceled) capturedTouches.Remove(t.FingerId);
+
+        AllTouches.Clear();
+        bool real = touchPoints.Count > 0 || (HasRealTouches && lastTouchPositions.Count > 0);
+        if (real)
+        {
+            var seen = new HashSet<int>();
+            foreach (var p in touchPoints)
+            {
+                seen.Add(p.Id);
+                if (lastTouchPositions.TryGetValue(p.Id, out var last))
+                {
+                    var d = p.Position - last;
+                    AllTouches.Add(new Touch(p.Id, p.Position, d, d == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved));
+                }
+                else AllTouches.Add(new Touch(p.Id, p.Position, Vector2.Zero, TouchPhase.Began));
+            }
+            foreach (var (id, pos) in lastTouchPositions)
+                if (!seen.Contains(id)) AllTouches.Add(new Touch(id, pos, Vector2.Zero, TouchPhase.Ended));
+            lastTouchPositions.Clear();
+            foreach (var p in touchPoints) lastTouchPositions[p.Id] = p.Position;
+            HasRealTouches = true;
+        }
+        else
+        {
+            HasRealTouches = false;
+            bool down = buttons[(int)MouseButton.Left], was = previousButtons[(int)MouseButton.Left];
+            if (down && !was) AllTouches.Add(new Touch(0, MousePosition, Vector2.Zero, TouchPhase.Began));
+            else if (down) AllTouches.Add(new Touch(0, MousePosition, MouseDelta, MouseDelta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved));
+            else if (was) AllTouches.Add(new Touch(0, MousePosition, MouseDelta, TouchPhase.Ended));
+        }
+        Touches.Clear();
+        foreach (var t in AllTouches)
+            if (!capturedTouches.Contains(t.FingerId)) Touches.Add(t);
     }
 
     /// <summary>Called by the host at the end of a frame: the state now becomes the last frame's.</summary>
@@ -79,6 +185,7 @@ public sealed class RawInput
     {
         keys.Clear();
         Array.Clear(buttons);
+        touchPoints.Clear();
     }
 
     public bool GetKey(Key key) => keys.Contains(key);

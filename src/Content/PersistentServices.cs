@@ -1,0 +1,25 @@
+using Difframa.Engine;
+using Difframa.Game;
+
+namespace Difframa.Content;
+
+/// <summary>The objects that live for the whole run, placed in the first scene of a start.</summary>
+public static class PersistentServices
+{
+    /// <summary>Adds the save manager, statistics and achievements to a scene (duplicates remove themselves).</summary>
+    public static void Add(Scene scene)
+    {
+        var save = scene.CreateObject("SL_Data").AddComponent<SL_Data>();
+        save.level_Series = Level_series_table.Create();
+        var stats = scene.CreateObject("SM_manager");
+        stats.AddComponent<SM_manager>();
+        scene.Host.Scenes.DontDestroyOnLoad(stats);
+        scene.CreateObject("Achievement_manager").AddComponent<Achievement_manager>();
+    }
+
+    /// <summary>For scenes that can be opened directly: adds the services only when none lives yet.</summary>
+    public static void AddIfMissing(Scene scene)
+    {
+        if (!SL_Data.st.Exists()) Add(scene);
+    }
+}

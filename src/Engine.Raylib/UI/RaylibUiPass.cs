@@ -1,0 +1,59 @@
+using Difframa.Engine.Raylib.Text;
+using Difframa.Engine.UI;
+using Raylib_cs;
+
+namespace Difframa.Engine.Raylib.UI;
+
+/// <summary>Draws the interface's frame (<see cref="UiSystem.BuildDrawList"/>) over the 3D views: triangles through rlgl, text through the glyph renderer.</summary>
+public sealed class RaylibUiPass : IRaylibPass, IDisposable
+{
+    // Triangles per rlgl begin/end; well inside one render batch.
+    private const int Chunk = 2000;
+
+    public RaylibUiPass(RaylibTextRenderer text) => Text = text;
+
+    public int Order => 1000;
+
+    public RaylibTextRenderer Text { get; }
+
+    public void Draw(EngineHost host, int screenWidth, int screenHeight)
+    {
+        var ui = host.GetService<UiSystem>();
+        if (ui is null) return;
+        var list = ui.BuildDrawList();
+        Rlgl.DrawRenderBatchActive();
+        // The interface's triangles come in either winding.
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        foreach (var cmd in list.Commands)
+        {
+            if (cmd.Text is { } line)
+            {
+                Text.DrawLine(line, screenHeight);
+                continue;
+            }
+            for (int start = cmd.First; start < cmd.First + cmd.Count; start += Chunk * 3)
+            {
+                int end = Math.Min(cmd.First + cmd.Count, start + Chunk * 3);
+                Rlgl.CheckRenderBatchLimit(end - start);
+                Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+                Rlgl.Begin(DrawMode.Triangles);
+                for (int i = start; i < end; i++)
+                {
+                    var v = list.Vertices[i];
+                    var (r, g, b, a) = v.Color.ToBytes();
+                    Rlgl.Color4ub(r, g, b, a);
+                    Rlgl.Vertex2f(v.Position.X, screenHeight - v.Position.Y);
+                }
+                Rlgl.End();
+                Rlgl.SetTexture(0);
+            }
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthTest();
+        Text.LoadPending();
+    }
+
+    public void Dispose() => Text.Dispose();
+}

@@ -1,0 +1,3 @@
+namespace Difframa.Engine.Input;
+
+public enum InputActionPhase { Disabled, Waiting, Started, Performed, Cancelled }

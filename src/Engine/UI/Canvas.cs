@@ -1,0 +1,53 @@
+using System.Numerics;
+
+namespace Difframa.Engine.UI;
+
+/// <summary>
+/// The root of an interface tree. It covers the window and is scaled from a reference
+/// resolution (1920×1080): the scale factor blends the width and height ratios in log space by
+/// <see cref="MatchWidthOrHeight"/>, so a layout authored at 1920×1080 keeps its look at any
+/// window size. Canvas units have their origin at the bottom left, y up. Canvases draw in
+/// ascending <see cref="SortOrder"/>; the pointer reaches the highest first.
+/// </summary>
+public sealed class Canvas : Behaviour
+{
+    public static readonly Vector2 DefaultReferenceResolution = new(1920, 1080);
+
+    public Vector2 ReferenceResolution { get; set; } = DefaultReferenceResolution;
+
+    /// <summary>0 follows the width, 1 the height; 0.5 weighs both.</summary>
+    public float MatchWidthOrHeight { get; set; } = 0.5f;
+
+    public int SortOrder { get; set; }
+
+    public RectTransform RectTransform => RectTransform.Of(GameObject);
+
+    /// <summary>Screen pixels per canvas unit for the current window.</summary>
+    public float ScaleFactor => ComputeScale(Host.Screen.Width, Host.Screen.Height, ReferenceResolution, MatchWidthOrHeight);
+
+    /// <summary>The canvas's size in canvas units (the window divided by the scale factor).</summary>
+    public Vector2 Size
+    {
+        get
+        {
+            float s = ScaleFactor;
+            return new Vector2(Host.Screen.Width / s, Host.Screen.Height / s);
+        }
+    }
+
+    public static float ComputeScale(int screenWidth, int screenHeight, Vector2 reference, float match)
+    {
+        if (screenWidth <= 0 || screenHeight <= 0) return 1;
+        float lw = MathF.Log2(screenWidth / reference.X), lh = MathF.Log2(screenHeight / reference.Y);
+        return MathF.Pow(2, lw + (lh - lw) * Math.Clamp(match, 0, 1));
+    }
+
+    public Vector2 ScreenToCanvas(Vector2 screen) => screen / ScaleFactor;
+    public Vector2 CanvasToScreen(Vector2 canvas) => canvas * ScaleFactor;
+
+    /// <summary>True for a canvas with no canvas above it: it lays out from the window.</summary>
+    public bool IsRoot => Transform.Parent?.GameObject.GetComponentInParent<Canvas>() is null;
+
+    protected internal override void OnEnable() => UiSystem.Of(Host).Register(this);
+    protected internal override void OnDisable() => UiSystem.Of(Host).Unregister(this);
+}

@@ -1,0 +1,35 @@
+namespace Difframa.Engine.UI;
+
+/// <summary>
+/// Something an interface element draws: a colour with alpha and whether the pointer can hit it.
+/// A raycast target catches the pointer even when fully transparent, so a clear image blocks
+/// clicks. Selectables tint their target graphic through <see cref="TintColor"/>, which
+/// multiplies <see cref="Color"/> without changing it, so fades and tints do not fight.
+/// </summary>
+public abstract class Graphic : Behaviour
+{
+    private RectTransform? rect;
+
+    public Color Color { get; set; } = Color.White;
+
+    public bool RaycastTarget { get; set; } = true;
+
+    /// <summary>Set by a button, toggle, slider or drop-down whose target this is.</summary>
+    public Color TintColor { get; set; } = Color.White;
+
+    /// <summary>The colour drawn: <see cref="Color"/> times <see cref="TintColor"/>.</summary>
+    public Color DrawColor => Color * TintColor;
+
+    public RectTransform RectTransform => rect ??= RectTransform.Of(GameObject);
+
+    public Canvas? Canvas => GameObject.GetComponentInParent<Canvas>();
+
+    /// <summary>Replaces the alpha and keeps the colour.</summary>
+    public void SetAlpha(float alpha) => Color = Color.WithAlpha(alpha);
+
+    /// <summary>Whether a screen point hits this graphic for the pointer.</summary>
+    public virtual bool Hits(System.Numerics.Vector2 screen) => RectTransform.ContainsScreenPoint(screen);
+
+    /// <summary>Adds this graphic's drawing to the frame's list.</summary>
+    internal abstract void Draw(UiDrawList list, UiSystem ui);
+}

@@ -1,0 +1,3 @@
+namespace Difframa.Engine.UI;
+
+public enum ImageType { Simple, Filled }

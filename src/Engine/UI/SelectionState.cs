@@ -1,0 +1,3 @@
+namespace Difframa.Engine.UI;
+
+public enum SelectionState { Normal, Highlighted, Pressed, Disabled }

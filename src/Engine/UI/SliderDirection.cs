@@ -1,0 +1,3 @@
+namespace Difframa.Engine.UI;
+
+public enum SliderDirection { LeftToRight, RightToLeft, BottomToTop, TopToBottom }

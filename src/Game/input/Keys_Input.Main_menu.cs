@@ -1,0 +1,95 @@
+using Difframa.Engine.Input;
+
+namespace Difframa.Game;
+
+// Map Main_menu: its actions by name and its callback interface.
+public sealed partial class Keys_Input
+{
+    public Main_menuActions Main_menu => new(this);
+
+    public readonly struct Main_menuActions
+    {
+        private readonly Keys_Input wrapper;
+
+        public Main_menuActions(Keys_Input wrapper) => this.wrapper = wrapper;
+
+        public InputAction Escape => wrapper.m_Main_menu_Escape;
+        public InputAction W => wrapper.m_Main_menu_W;
+        public InputAction S => wrapper.m_Main_menu_S;
+        public InputAction A => wrapper.m_Main_menu_A;
+        public InputAction D => wrapper.m_Main_menu_D;
+        public InputAction Move_Forward => wrapper.m_Main_menu_Move_Forward;
+        public InputAction Mouse_Position => wrapper.m_Main_menu_Mouse_Position;
+        public InputActionMap Get() => wrapper.m_Main_menu;
+        public void Enable() => Get().Enable();
+        public void Disable() => Get().Disable();
+        public bool enabled => Get().Enabled;
+        public static implicit operator InputActionMap(Main_menuActions set) => set.Get();
+
+        /// <summary>Unhooks the previous instance from every action of the map and hooks this one (null: none).</summary>
+        public void SetCallbacks(IMain_menuActions? instance)
+        {
+            var old = wrapper.m_Main_menuActionsCallbackInterface;
+            if (old is not null)
+            {
+                Escape.Started -= old.OnEscape;
+                Escape.Performed -= old.OnEscape;
+                Escape.Cancelled -= old.OnEscape;
+                W.Started -= old.OnW;
+                W.Performed -= old.OnW;
+                W.Cancelled -= old.OnW;
+                S.Started -= old.OnS;
+                S.Performed -= old.OnS;
+                S.Cancelled -= old.OnS;
+                A.Started -= old.OnA;
+                A.Performed -= old.OnA;
+                A.Cancelled -= old.OnA;
+                D.Started -= old.OnD;
+                D.Performed -= old.OnD;
+                D.Cancelled -= old.OnD;
+                Move_Forward.Started -= old.OnMove_Forward;
+                Move_Forward.Performed -= old.OnMove_Forward;
+                Move_Forward.Cancelled -= old.OnMove_Forward;
+                Mouse_Position.Started -= old.OnMouse_Position;
+                Mouse_Position.Performed -= old.OnMouse_Position;
+                Mouse_Position.Cancelled -= old.OnMouse_Position;
+            }
+            wrapper.m_Main_menuActionsCallbackInterface = instance;
+            if (instance is not null)
+            {
+                Escape.Started += instance.OnEscape;
+                Escape.Performed += instance.OnEscape;
+                Escape.Cancelled += instance.OnEscape;
+                W.Started += instance.OnW;
+                W.Performed += instance.OnW;
+                W.Cancelled += instance.OnW;
+                S.Started += instance.OnS;
+                S.Performed += instance.OnS;
+                S.Cancelled += instance.OnS;
+                A.Started += instance.OnA;
+                A.Performed += instance.OnA;
+                A.Cancelled += instance.OnA;
+                D.Started += instance.OnD;
+                D.Performed += instance.OnD;
+                D.Cancelled += instance.OnD;
+                Move_Forward.Started += instance.OnMove_Forward;
+                Move_Forward.Performed += instance.OnMove_Forward;
+                Move_Forward.Cancelled += instance.OnMove_Forward;
+                Mouse_Position.Started += instance.OnMouse_Position;
+                Mouse_Position.Performed += instance.OnMouse_Position;
+                Mouse_Position.Cancelled += instance.OnMouse_Position;
+            }
+        }
+    }
+
+    public interface IMain_menuActions
+    {
+        void OnEscape(InputAction.CallbackContext context);
+        void OnW(InputAction.CallbackContext context);
+        void OnS(InputAction.CallbackContext context);
+        void OnA(InputAction.CallbackContext context);
+        void OnD(InputAction.CallbackContext context);
+        void OnMove_Forward(InputAction.CallbackContext context);
+        void OnMouse_Position(InputAction.CallbackContext context);
+    }
+}

@@ -1,0 +1,47 @@
+using Difframa.Engine.Input;
+
+namespace Difframa.Game;
+
+// Map Setting_Level: its actions by name and its callback interface.
+public sealed partial class Keys_Input
+{
+    public Setting_LevelActions Setting_Level => new(this);
+
+    public readonly struct Setting_LevelActions
+    {
+        private readonly Keys_Input wrapper;
+
+        public Setting_LevelActions(Keys_Input wrapper) => this.wrapper = wrapper;
+
+        public InputAction Escape => wrapper.m_Setting_Level_Escape;
+        public InputActionMap Get() => wrapper.m_Setting_Level;
+        public void Enable() => Get().Enable();
+        public void Disable() => Get().Disable();
+        public bool enabled => Get().Enabled;
+        public static implicit operator InputActionMap(Setting_LevelActions set) => set.Get();
+
+        /// <summary>Unhooks the previous instance from every action of the map and hooks this one (null: none).</summary>
+        public void SetCallbacks(ISetting_LevelActions? instance)
+        {
+            var old = wrapper.m_Setting_LevelActionsCallbackInterface;
+            if (old is not null)
+            {
+                Escape.Started -= old.OnEscape;
+                Escape.Performed -= old.OnEscape;
+                Escape.Cancelled -= old.OnEscape;
+            }
+            wrapper.m_Setting_LevelActionsCallbackInterface = instance;
+            if (instance is not null)
+            {
+                Escape.Started += instance.OnEscape;
+                Escape.Performed += instance.OnEscape;
+                Escape.Cancelled += instance.OnEscape;
+            }
+        }
+    }
+
+    public interface ISetting_LevelActions
+    {
+        void OnEscape(InputAction.CallbackContext context);
+    }
+}

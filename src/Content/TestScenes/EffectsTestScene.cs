@@ -26,7 +26,8 @@ public static class EffectsTestScene
         var glow = ring.AddComponent<ParticleSystem>();
         glow.Shape = ParticleShape.Mesh;
         glow.ShapeMesh = ringMesh;
-        glow.ShapeScale = ring.Transform.LocalScale;
+        // The emitter is on the ring itself: its transform already carries the ring's scale.
+        glow.ShapeScale = Vector3.One;
         glow.RateOverTime = 80;
         glow.StartLifetimeMin = 0.8f; glow.StartLifetimeMax = 1.3f;
         glow.StartSpeedMin = 0.2f; glow.StartSpeedMax = 0.6f;

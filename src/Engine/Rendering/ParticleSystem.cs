@@ -7,8 +7,9 @@ namespace Difframa.Engine.Rendering;
 /// <see cref="Material"/> (seen by the views that show the object's layer). Emits
 /// <see cref="RateOverTime"/> per second plus <see cref="Bursts"/>, over cycles of
 /// <see cref="Duration"/> seconds (repeating when <see cref="Loop"/>). Size and colour follow
-/// the curves over each particle's life. Time is the host's scaled time. The emitter's shape
-/// is scaled by its own scale and <see cref="ShapeScale"/>, not by its parents' scale.
+/// the curves over each particle's life. Time is the host's scaled time. The shape is placed
+/// by the emitter's world matrix (parents' scale included) and scaled further by
+/// <see cref="ShapeScale"/>.
 /// </summary>
 public sealed class ParticleSystem : Behaviour
 {
@@ -52,7 +53,8 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>Colour factor over normalised age; none keeps the start colour.</summary>
     public Gradient? ColorOverLifetime { get; set; }
 
-    public ParticleSpace SimulationSpace { get; set; } = ParticleSpace.Local;
+    /// <summary>World (the default) leaves emitted particles behind; Local carries them with the emitter.</summary>
+    public ParticleSpace SimulationSpace { get; set; } = ParticleSpace.World;
 
     public ParticleShape Shape { get; set; } = ParticleShape.Point;
     public float ShapeRadius { get; set; } = 0.5f;
@@ -76,9 +78,8 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>The live particles (valid until the next update), in <see cref="SimulationSpace"/>.</summary>
     public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, count);
 
-    /// <summary>The emitter's own frame: its world position and rotation with only its own scale.</summary>
-    public Matrix4x4 EmitterMatrix =>
-        Matrix4x4.CreateScale(Transform.LocalScale) * Matrix4x4.CreateFromQuaternion(Transform.Rotation) * Matrix4x4.CreateTranslation(Transform.Position);
+    /// <summary>The emitter's frame: its world matrix.</summary>
+    public Matrix4x4 EmitterMatrix => Transform.LocalToWorldMatrix;
 
     /// <summary>Where a particle is in the world now.</summary>
     public Vector3 WorldPosition(in Particle p) =>

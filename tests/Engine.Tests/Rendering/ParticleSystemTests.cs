@@ -128,7 +128,7 @@ public sealed class ParticleSystemTests : IDisposable
     }
 
     [Fact]
-    public void AParentsScaleDoesNotStretchTheShapeAndLocalParticlesFollowTheEmitter()
+    public void AParentsScaleReachesTheShapeOnceAndLocalParticlesFollowTheEmitter()
     {
         var parent = host.Scenes.ActiveScene.CreateObject("item");
         parent.Transform.LocalScale = new Vector3(3, 3, 3);
@@ -137,11 +137,12 @@ public sealed class ParticleSystemTests : IDisposable
             p.RateOverTime = 0; p.StartSpeedMin = p.StartSpeedMax = 0f; p.StartLifetimeMin = p.StartLifetimeMax = 5f;
             p.Shape = ParticleShape.Mesh;
             p.ShapeMesh = MeshFactory.Cube(1f);
-            p.ShapeScale = parent.Transform.LocalScale;
+            p.ShapeScale = Vector3.One;
+            p.SimulationSpace = ParticleSpace.Local;
         });
         ps.Transform.SetParent(parent.Transform, false);
         ps.Emit(200);
-        // The item's own scale comes in once, through the shape scale: a 3-unit cube.
+        // The item's scale comes in once, through the emitter's world matrix: a 3-unit cube.
         foreach (var p in ps.Particles)
         {
             var w = ps.WorldPosition(p);

@@ -90,7 +90,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var rt = Target(v).Texture;
             Raylib_cs.Raylib.BeginTextureMode(rt);
             bool copied = v.CopyFrom >= 0 && plan.ShareViews;
-            if (!copied) Clear(v);
+            if (!copied) Clear(v, host);
             BeginView(v);
             if (!copied) DrawOpaque(plan, v.CommonBatches);
             if (v.IsShareSource && plan.ShareViews) CopyToTwin(plan, i, rt);
@@ -149,9 +149,20 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    private void Clear(ViewPlan v)
+    private static void Clear(ViewPlan v, EngineHost host)
     {
         var cam = v.Camera;
+        if (cam.ClearFlags == CameraClearFlags.Skybox)
+        {
+            // No cube maps here: the sky of a skybox view is the scene's two sky colours, top to horizon.
+            var rs = RenderSettings.Of(host);
+            var (hr, hg, hb, _) = rs.SkyHorizonColor.ToBytes();
+            var (tr, tg, tb, _) = rs.SkyTopColor.ToBytes();
+            Rlgl.ClearColor(hr, hg, hb, 255);
+            Rlgl.ClearScreenBuffers();
+            Raylib_cs.Raylib.DrawRectangleGradientV(0, 0, v.Width, v.Height, new RColor(tr, tg, tb, (byte)255), new RColor(hr, hg, hb, (byte)255));
+            return;
+        }
         if (cam.ClearFlags is CameraClearFlags.Depth or CameraClearFlags.Nothing)
         {
             Rlgl.ClearColor(0, 0, 0, 0);

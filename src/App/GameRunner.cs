@@ -46,6 +46,12 @@ internal static class GameRunner
         });
         if (cl.Offline || Environment.GetEnvironmentVariable("DIFFRAMA_OFFLINE") == "1") host.Application.IsNetworkReachable = false;
         if (cl.NoSharedViews) RenderSettings.Of(host).ShareViews = false;
+        GameServices.Install(host);
+        if (backend is RaylibBackend)
+        {
+            Difframa.Engine.Raylib.UI.RaylibUi.Install(host);
+            Difframa.Engine.Raylib.Audio.RaylibAudio.Install(host);
+        }
         SceneCatalog.RegisterAll(host);
         var first = cl.Scene ?? SceneCatalog.FirstScene;
         if (!host.Scenes.IsRegistered(first))
@@ -112,6 +118,9 @@ internal static class GameRunner
         return 0;
     }
 
+    // Raw and engine frames alternate in blocks, so both see the same machine load.
+    private const int BenchBlock = 25;
+
     private static int RunRawBench(EngineHost host, IBackend backend, CommandLine cl, string scene)
     {
         if (backend is not RaylibBackend)
@@ -122,8 +131,22 @@ internal static class GameRunner
         // Let the scene settle (Start, first placement) before taking what it draws.
         for (int i = 0; i < 3; i++) host.RunFrame();
         using var raw = RawReference.Capture(host);
-        var times = raw.Run(cl.Frames > 0 ? cl.Frames : 300, () => host.ShouldStop);
-        Console.WriteLine(BenchLine(scene, times));
+        int frames = cl.Frames > 0 ? cl.Frames : 300;
+        var rawTimes = new List<double>(frames);
+        var engineTimes = new List<double>(frames);
+        while (rawTimes.Count < frames && !host.ShouldStop)
+        {
+            int n = Math.Min(BenchBlock, frames - rawTimes.Count);
+            rawTimes.AddRange(raw.Run(n, () => host.ShouldStop));
+            for (int i = 0; i < n && !host.ShouldStop; i++)
+            {
+                long t0 = Stopwatch.GetTimestamp();
+                host.RunFrame();
+                engineTimes.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+            }
+        }
+        Console.WriteLine(BenchLine(scene, rawTimes));
+        Console.WriteLine(BenchLine(scene, engineTimes).Replace("bench:", "bench-engine-same-run:"));
         return 0;
     }
 
@@ -140,7 +163,7 @@ internal static class GameRunner
             $"view{i}={v.Width}x{v.Height}:common_tris={Tris(v.CommonBatches)}:own_tris={Tris(v.OwnBatches)}:transparent={v.Transparent.Count}{(v.CopyFrom >= 0 ? $":copies_view{v.CopyFrom}" : "")}"));
         int calls = backend is RaylibBackend rb ? rb.LastDrawCalls : 0;
         long verts = plan.Batches.Sum(b => (long)b.Mesh.Vertices.Length * b.Count);
-        return $"bench-plan: batches={plan.Batches.Count} draw_calls={calls} batch_vertices={verts} shared={plan.ShareViews} {views}";
+        return $"bench-plan: batches={plan.Batches.Count} draw_calls={calls} batch_vertices={verts} shared={plan.ShareViews} {views} device=\"{backend.DeviceModel}\"";
     }
 
     /// <summary>The benchmark line; the first frames (uploads, shader compiles) are left out.</summary>

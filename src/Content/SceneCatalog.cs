@@ -17,5 +17,6 @@ public static class SceneCatalog
         host.Scenes.Register(TestScenes.SplitScreenTestScene.MergedName, TestScenes.SplitScreenTestScene.BuildMerged);
         host.Scenes.Register(TestScenes.MaterialsTestScene.Name, TestScenes.MaterialsTestScene.Build);
         host.Scenes.Register(TestScenes.EffectsTestScene.Name, TestScenes.EffectsTestScene.Build);
+        TestScenes.WidgetGallery.Register(host);
     }
 }

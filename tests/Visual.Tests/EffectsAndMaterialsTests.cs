@@ -71,4 +71,20 @@ public sealed class EffectsAndMaterialsTests
         var (r, g, b) = img[x, y];
         Assert.True(b > r + 40, $"the cube behind the sphere is not seen: ({r}, {g}, {b})");
     }
+
+    [Fact]
+    public void ASkyboxViewClearsToTheScenesSkyColoursTopToHorizon()
+    {
+        using var scene = new HeadlessScene(EffectsTestScene.Name);
+        var img = shots.Effects.Image;
+        var rs = Difframa.Engine.Rendering.RenderSettings.Of(scene.Host);
+        var (tr, tg, tb, _) = rs.SkyTopColor.ToBytes();
+        var top = img[20, 0];
+        Assert.InRange(top.R, tr - 3, tr + 3);
+        Assert.InRange(top.G, tg - 3, tg + 3);
+        Assert.InRange(top.B, tb - 3, tb + 3);
+        // Lower down the sky is nearer the horizon colour.
+        var (hr, _, _, _) = rs.SkyHorizonColor.ToBytes();
+        Assert.True(Math.Abs(img[20, 100].R - hr) < Math.Abs(top.R - hr));
+    }
 }

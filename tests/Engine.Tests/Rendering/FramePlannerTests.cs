@@ -139,7 +139,8 @@ public sealed class FramePlannerTests : IDisposable
         var b = Prop("b", Layers.Default);
         a.GetComponent<MeshRenderer>()!.Enabled = false;
         b.SetActive(false);
-        Assert.Equal(0, Count(Plan(), Plan().Views[0].OwnBatches));
+        var off = Plan();
+        Assert.Equal(0, Count(off, off.Views[0].OwnBatches));
         a.GetComponent<MeshRenderer>()!.Enabled = true;
         b.SetActive(true);
         var p = Plan();
@@ -192,5 +193,41 @@ public sealed class FramePlannerTests : IDisposable
         Assert.Equal(2, subs.Count);
         Assert.Contains((lit, 0), subs);
         Assert.Contains((second, 0), subs);
+    }
+
+    [Fact]
+    public void PlanningAFrameOfAFewHundredPropsAllocatesNothingOnceWarm()
+    {
+        SplitScreen();
+        var glass = new Material(Shader.Alpha);
+        for (int i = 0; i < 300; i++) Prop($"p{i}", i % 3 == 0 ? Layers.LeftItems : Layers.Default, pos: new Vector3(i % 20, 0, i / 20));
+        for (int i = 0; i < 10; i++) Prop($"g{i}", Layers.Default, glass, pos: new Vector3(i, 1, 0)).AddComponent<Outline>();
+        var planner = FramePlanner.Of(host);
+        host.RunFrame();
+        for (int i = 0; i < 3; i++) planner.Build(host);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++) planner.Build(host);
+        long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 20;
+        Assert.True(perFrame < 64, $"{perFrame} bytes per planned frame");
+    }
+
+    [Fact]
+    public void WhatLiesOutsideAViewIsNotDrawnByIt()
+    {
+        View("v", Rect.Full, "Default");
+        // The view sits at (0, 5, -10) looking ahead and down by 25 degrees.
+        Prop("ahead", Layers.Default, pos: new Vector3(0, 0, 5));
+        Prop("behind", Layers.Default, pos: new Vector3(0, 5, -20));
+        Prop("far left", Layers.Default, pos: new Vector3(-80, 0, 5));
+        Prop("beyond far", Layers.Default, pos: new Vector3(0, 0, 2000));
+        Prop("glass behind", Layers.Default, new Material(Shader.Alpha), pos: new Vector3(0, 5, -20));
+        var p = Plan();
+        Assert.Equal(1, Count(p, p.Views[0].OwnBatches));
+        Assert.Equal(new Vector3(0, 0, 5), p.Matrices[p.Batches[p.Views[0].OwnBatches[0]].Start].Translation);
+        Assert.Empty(p.Views[0].Transparent);
+        // A big object whose centre is off-screen but which reaches into the view is kept.
+        Prop("wide", Layers.Default, mesh: MeshFactory.Box(new Vector3(60, 1, 1)), pos: new Vector3(-35, 0, 5));
+        var again = Plan();
+        Assert.Equal(2, Count(again, again.Views[0].OwnBatches));
     }
 }

@@ -105,6 +105,7 @@ public sealed class ParticleSystemTests : IDisposable
             p.ShapeMesh = MeshFactory.Cube(1f);
             p.ShapeScale = new Vector3(4, 1, 1);
             p.MaxParticles = 500;
+            p.SimulationSpace = ParticleSpace.World;
         });
         ps.Transform.Position = new Vector3(10, 0, 0);
         ps.Emit(400);
@@ -124,5 +125,36 @@ public sealed class ParticleSystemTests : IDisposable
         Assert.InRange(onEnds, 20, 70);
         ps.Emit(1000);
         Assert.Equal(500, ps.ParticleCount);
+    }
+
+    [Fact]
+    public void AParentsScaleReachesTheShapeOnceAndLocalParticlesFollowTheEmitter()
+    {
+        var parent = host.Scenes.ActiveScene.CreateObject("item");
+        parent.Transform.LocalScale = new Vector3(3, 3, 3);
+        var ps = Make(p =>
+        {
+            p.RateOverTime = 0; p.StartSpeedMin = p.StartSpeedMax = 0f; p.StartLifetimeMin = p.StartLifetimeMax = 5f;
+            p.Shape = ParticleShape.Mesh;
+            p.ShapeMesh = MeshFactory.Cube(1f);
+            p.ShapeScale = Vector3.One;
+            p.SimulationSpace = ParticleSpace.Local;
+        });
+        ps.Transform.SetParent(parent.Transform, false);
+        ps.Emit(200);
+        // The item's scale comes in once, through the emitter's world matrix: a 3-unit cube.
+        foreach (var p in ps.Particles)
+        {
+            var w = ps.WorldPosition(p);
+            float onSurface = MathF.Max(MathF.Abs(w.X), MathF.Max(MathF.Abs(w.Y), MathF.Abs(w.Z)));
+            Assert.Equal(1.5f, onSurface, 3);
+        }
+        parent.Transform.Position = new Vector3(0, 10, 0);
+        Assert.All(ps.Particles.ToArray(), p => Assert.InRange(ps.WorldPosition(p).Y, 8.4f, 11.6f));
+        ps.SimulationSpace = ParticleSpace.World;
+        ps.Clear();
+        ps.Emit(50);
+        parent.Transform.Position = Vector3.Zero;
+        Assert.All(ps.Particles.ToArray(), p => Assert.InRange(ps.WorldPosition(p).Y, 8.4f, 11.6f));
     }
 }

@@ -14,6 +14,19 @@ public static class VirtualDisplay
 
     public static string Name => display.Value;
 
+    // A polite stop lets Xvfb remove its lock file and socket; a kill would leave them behind.
+    private static void Stop()
+    {
+        if (xvfb is null || xvfb.HasExited) return;
+        SendSignal(xvfb.Id, SigTerm);
+        if (!xvfb.WaitForExit(2000)) xvfb.Kill();
+    }
+
+    private const int SigTerm = 15;
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "kill")]
+    private static extern int SendSignal(int pid, int signal);
+
     private static string Start()
     {
         var existing = Environment.GetEnvironmentVariable("DISPLAY");
@@ -30,7 +43,7 @@ public static class VirtualDisplay
             while (sw.ElapsedMilliseconds < 5000 && !p.HasExited && !File.Exists($"/tmp/.X11-unix/X{n}")) Thread.Sleep(50);
             if (p.HasExited) continue;
             xvfb = p;
-            AppDomain.CurrentDomain.ProcessExit += (_, _) => { try { xvfb?.Kill(); } catch (InvalidOperationException) { } };
+            AppDomain.CurrentDomain.ProcessExit += (_, _) => Stop();
             return $":{n}";
         }
         throw new InvalidOperationException("Could not start Xvfb on any display from :140 to :199");

@@ -1,0 +1,20 @@
+using Difframa.Engine;
+using Difframa.Engine.Audio;
+using Difframa.Engine.Input;
+using Difframa.Engine.UI;
+using Difframa.Game;
+
+namespace Difframa.Content;
+
+/// <summary>The engine systems every run of the game needs, with or without a window.</summary>
+public static class GameServices
+{
+    /// <summary>Interface events, input action maps (with the game's action set) and audio.</summary>
+    public static void Install(EngineHost host)
+    {
+        UiSystem.Install(host);
+        InputSystem.Install(host);
+        Input_Main.Attach(host);
+        AudioSystem.Of(host);
+    }
+}

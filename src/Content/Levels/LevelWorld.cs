@@ -69,6 +69,10 @@ internal static class LevelWorld
         plane.Transform.Position = new Vector3(0, MistHeight, 0);
         plane.AddComponent(new MeshFilter { Mesh = MeshFactory.Plane(MistSize, MistSize, 1, 1) });
         plane.AddComponent<MeshRenderer>().Material = mist;
+        // The cloud catches taps around and between the pieces, so they count as misses there too.
+        var catcher = scene.CreateObject("Down_Barier", plane.Transform);
+        catcher.Layer = Layers.NameToLayer("Down_Barier");
+        catcher.AddComponent(new BoxCollider { Center = new Vector3(0, -0.05f, 0), Size = new Vector3(MistSize, 0.1f, MistSize) });
 
         var colours = level.Colours;
         var table = new Template("Colors_Dioram", (s, p) =>

@@ -78,6 +78,22 @@ public class LevelSceneTests
     }
 
     [Fact]
+    public void A_tap_on_the_cloud_beside_the_diorama_is_a_miss_and_finds_nothing()
+    {
+        using var h = new Level_host();
+        h.Open("New_year_1_1");
+        h.Host.RunSeconds(2.0);
+        var left = h.All<Camera>().Single(c => c.GameObject.Name == "Camera_Left");
+        var corner = new Vector2(24, 24);
+        Assert.True(Physics.Raycast(left, corner, out var hit, Cursor_Find.Ray_distance, LayerMask.GetMask("Left_Items", "Right_Items", "Down_Barier")));
+        Assert.Equal("Mist", hit.Transform.Parent!.GameObject.Name);
+        int misses = SL_Data.d_Game.Miss_click;
+        new Difframa.Engine.Input.ScriptedInput(h.Host).Click(corner);
+        Assert.Equal(misses + 1, SL_Data.d_Game.Miss_click);
+        Assert.DoesNotContain(h.All<Item_Find>(), i => i.item_complite);
+    }
+
+    [Fact]
     public void A_changed_placement_lives_only_in_its_item_copies()
     {
         using var h = new Level_host();

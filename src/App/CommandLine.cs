@@ -15,6 +15,7 @@ internal sealed class CommandLine
     public bool Bench { get; private set; }
     public bool BenchSave { get; private set; }
     public bool Offline { get; private set; }
+    public bool Autoplay { get; private set; }
     public bool BenchRaw { get; private set; }
 
     /// <summary>Every frame lasts exactly 1/60 s for the game, so repeated runs draw the same frames.</summary>
@@ -47,6 +48,7 @@ internal sealed class CommandLine
                 case "--bench": c.Bench = true; break;
                 case "--bench-save": c.BenchSave = true; break;
                 case "--offline": c.Offline = true; break;
+                case "--autoplay": c.Autoplay = true; break;
                 case "--bench-raw": c.BenchRaw = true; break;
                 case "--fixed-step": c.FixedStep = true; break;
                 case "--no-shared-views": c.NoSharedViews = true; break;

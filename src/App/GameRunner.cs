@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Difframa.App.Autoplay;
 using Difframa.Content;
 using Difframa.Engine;
 using Difframa.Engine.Raylib;
@@ -60,7 +61,16 @@ internal static class GameRunner
         }
         host.Scenes.LoadImmediate(first);
         if (cl.BenchRaw) return RunRawBench(host, backend, cl, first);
+        if (cl.Autoplay) return RunAutoplay(host, first);
         return RunLoop(host, cl, first);
+    }
+
+    // The bot plays the stage through the scripted input; one JSON line says how it went.
+    private static int RunAutoplay(EngineHost host, string stage)
+    {
+        var report = new AutoplayBot(host).Play(stage);
+        Console.WriteLine(report.ToJson());
+        return report.Complete ? 0 : 1;
     }
 
     private static IBackend CreateBackend(CommandLine cl)
@@ -108,6 +118,9 @@ internal static class GameRunner
         return 0;
     }
 
+    // Raw and engine frames alternate in blocks, so both see the same machine load.
+    private const int BenchBlock = 25;
+
     private static int RunRawBench(EngineHost host, IBackend backend, CommandLine cl, string scene)
     {
         if (backend is not RaylibBackend)
@@ -118,8 +131,22 @@ internal static class GameRunner
         // Let the scene settle (Start, first placement) before taking what it draws.
         for (int i = 0; i < 3; i++) host.RunFrame();
         using var raw = RawReference.Capture(host);
-        var times = raw.Run(cl.Frames > 0 ? cl.Frames : 300, () => host.ShouldStop);
-        Console.WriteLine(BenchLine(scene, times));
+        int frames = cl.Frames > 0 ? cl.Frames : 300;
+        var rawTimes = new List<double>(frames);
+        var engineTimes = new List<double>(frames);
+        while (rawTimes.Count < frames && !host.ShouldStop)
+        {
+            int n = Math.Min(BenchBlock, frames - rawTimes.Count);
+            rawTimes.AddRange(raw.Run(n, () => host.ShouldStop));
+            for (int i = 0; i < n && !host.ShouldStop; i++)
+            {
+                long t0 = Stopwatch.GetTimestamp();
+                host.RunFrame();
+                engineTimes.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+            }
+        }
+        Console.WriteLine(BenchLine(scene, rawTimes));
+        Console.WriteLine(BenchLine(scene, engineTimes).Replace("bench:", "bench-engine-same-run:"));
         return 0;
     }
 
@@ -136,7 +163,7 @@ internal static class GameRunner
             $"view{i}={v.Width}x{v.Height}:common_tris={Tris(v.CommonBatches)}:own_tris={Tris(v.OwnBatches)}:transparent={v.Transparent.Count}{(v.CopyFrom >= 0 ? $":copies_view{v.CopyFrom}" : "")}"));
         int calls = backend is RaylibBackend rb ? rb.LastDrawCalls : 0;
         long verts = plan.Batches.Sum(b => (long)b.Mesh.Vertices.Length * b.Count);
-        return $"bench-plan: batches={plan.Batches.Count} draw_calls={calls} batch_vertices={verts} shared={plan.ShareViews} {views}";
+        return $"bench-plan: batches={plan.Batches.Count} draw_calls={calls} batch_vertices={verts} shared={plan.ShareViews} {views} device=\"{backend.DeviceModel}\"";
     }
 
     /// <summary>The benchmark line; the first frames (uploads, shader compiles) are left out.</summary>

@@ -1,3 +1,4 @@
+using Difframa.Content.Levels;
 using Difframa.Engine;
 
 namespace Difframa.Content;
@@ -11,6 +12,7 @@ public static class SceneCatalog
     public static void RegisterAll(EngineHost host)
     {
         host.Scenes.Register("Boot", BootScene.Build);
+        LevelCatalog.Register(host);
         host.Scenes.Register(TestScenes.SplitScreenTestScene.Name, TestScenes.SplitScreenTestScene.Build);
         host.Scenes.Register(TestScenes.SplitScreenTestScene.MergedName, TestScenes.SplitScreenTestScene.BuildMerged);
         host.Scenes.Register(TestScenes.MaterialsTestScene.Name, TestScenes.MaterialsTestScene.Build);

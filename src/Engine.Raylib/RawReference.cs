@@ -23,6 +23,8 @@ public sealed unsafe class RawReference : IDisposable
         public RShader Shader;
         public RMaterial Material;
         public int LightDir, LightColor, AmbSky, AmbGround, FogColor, FogDensity, ViewPos, Time, Emission, BoundsY;
+        public object? LastValues;
+        public int ViewStamp = -1;
     }
 
     private sealed class Draw
@@ -51,11 +53,13 @@ public sealed unsafe class RawReference : IDisposable
     private readonly Dictionary<(string, bool, bool), Prog> progs = new();
     private readonly List<RMesh[]> uploads = new();
     private readonly Dictionary<(Rendering.Mesh, int), RMesh[]> meshParts = new();
+    private readonly Dictionary<(Rendering.Material, Prog), (int, Vector4, int)[]> materialValues = new();
     private bool share;
     private Vector3 lightDir, lightColor, ambSky, ambGround;
     private Vector4 fogColor;
     private float fogDensity, time;
     private int screenHeight;
+    private int viewStamp;
 
     private RawReference() { }
 
@@ -122,6 +126,25 @@ public sealed unsafe class RawReference : IDisposable
         string program = mat.Shader.Program;
         bool instanced = models.Length > 1;
         var prog = ProgFor(program, instanced, mat.MainTexture is not null && ShaderLibrary.HasTexturedVariant(program));
+        if (!materialValues.TryGetValue((mat, prog), out var values))
+        {
+            values = MaterialValues(prog, program, mat);
+            materialValues[(mat, prog)] = values;
+        }
+        var blend = mat.Shader.Blend;
+        return new Draw
+        {
+            Parts = parts, Prog = prog, Models = models, Uniforms = values,
+            Emission = mat.IsKeywordEnabled("_EMISSION") ? 1 : 0,
+            BoundsY = new Vector2(mesh.Bounds.Min.Y, mesh.Bounds.Max.Y),
+            Transparent = mat.IsTransparent, Additive = blend == ShaderBlend.Additive,
+            DepthOnly = blend == ShaderBlend.DepthOnly, Background = blend == ShaderBlend.Background,
+        };
+    }
+
+    // One array per material and program, so consecutive draws of one material upload nothing.
+    private static (int, Vector4, int)[] MaterialValues(Prog prog, string program, Rendering.Material mat)
+    {
         var uniforms = new List<(int, Vector4, int)>();
         foreach (var u in ShaderLibrary.MaterialUniforms(program))
         {
@@ -135,15 +158,7 @@ public sealed unsafe class RawReference : IDisposable
             };
             uniforms.Add((loc, value, u.Kind == UniformKind.Float ? 1 : 4));
         }
-        var blend = mat.Shader.Blend;
-        return new Draw
-        {
-            Parts = parts, Prog = prog, Models = models, Uniforms = uniforms.ToArray(),
-            Emission = mat.IsKeywordEnabled("_EMISSION") ? 1 : 0,
-            BoundsY = new Vector2(mesh.Bounds.Min.Y, mesh.Bounds.Max.Y),
-            Transparent = mat.IsTransparent, Additive = blend == ShaderBlend.Additive,
-            DepthOnly = blend == ShaderBlend.DepthOnly, Background = blend == ShaderBlend.Background,
-        };
+        return uniforms.ToArray();
     }
 
     private Prog ProgFor(string program, bool instanced, bool textured)
@@ -197,7 +212,10 @@ public sealed unsafe class RawReference : IDisposable
             Rlgl.SetMatrixModelView(v.ViewM);
             Rlgl.EnableDepthTest();
             Rlgl.EnableDepthMask();
-            foreach (var p in progs.Values) SetViewUniforms(p, v.Eye);
+            Rlgl.EnableBackfaceCulling();
+            Rlgl.SetCullFace(1);
+            viewStamp++;
+            eye = v.Eye;
             Rlgl.DisableColorBlend();
             if (!copied) foreach (var d in v.Common) DrawOne(d);
             if (v.Source && share)
@@ -239,9 +257,12 @@ public sealed unsafe class RawReference : IDisposable
         Raylib_cs.Raylib.EndDrawing();
     }
 
-    private void SetViewUniforms(Prog p, Vector3 eye)
+    private Vector3 eye;
+
+    private void SetViewUniforms(Prog p)
     {
-        Rlgl.EnableShader(p.Shader.Id);
+        p.ViewStamp = viewStamp;
+        var eye = this.eye;
         var ld = lightDir; var lc = lightColor; var sky = ambSky; var gr = ambGround; var fc = fogColor; var fd = fogDensity; var t = time;
         if (p.LightDir >= 0) Rlgl.SetUniform(p.LightDir, &ld, (int)ShaderUniformDataType.Vec3, 1);
         if (p.LightColor >= 0) Rlgl.SetUniform(p.LightColor, &lc, (int)ShaderUniformDataType.Vec3, 1);
@@ -253,18 +274,23 @@ public sealed unsafe class RawReference : IDisposable
         if (p.Time >= 0) Rlgl.SetUniform(p.Time, &t, (int)ShaderUniformDataType.Float, 1);
     }
 
-    private static void DrawOne(Draw d)
+    private void DrawOne(Draw d)
     {
         var p = d.Prog;
         Rlgl.EnableShader(p.Shader.Id);
-        foreach (var (loc, value, kind) in d.Uniforms)
+        if (p.ViewStamp != viewStamp) SetViewUniforms(p);
+        if (!ReferenceEquals(p.LastValues, d.Uniforms))
         {
-            var val = value;
-            Rlgl.SetUniform(loc, &val, kind == 1 ? (int)ShaderUniformDataType.Float : (int)ShaderUniformDataType.Vec4, 1);
+            p.LastValues = d.Uniforms;
+            foreach (var (loc, value, kind) in d.Uniforms)
+            {
+                var val = value;
+                Rlgl.SetUniform(loc, &val, kind == 1 ? (int)ShaderUniformDataType.Float : (int)ShaderUniformDataType.Vec4, 1);
+            }
+            var em = d.Emission;
+            if (p.Emission >= 0) Rlgl.SetUniform(p.Emission, &em, (int)ShaderUniformDataType.Float, 1);
         }
-        var em = d.Emission;
         var by = d.BoundsY;
-        if (p.Emission >= 0) Rlgl.SetUniform(p.Emission, &em, (int)ShaderUniformDataType.Float, 1);
         if (p.BoundsY >= 0) Rlgl.SetUniform(p.BoundsY, &by, (int)ShaderUniformDataType.Vec2, 1);
         if (d.DepthOnly) Rlgl.ColorMask(false, false, false, false);
         if (d.Background) { Rlgl.DisableDepthMask(); Rlgl.SetCullFace(0); }

@@ -28,7 +28,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private Raylib_cs.Material outlineMaterial;
     private int locOutlineViewport, locOutlineWidth, locOutlineColor, locParticleEmission, locParticleHasEmission;
     private bool loaded;
-    private static readonly bool NoInstancing = Environment.GetEnvironmentVariable("XNOINST") == "1";
     private int stamp;
     private int frame;
     private ViewUniforms vu;
@@ -91,7 +90,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var rt = Target(v).Texture;
             Raylib_cs.Raylib.BeginTextureMode(rt);
             bool copied = v.CopyFrom >= 0 && plan.ShareViews;
-            if (!copied) Clear(v);
+            if (!copied) Clear(v, host);
             BeginView(v);
             if (!copied) DrawOpaque(plan, v.CommonBatches);
             if (v.IsShareSource && plan.ShareViews) CopyToTwin(plan, i, rt);
@@ -150,9 +149,20 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    private void Clear(ViewPlan v)
+    private static void Clear(ViewPlan v, EngineHost host)
     {
         var cam = v.Camera;
+        if (cam.ClearFlags == CameraClearFlags.Skybox)
+        {
+            // No cube maps here: the sky of a skybox view is the scene's two sky colours, top to horizon.
+            var rs = RenderSettings.Of(host);
+            var (hr, hg, hb, _) = rs.SkyHorizonColor.ToBytes();
+            var (tr, tg, tb, _) = rs.SkyTopColor.ToBytes();
+            Rlgl.ClearColor(hr, hg, hb, 255);
+            Rlgl.ClearScreenBuffers();
+            Raylib_cs.Raylib.DrawRectangleGradientV(0, 0, v.Width, v.Height, new RColor(tr, tg, tb, (byte)255), new RColor(hr, hg, hb, (byte)255));
+            return;
+        }
         if (cam.ClearFlags is CameraClearFlags.Depth or CameraClearFlags.Nothing)
         {
             Rlgl.ClearColor(0, 0, 0, 0);
@@ -261,7 +271,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var b = plan.Batches[bi];
             var blend = b.Material.Shader.Blend;
             BeginBlend(blend);
-            if (b.Count == 1 || NoInstancing) for (int k = 0; k < b.Count; k++) DrawOne(b.Mesh, b.SubMesh, b.Material, matrices[b.Start + k]);
+            if (b.Count == 1) DrawOne(b.Mesh, b.SubMesh, b.Material, matrices[b.Start]);
             else DrawMany(b, matrices.Slice(b.Start, b.Count));
             EndBlend(blend);
         }
@@ -420,7 +430,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             float cs = MathF.Cos(rad) * size, sn = MathF.Sin(rad) * size;
             var ax = right * cs + up * sn;
             var ay = up * cs - right * sn;
-            var centre = GlSpace.Point(p.Position);
+            var centre = GlSpace.Point(ps.WorldPosition(p));
             Rlgl.Color4ub(r, g, b, a);
             Corner(centre - ax - ay, 0, 1);
             Corner(centre + ax - ay, 1, 1);

@@ -16,8 +16,9 @@ public static class EffectsTestScene
     public static void Build(Scene scene)
     {
         TestProps.Atmosphere(scene, 0.015f);
-        TestProps.SkyDome(scene);
-        TestProps.View(scene, "Camera", new Vector3(0, 3.6f, -7.5f), new Vector3(0, 1f, 1f), 55f, Rect.Full, LayerMask.Everything);
+        // A sky of the scene's two sky colours rather than a dome.
+        TestProps.View(scene, "Camera", new Vector3(0, 3.6f, -7.5f), new Vector3(0, 1f, 1f), 55f, Rect.Full, LayerMask.Everything)
+            .ClearFlags = CameraClearFlags.Skybox;
         TestProps.Place(scene, "Ground", MeshFactory.Cylinder(9f, 0.5f, 48), TestProps.Lit(new Color(0.35f, 0.5f, 0.3f), 0.05f), new Vector3(0, -0.25f, 0));
 
         var ringMesh = MeshFactory.Torus(0.8f, 0.18f, 40, 12);
@@ -26,7 +27,8 @@ public static class EffectsTestScene
         var glow = ring.AddComponent<ParticleSystem>();
         glow.Shape = ParticleShape.Mesh;
         glow.ShapeMesh = ringMesh;
-        glow.ShapeScale = ring.Transform.LocalScale;
+        // The emitter is on the ring itself: its transform already carries the ring's scale.
+        glow.ShapeScale = Vector3.One;
         glow.RateOverTime = 80;
         glow.StartLifetimeMin = 0.8f; glow.StartLifetimeMax = 1.3f;
         glow.StartSpeedMin = 0.2f; glow.StartSpeedMax = 0.6f;

@@ -33,7 +33,7 @@ public static class SplitScreenTestScene
     private static void Build(Scene scene, bool merged)
     {
         TestProps.Atmosphere(scene, 0.018f);
-        if (Environment.GetEnvironmentVariable("XSKY") != "0") TestProps.SkyDome(scene);
+        TestProps.SkyDome(scene);
         var left = TestProps.View(scene, "Camera_Left", CameraPosition, CameraTarget, FieldOfView,
             merged ? Rect.Full : new Rect(0, 0, 0.5f, 1), LayerMask.GetMask("Default", "Left_Items"));
         var right = TestProps.View(scene, "Camera_Right", CameraPosition, CameraTarget, FieldOfView,
@@ -42,9 +42,9 @@ public static class SplitScreenTestScene
         right.Depth = 1;
         if (merged) right.Enabled = false;
 
-        if (Environment.GetEnvironmentVariable("XISLAND") != "0") Island(scene);
-        if (Environment.GetEnvironmentVariable("XPROPS") != "0") Props(scene);
-        if (Environment.GetEnvironmentVariable("XITEMS") != "0") Items(scene);
+        Island(scene);
+        Props(scene);
+        Items(scene);
     }
 
     private static void Island(Scene scene)
@@ -55,13 +55,13 @@ public static class SplitScreenTestScene
         water.SetColor("_Color", new Color(0.25f, 0.62f, 0.72f));
         water.SetColor("_DeepColor", new Color(0.05f, 0.2f, 0.38f));
         water.SetFloat("_WaveHeight", 0.12f);
-        if (Environment.GetEnvironmentVariable("XSEA") != "0") TestProps.Place(scene, "Sea", MeshFactory.Plane(200, 200, 60, 60), water, new Vector3(0, -0.4f, 0));
+        TestProps.Place(scene, "Sea", MeshFactory.Plane(200, 200, 60, 60), water, new Vector3(0, -0.4f, 0));
         var mist = new Material(Shader.FogLayer);
         mist.SetColor("_FogColor", new Color(0.86f, 0.9f, 0.95f, 0.5f));
         mist.SetFloat("_Softness", 0.6f);
         mist.SetFloat("_Island", 1f);
         mist.SetVector("_Island_Area", new Vector4(0, 0, 15f, 0));
-        if (Environment.GetEnvironmentVariable("XMIST") != "0") TestProps.Place(scene, "Mist", MeshFactory.Plane(90, 90, 1, 1), mist, new Vector3(0, -0.1f, 0));
+        TestProps.Place(scene, "Mist", MeshFactory.Plane(90, 90, 1, 1), mist, new Vector3(0, -0.1f, 0));
     }
 
     private static void Props(Scene scene)
@@ -113,8 +113,8 @@ public static class SplitScreenTestScene
         for (int i = 0; i < 24; i++)
             if (Spot(4.5f, 9f, 1.3f) is { } p)
                 TestProps.Place(scene, $"House_{i}", houses[i % houses.Length], vertexLit, new Vector3(p.X, 0, p.Y), rnd.Range(0f, 360f), 1f, parent: root);
-        Scatter("Tree", tree, 140, 1.5f, 11.3f, 0.45f, 0.7f, 1.2f);
-        Scatter("RoundTree", roundTree, 40, 2f, 11f, 0.6f, 0.8f, 1.1f);
+        Scatter("RoundTree", roundTree, 40, 2f, 11f, 0.55f, 0.8f, 1.1f);
+        Scatter("Tree", tree, 150, 1.5f, 11.3f, 0.42f, 0.7f, 1.2f);
         Scatter("Rock", rock, 60, 3f, 11.8f, 0.35f, 0.5f, 1.4f);
         Scatter("Mushroom", mushroom, 30, 1f, 11f, 0.2f, 0.8f, 1.4f);
         Scatter("Barrel", barrel, 16, 2f, 10f, 0.35f, 0.9f, 1.1f);

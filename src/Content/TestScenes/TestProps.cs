@@ -10,11 +10,11 @@ public static class TestProps
     public static Mesh Tree(float foliage = 1f)
     {
         var b = new MeshBuilder();
-        b.Add(MeshFactory.Cylinder(0.12f, 1.2f, 10), new Vector3(0, 0.6f, 0), new Color(0.45f, 0.3f, 0.18f));
-        b.Add(MeshFactory.Cone(0.9f * foliage, 1.4f, 16), new Vector3(0, 1.5f, 0), new Color(0.16f, 0.45f, 0.22f));
-        b.Add(MeshFactory.Cone(0.7f * foliage, 1.2f, 16), new Vector3(0, 2.1f, 0), new Color(0.2f, 0.52f, 0.25f));
-        b.Add(MeshFactory.Cone(0.45f * foliage, 1.0f, 16), new Vector3(0, 2.7f, 0), new Color(0.26f, 0.58f, 0.27f));
-        b.Add(MeshFactory.Sphere(0.35f, 12, 8), new Vector3(0.35f, 1.2f, 0.1f), new Color(0.22f, 0.5f, 0.24f));
+        b.Add(MeshFactory.Cylinder(0.12f, 1.2f, 12), new Vector3(0, 0.6f, 0), new Color(0.45f, 0.3f, 0.18f));
+        b.Add(MeshFactory.Cone(0.9f * foliage, 1.4f, 24), new Vector3(0, 1.5f, 0), new Color(0.16f, 0.45f, 0.22f));
+        b.Add(MeshFactory.Cone(0.7f * foliage, 1.2f, 24), new Vector3(0, 2.1f, 0), new Color(0.2f, 0.52f, 0.25f));
+        b.Add(MeshFactory.Cone(0.45f * foliage, 1.0f, 24), new Vector3(0, 2.7f, 0), new Color(0.26f, 0.58f, 0.27f));
+        b.Add(MeshFactory.Sphere(0.35f, 16, 10), new Vector3(0.35f, 1.2f, 0.1f), new Color(0.22f, 0.5f, 0.24f));
         return b.Build("tree");
     }
 
@@ -22,8 +22,8 @@ public static class TestProps
     {
         var b = new MeshBuilder();
         b.Add(MeshFactory.Cylinder(0.1f, 1.0f, 10), new Vector3(0, 0.5f, 0), new Color(0.5f, 0.34f, 0.2f));
-        b.Add(MeshFactory.Sphere(0.7f, 16, 12), new Vector3(0, 1.5f, 0), new Color(0.45f, 0.7f, 0.3f));
-        b.Add(MeshFactory.Sphere(0.45f, 14, 10), new Vector3(0.4f, 1.2f, 0.2f), new Color(0.5f, 0.75f, 0.32f));
+        b.Add(MeshFactory.Sphere(0.7f, 20, 14), new Vector3(0, 1.5f, 0), new Color(0.45f, 0.7f, 0.3f));
+        b.Add(MeshFactory.Sphere(0.45f, 16, 12), new Vector3(0.4f, 1.2f, 0.2f), new Color(0.5f, 0.75f, 0.32f));
         return b.Build("round tree");
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Difframa.Engine.Rendering;
 
@@ -19,11 +20,16 @@ public sealed class FramePlanner
     private readonly List<MeshRenderer> outlineRenderers = new();
     private readonly ItemOrder itemOrder;
     private readonly FarToNear farToNear;
+    // Sorting through a comparer object makes a delegate per call; these are made once.
+    private readonly Comparison<int> itemComparison;
+    private readonly Comparison<int> farToNearComparison;
 
     public FramePlanner()
     {
         itemOrder = new ItemOrder(items);
         farToNear = new FarToNear(plan.TransparentDraws);
+        itemComparison = itemOrder.Compare;
+        farToNearComparison = farToNear.Compare;
     }
 
     public static FramePlanner Of(EngineHost host) => host.Service(static _ => new FramePlanner());
@@ -31,7 +37,44 @@ public sealed class FramePlanner
     /// <summary>The plan built last.</summary>
     public FramePlan Plan => plan;
 
-    private readonly record struct Item(Mesh Mesh, int SubMesh, Material Material, int Queue, int Layer, Matrix4x4 World);
+    private readonly record struct Item(Mesh Mesh, int SubMesh, Material Material, int Queue, int Layer, Matrix4x4 World, Vector3 Centre, float Radius);
+
+    /// <summary>A view's frustum as a test of bounding spheres (conservative: may keep a few outside).</summary>
+    private struct Frustum
+    {
+        private Matrix4x4 toView;
+        private Vector3 right, left, top, bottom;
+        private float near, far;
+
+        public static Frustum Of(ViewPlan v)
+        {
+            var cam = v.Camera;
+            var world = Matrix4x4.CreateFromQuaternion(v.Rotation) * Matrix4x4.CreateTranslation(v.Position);
+            Matrix4x4.Invert(world, out var inv);
+            float tanV = MathF.Tan(cam.FieldOfView * 0.5f * Mathf.Deg2Rad);
+            float tanH = tanV * v.Width / v.Height;
+            return new Frustum
+            {
+                toView = inv,
+                right = Vector3.Normalize(new Vector3(1, 0, -tanH)),
+                left = Vector3.Normalize(new Vector3(-1, 0, -tanH)),
+                top = Vector3.Normalize(new Vector3(0, 1, -tanV)),
+                bottom = Vector3.Normalize(new Vector3(0, -1, -tanV)),
+                near = cam.NearClipPlane,
+                far = cam.FarClipPlane,
+            };
+        }
+
+        public readonly bool Sees(Vector3 centre, float radius)
+        {
+            var c = Vector3.Transform(centre, toView);
+            if (c.Z < near - radius || c.Z > far + radius) return false;
+            return Vector3.Dot(right, c) <= radius && Vector3.Dot(left, c) <= radius
+                && Vector3.Dot(top, c) <= radius && Vector3.Dot(bottom, c) <= radius;
+        }
+    }
+
+    private Frustum frustum;
 
     public FramePlan Build(EngineHost host)
     {
@@ -48,17 +91,21 @@ public sealed class FramePlanner
         if (plan.Views.Count == 0) return plan;
         PairViews();
         int seen = 0;
-        foreach (var v in plan.Views) seen |= v.Camera.CullingMask.Value;
+        for (int i = 0; i < plan.Views.Count; i++) seen |= plan.Views[i].Camera.CullingMask.Value;
 
-        foreach (var r in world.Renderers) CollectRenderer(r, seen);
-        foreach (var ps in world.ParticleSystems) CollectParticles(ps, seen);
+        // Index loops: the registries are read-only lists, whose foreach would allocate every frame.
+        var renderers = world.Renderers;
+        for (int i = 0; i < renderers.Count; i++) CollectRenderer(renderers[i], seen);
+        var systems = world.ParticleSystems;
+        for (int i = 0; i < systems.Count; i++) CollectParticles(systems[i], seen);
         var pipeline = QualitySettings.Of(host).Current;
         if (pipeline.Outlines)
-            foreach (var o in world.Outlines) CollectOutline(o, seen);
+            for (int i = 0; i < world.Outlines.Count; i++) CollectOutline(world.Outlines[i], seen);
 
         for (int i = 0; i < plan.Views.Count; i++)
         {
             var v = plan.Views[i];
+            frustum = Frustum.Of(v);
             if (v.IsShareSource) PlanPair(v, plan.Views[FindCopy(i)]);
             else if (v.CopyFrom < 0) PlanSingle(v);
             PlanOutlinesAndTransparent(v);
@@ -76,8 +123,10 @@ public sealed class FramePlanner
     private void CollectViews(EngineHost host)
     {
         int n = 0;
-        foreach (var cam in Camera.AllCameras(host))
+        var cameras = Camera.AllCameras(host);
+        for (int c = 0; c < cameras.Count; c++)
         {
+            var cam = cameras[c];
             var r = cam.PixelRect;
             int x = (int)MathF.Round(r.X), y = (int)MathF.Round(r.Y);
             int w = (int)MathF.Round(r.X + r.Width) - x, h = (int)MathF.Round(r.Y + r.Height) - y;
@@ -134,6 +183,8 @@ public sealed class FramePlanner
         var mats = r.Materials;
         if (mats.Length == 0) return;
         var m = r.Transform.LocalToWorldMatrix;
+        var wb = mesh.Bounds.Transformed(m);
+        float radius = wb.Extents.Length();
         int subCount = mesh.SubMeshCount;
         int transparentMatrix = -1;
         for (int slot = 0; slot < mats.Length; slot++)
@@ -145,10 +196,9 @@ public sealed class FramePlanner
             if (queue >= Shader.TransparentQueueStart)
             {
                 if (transparentMatrix < 0) transparentMatrix = plan.AddMatrix(m);
-                var centre = Vector3.Transform(mesh.Bounds.Center, m);
-                plan.TransparentDraws.Add(new TransparentDraw(mesh, sub, mat, transparentMatrix, null, layer, queue, centre));
+                plan.TransparentDraws.Add(new TransparentDraw(mesh, sub, mat, transparentMatrix, null, layer, queue, wb.Center, radius));
             }
-            else items.Add(new Item(mesh, sub, mat, queue, layer, m));
+            else items.Add(new Item(mesh, sub, mat, queue, layer, m, wb.Center, radius));
         }
     }
 
@@ -156,23 +206,27 @@ public sealed class FramePlanner
     {
         int layer = ps.GameObject.Layer;
         if ((seen & (1 << layer)) == 0 || ps.ParticleCount == 0) return;
-        var mat = ps.Material ?? DefaultParticleMaterial;
-        plan.TransparentDraws.Add(new TransparentDraw(null, 0, mat, -1, ps, layer, mat.RenderQueue, ps.Transform.Position));
+        var mat = ps.Material ?? defaultParticleMaterial;
+        // Particles drift from the emitter; their spread is not bounded, so they are never culled.
+        plan.TransparentDraws.Add(new TransparentDraw(null, 0, mat, -1, ps, layer, mat.RenderQueue, ps.Transform.Position, float.PositiveInfinity));
     }
 
-    private static readonly Material DefaultParticleMaterial = new(Shader.ParticlesAdditive);
+    private readonly Material defaultParticleMaterial = new(Shader.ParticlesAdditive);
 
     private void CollectOutline(Outline o, int seen)
     {
         o.CollectRenderers(outlineRenderers);
-        foreach (var r in outlineRenderers)
+        for (int i = 0; i < outlineRenderers.Count; i++)
         {
+            var r = outlineRenderers[i];
             int layer = r.GameObject.Layer;
             if ((seen & (1 << layer)) == 0) continue;
             var mesh = r.Mesh;
             if (mesh is null || mesh.Triangles.Length == 0) continue;
-            int mi = plan.AddMatrix(r.Transform.LocalToWorldMatrix);
-            plan.OutlineDraws.Add(new OutlineDraw(mesh, mi, o.OutlineColor, o.OutlineWidth, o.OutlineMode, layer));
+            var m = r.Transform.LocalToWorldMatrix;
+            var wb = mesh.Bounds.Transformed(m);
+            int mi = plan.AddMatrix(m);
+            plan.OutlineDraws.Add(new OutlineDraw(mesh, mi, o.OutlineColor, o.OutlineWidth, o.OutlineMode, layer, wb.Center, wb.Extents.Length()));
         }
     }
 
@@ -181,7 +235,7 @@ public sealed class FramePlanner
         work.Clear();
         int mask = v.Camera.CullingMask.Value;
         for (int i = 0; i < items.Count; i++)
-            if ((mask & (1 << items[i].Layer)) != 0) work.Add(i);
+            if ((mask & (1 << items[i].Layer)) != 0 && Sees(i)) work.Add(i);
         EmitBatches(work, v.OwnBatches);
     }
 
@@ -193,14 +247,14 @@ public sealed class FramePlanner
         // Common copies drawn after some view-only copy would change the drawing order, so only
         // those up to the first view-only queue go into the shared part.
         int firstOwnQueue = int.MaxValue;
-        foreach (var it in items)
-            if (((ownA | ownB) & (1 << it.Layer)) != 0) firstOwnQueue = Math.Min(firstOwnQueue, it.Queue);
+        for (int i = 0; i < items.Count; i++)
+            if (((ownA | ownB) & (1 << items[i].Layer)) != 0 && Sees(i)) firstOwnQueue = Math.Min(firstOwnQueue, items[i].Queue);
 
         work.Clear();
         deferred.Clear();
         for (int i = 0; i < items.Count; i++)
         {
-            if ((common & (1 << items[i].Layer)) == 0) continue;
+            if ((common & (1 << items[i].Layer)) == 0 || !Sees(i)) continue;
             if (items[i].Queue <= firstOwnQueue) work.Add(i); else deferred.Add(i);
         }
         EmitBatches(work, a.CommonBatches);
@@ -215,14 +269,14 @@ public sealed class FramePlanner
         work.Clear();
         work.AddRange(deferred);
         for (int i = 0; i < items.Count; i++)
-            if ((ownMask & (1 << items[i].Layer)) != 0) work.Add(i);
+            if ((ownMask & (1 << items[i].Layer)) != 0 && Sees(i)) work.Add(i);
         EmitBatches(work, v.OwnBatches);
     }
 
     private void EmitBatches(List<int> indices, List<int> into)
     {
         if (indices.Count == 0) return;
-        indices.Sort(itemOrder);
+        CollectionsMarshal.AsSpan(indices).Sort(itemComparison);
         int runStart = 0;
         for (int k = 1; k <= indices.Count; k++)
         {
@@ -236,15 +290,23 @@ public sealed class FramePlanner
         }
     }
 
+    private bool Sees(int item) => frustum.Sees(items[item].Centre, items[item].Radius);
+
     private void PlanOutlinesAndTransparent(ViewPlan v)
     {
         int mask = v.Camera.CullingMask.Value;
         for (int i = 0; i < plan.OutlineDraws.Count; i++)
-            if ((mask & (1 << plan.OutlineDraws[i].Layer)) != 0) v.Outlines.Add(i);
+        {
+            var o = plan.OutlineDraws[i];
+            if ((mask & (1 << o.Layer)) != 0 && frustum.Sees(o.Centre, o.Radius)) v.Outlines.Add(i);
+        }
         for (int i = 0; i < plan.TransparentDraws.Count; i++)
-            if ((mask & (1 << plan.TransparentDraws[i].Layer)) != 0) v.Transparent.Add(i);
+        {
+            var t = plan.TransparentDraws[i];
+            if ((mask & (1 << t.Layer)) != 0 && (float.IsInfinity(t.Radius) || frustum.Sees(t.Centre, t.Radius))) v.Transparent.Add(i);
+        }
         farToNear.Eye = v.Position;
-        v.Transparent.Sort(farToNear);
+        CollectionsMarshal.AsSpan(v.Transparent).Sort(farToNearComparison);
     }
 
     private sealed class ItemOrder : IComparer<int>

@@ -25,8 +25,9 @@ public sealed class Outline : Behaviour
     {
         var go = t.GameObject;
         if (!go.ActiveInHierarchy) return;
-        foreach (var c in go.Components)
-            if (c is MeshRenderer r && r.IsActiveAndEnabled) into.Add(r);
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is MeshRenderer r && r.IsActiveAndEnabled) into.Add(r);
         for (int i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i), into);
     }
 }

@@ -3,11 +3,13 @@ using System.Numerics;
 namespace Difframa.Engine.Rendering;
 
 /// <summary>
-/// Particles simulated on the CPU in world space and drawn as camera-facing quads with
+/// Particles simulated on the CPU and drawn as camera-facing quads with
 /// <see cref="Material"/> (seen by the views that show the object's layer). Emits
 /// <see cref="RateOverTime"/> per second plus <see cref="Bursts"/>, over cycles of
 /// <see cref="Duration"/> seconds (repeating when <see cref="Loop"/>). Size and colour follow
-/// the curves over each particle's life. Time is the host's scaled time.
+/// the curves over each particle's life. Time is the host's scaled time. The shape is placed
+/// by the emitter's world matrix (parents' scale included) and scaled further by
+/// <see cref="ShapeScale"/>.
 /// </summary>
 public sealed class ParticleSystem : Behaviour
 {
@@ -51,6 +53,9 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>Colour factor over normalised age; none keeps the start colour.</summary>
     public Gradient? ColorOverLifetime { get; set; }
 
+    /// <summary>World (the default) leaves emitted particles behind; Local carries them with the emitter.</summary>
+    public ParticleSpace SimulationSpace { get; set; } = ParticleSpace.World;
+
     public ParticleShape Shape { get; set; } = ParticleShape.Point;
     public float ShapeRadius { get; set; } = 0.5f;
 
@@ -70,8 +75,15 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>Still emitting or with live particles.</summary>
     public bool HasParticlesOrEmits => playing || count > 0;
 
-    /// <summary>The live particles (valid until the next update).</summary>
+    /// <summary>The live particles (valid until the next update), in <see cref="SimulationSpace"/>.</summary>
     public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, count);
+
+    /// <summary>The emitter's frame: its world matrix.</summary>
+    public Matrix4x4 EmitterMatrix => Transform.LocalToWorldMatrix;
+
+    /// <summary>Where a particle is in the world now.</summary>
+    public Vector3 WorldPosition(in Particle p) =>
+        SimulationSpace == ParticleSpace.World ? p.Position : Vector3.Transform(p.Position, EmitterMatrix);
 
     protected internal override void Awake()
     {
@@ -153,6 +165,8 @@ public sealed class ParticleSystem : Behaviour
     {
         float drag = Drag > 0 ? MathF.Max(0, 1 - Drag * dt) : 1f;
         var g = new Vector3(0, -Gravity * dt, 0);
+        if (SimulationSpace == ParticleSpace.Local && Gravity != 0 && Matrix4x4.Invert(EmitterMatrix, out var toLocal))
+            g = Vector3.TransformNormal(g, toLocal);
         for (int i = 0; i < count;)
         {
             ref var p = ref particles[i];
@@ -180,9 +194,13 @@ public sealed class ParticleSystem : Behaviour
         if (count == particles.Length) Array.Resize(ref particles, Math.Min(MaxParticles, particles.Length * 2));
         var rnd = Random;
         var (localPos, localDir) = SampleShape(rnd);
-        var m = Transform.LocalToWorldMatrix;
-        var pos = Vector3.Transform(localPos, m);
-        var dir = Vec3.NormalizeSafe(Vector3.TransformNormal(localDir, m));
+        Vector3 pos = localPos, dir = Vec3.NormalizeSafe(localDir);
+        if (SimulationSpace == ParticleSpace.World)
+        {
+            var m = EmitterMatrix;
+            pos = Vector3.Transform(localPos, m);
+            dir = Vec3.NormalizeSafe(Vector3.TransformNormal(localDir, m));
+        }
         particles[count++] = new Particle
         {
             Position = pos,

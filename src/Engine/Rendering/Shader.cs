@@ -31,7 +31,10 @@ public sealed class Shader
     /// <summary>Animated sea: "_Color" shallow, "_DeepColor", "_WaveHeight", "_WaveScale".</summary>
     public const string Water = "Difframa/Water";
 
-    /// <summary>Sky dome gradient: "_SkyTop", "_SkyHorizon", "_SkyBottom", sun from the directional light.</summary>
+    /// <summary>
+    /// Sky dome gradient: "_SkyTop", "_SkyHorizon", "_SkyBottom", sun from the directional light.
+    /// Drawn after the opaque objects (queue 2400) so only the sky that shows is shaded.
+    /// </summary>
     public const string Sky = "Difframa/Sky";
 
     /// <summary>Depth only: an invisible copy whose outline is still drawn.</summary>
@@ -39,6 +42,7 @@ public sealed class Shader
 
     public const int QueueBackground = 1000;
     public const int QueueGeometry = 2000;
+    public const int QueueSkybox = 2400;
     public const int QueueAlphaTest = 2450;
     public const int QueueTransparent = 3000;
 
@@ -55,7 +59,7 @@ public sealed class Shader
         [Unlit] = new(Unlit, Unlit, QueueGeometry, ShaderBlend.Opaque),
         [UnlitTransparent] = new(UnlitTransparent, UnlitTransparent, QueueTransparent, ShaderBlend.Alpha),
         [Water] = new(Water, Water, QueueGeometry, ShaderBlend.Opaque),
-        [Sky] = new(Sky, Sky, QueueBackground, ShaderBlend.Background),
+        [Sky] = new(Sky, Sky, QueueSkybox, ShaderBlend.Background),
         [OutlineVoid] = new(OutlineVoid, OutlineVoid, QueueAlphaTest, ShaderBlend.DepthOnly),
     };
 

@@ -15,6 +15,6 @@ public enum ShaderBlend
     /// <summary>Writes depth only: hides what is drawn behind it later (outline-only copies, masks).</summary>
     DepthOnly,
 
-    /// <summary>Drawn first with no depth writes (sky domes).</summary>
+    /// <summary>No depth writes, inside faces (sky domes around the view).</summary>
     Background,
 }

@@ -1,0 +1,4 @@
+namespace Difframa.Content.Levels;
+
+/// <summary>A half of the split screen.</summary>
+public enum Side { Left, Right }

@@ -1,0 +1,77 @@
+using System.Diagnostics;
+
+namespace Difframa.Visual.Tests.Support;
+
+/// <summary>Runs the built game as a child process with its own temporary data folder.</summary>
+public static class GameProcess
+{
+    private static readonly TimeSpan timeout = TimeSpan.FromSeconds(90);
+
+    /// <summary>The game's entry assembly, built next to this test project in the same configuration.</summary>
+    public static string GameDll
+    {
+        get
+        {
+            var dir = new DirectoryInfo(AppContext.BaseDirectory);
+            // tests/Visual.Tests/bin/<Configuration>/<tfm>/
+            string tfm = dir.Name, config = dir.Parent!.Name;
+            var root = dir;
+            while (root is not null && !File.Exists(Path.Combine(root.FullName, "Difframa.sln"))) root = root.Parent;
+            if (root is null) throw new InvalidOperationException("Cannot find the solution folder above " + AppContext.BaseDirectory);
+            var dll = Path.Combine(root.FullName, "src", "App", "bin", config, tfm, "Difframa.dll");
+            if (!File.Exists(dll)) throw new FileNotFoundException("Build the solution first", dll);
+            return dll;
+        }
+    }
+
+    public sealed record Result(int ExitCode, string Output, string Errors);
+
+    public static Result Run(params string[] args)
+    {
+        var data = Path.Combine(Path.GetTempPath(), "difframa-visual-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(data);
+        try
+        {
+            var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+            psi.ArgumentList.Add(GameDll);
+            psi.ArgumentList.Add("--data-dir");
+            psi.ArgumentList.Add(data);
+            foreach (var a in args) psi.ArgumentList.Add(a);
+            psi.Environment["DISPLAY"] = VirtualDisplay.Name;
+            using var p = Process.Start(psi)!;
+            var stdout = p.StandardOutput.ReadToEndAsync();
+            var stderr = p.StandardError.ReadToEndAsync();
+            if (!p.WaitForExit(timeout))
+            {
+                p.Kill(entireProcessTree: true);
+                throw new TimeoutException($"The game did not finish within {timeout.TotalSeconds} s: {string.Join(' ', args)}");
+            }
+            return new Result(p.ExitCode, stdout.Result, stderr.Result);
+        }
+        finally
+        {
+            try { Directory.Delete(data, true); } catch (IOException) { }
+        }
+    }
+
+    public sealed record Shot(PngImage Image, string Output);
+
+    /// <summary>Runs a scene for some frames at 1280x720 with a fixed step; returns the last frame and what the game printed.</summary>
+    public static Shot Screenshot(string scene, int frames, params string[] extra)
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"difframa-shot-{Guid.NewGuid():N}.png");
+        try
+        {
+            var args = new List<string> { "--scene", scene, "--windowed", "1280x720", "--fixed-step", "--frames", frames.ToString(), "--screenshot", file };
+            args.AddRange(extra);
+            var r = Run(args.ToArray());
+            if (r.ExitCode != 0 || !File.Exists(file))
+                throw new InvalidOperationException($"The game failed (exit {r.ExitCode}):\n{r.Errors}\n{r.Output}");
+            return new Shot(PngImage.Load(file), r.Output);
+        }
+        finally
+        {
+            if (File.Exists(file)) File.Delete(file);
+        }
+    }
+}

@@ -12,29 +12,32 @@ public static class DioramaColours
 {
     public static readonly Color_set[] Sets =
     {
+        // A winter night: navy cloud, then a violet one; gold finds, then icy ones.
         new()
         {
             diorams_name = Levels_name.New_year_1,
-            diorama_1 = new Color(0.62f, 0.7f, 0.9f), color_multiply_1 = 0.9f,
-            diorama_item_find_1 = new Color(1f, 0.78f, 0.25f), color_item_find_multiply_1 = 1f, item_outline_1 = new Color(1f, 0.86f, 0.32f),
-            diorama_2 = new Color(0.72f, 0.66f, 0.9f), color_multiply_2 = 0.85f,
-            diorama_item_find_2 = new Color(0.4f, 0.9f, 1f), color_item_find_multiply_2 = 1f, item_outline_2 = new Color(0.5f, 0.95f, 1f),
+            diorama_1 = new Color(0.24f, 0.29f, 0.5f), color_multiply_1 = 0.95f,
+            diorama_item_find_1 = new Color(1f, 0.84f, 0.3f), color_item_find_multiply_1 = 1f, item_outline_1 = new Color(1f, 0.9f, 0.45f),
+            diorama_2 = new Color(0.3f, 0.26f, 0.5f), color_multiply_2 = 0.9f,
+            diorama_item_find_2 = new Color(0.45f, 0.9f, 1f), color_item_find_multiply_2 = 1f, item_outline_2 = new Color(0.6f, 0.95f, 1f),
         },
+        // The four seasons: a bright white haze, then a warm autumn one; pink finds, then orange.
         new()
         {
             diorams_name = Levels_name.Seasons_years_2,
-            diorama_1 = new Color(0.98f, 0.9f, 0.8f), color_multiply_1 = 0.95f,
-            diorama_item_find_1 = new Color(0.55f, 1f, 0.35f), color_item_find_multiply_1 = 1f, item_outline_1 = new Color(0.7f, 1f, 0.4f),
-            diorama_2 = new Color(0.84f, 0.95f, 0.9f), color_multiply_2 = 0.9f,
-            diorama_item_find_2 = new Color(1f, 0.45f, 0.75f), color_item_find_multiply_2 = 1f, item_outline_2 = new Color(1f, 0.55f, 0.85f),
+            diorama_1 = new Color(0.95f, 0.96f, 0.98f), color_multiply_1 = 0.97f,
+            diorama_item_find_1 = new Color(1f, 0.55f, 0.75f), color_item_find_multiply_1 = 1f, item_outline_1 = new Color(1f, 0.7f, 0.85f),
+            diorama_2 = new Color(0.98f, 0.93f, 0.86f), color_multiply_2 = 0.95f,
+            diorama_item_find_2 = new Color(1f, 0.65f, 0.2f), color_item_find_multiply_2 = 1f, item_outline_2 = new Color(1f, 0.8f, 0.35f),
         },
+        // The castle: a sunny sandstone haze, then a cool dusk; gold finds, then sky blue.
         new()
         {
             diorams_name = Levels_name.Knights_4,
-            diorama_1 = new Color(0.78f, 0.8f, 0.86f), color_multiply_1 = 0.9f,
-            diorama_item_find_1 = new Color(1f, 0.5f, 0.2f), color_item_find_multiply_1 = 1f, item_outline_1 = new Color(1f, 0.6f, 0.25f),
-            diorama_2 = new Color(0.88f, 0.8f, 0.84f), color_multiply_2 = 0.85f,
-            diorama_item_find_2 = new Color(0.55f, 0.6f, 1f), color_item_find_multiply_2 = 1f, item_outline_2 = new Color(0.65f, 0.7f, 1f),
+            diorama_1 = new Color(0.96f, 0.92f, 0.86f), color_multiply_1 = 0.95f,
+            diorama_item_find_1 = new Color(1f, 0.78f, 0.2f), color_item_find_multiply_1 = 1f, item_outline_1 = new Color(1f, 0.88f, 0.35f),
+            diorama_2 = new Color(0.86f, 0.86f, 0.92f), color_multiply_2 = 0.92f,
+            diorama_item_find_2 = new Color(0.55f, 0.85f, 1f), color_item_find_multiply_2 = 1f, item_outline_2 = new Color(0.65f, 0.9f, 1f),
         },
     };
 

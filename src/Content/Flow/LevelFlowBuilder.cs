@@ -1,3 +1,4 @@
+using Difframa.Content.Levels;
 using Difframa.Engine;
 using Difframa.Game;
 
@@ -11,6 +12,15 @@ namespace Difframa.Content.Flow;
 /// </summary>
 public static class LevelFlowBuilder
 {
+    /// <summary>Adds the flow to a stage scene made by <see cref="LevelBuilder"/>.</summary>
+    public static LevelFlow Add(Scene scene, LevelScene level)
+    {
+        var fog = scene.RootObjects.SelectMany(o => o.GetComponentsInChildren<Fog_controller>(true)).FirstOrDefault()
+            ?? throw new InvalidOperationException($"{level.Description.Level}: the stage scene has no fog controller");
+        int row = Level_stage_entry.Level_position(level.Description.Level);
+        return Add(scene, new LevelFlowParts(row, level.Stage, level.Controller, fog, level.Interface));
+    }
+
     public static LevelFlow Add(Scene scene, LevelFlowParts parts)
     {
         var loader = TransitionOverlay.AddLoader(scene);

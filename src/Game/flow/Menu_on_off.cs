@@ -40,7 +40,12 @@ public sealed class Menu_on_off : Behaviour
         set_up_and_check?.SetActive(false);
     }
 
-    public void IM_Menu_open_closed(InputAction.CallbackContext context) => Menu_open_closed();
+    public void IM_Menu_open_closed(InputAction.CallbackContext context)
+    {
+        // The action set is shared by the process: a press from another host's devices is not this level's.
+        if (context.Action.ActionMap.Asset.Owner is { } owner && owner != InputSystem.Of(Host)) return;
+        Menu_open_closed();
+    }
 
     /// <summary>Opens or closes the pause menu; with the settings sub-panel open it closes only that and saves the settings.</summary>
     public void Menu_open_closed()

@@ -15,9 +15,7 @@ public class MenuPlaceholderTests
             Flow_fixture.Reset_statics();
             T = new GameTestHost();
             Host.Scenes.Register("Boot", PersistentServices.Add);
-            // Two of the levels are built here: rows 0 and 7.
-            foreach (var name in new[] { "New_year_1_1", "New_year_1_2", "New_year_1_3", "Seasons_years_2_1", "Seasons_years_2_2", "Seasons_years_2_3" })
-                Host.Scenes.Register(name, _ => { });
+            // The built levels: rows 0, 7 and 13.
             FlowCatalog.Register(Host);
             Host.Scenes.LoadImmediate("Boot");
             T.Frames(1);
@@ -46,7 +44,7 @@ public class MenuPlaceholderTests
             g.Level_finish[0, 0] = g.Level_finish[0, 1] = true;
             g.Level_open[0, 2] = true;
         });
-        Assert.Equal(new[] { 0, 7 }, m.Placeholder.cards.Select(c => c.Row));
+        Assert.Equal(new[] { 0, 7, 13 }, m.Placeholder.cards.Select(c => c.Row));
         var newYear = m.Placeholder.cards[0];
         Assert.True(newYear.Stages[2].Interactable);
         Assert.True(newYear.Done[0]!.ActiveSelf && newYear.Done[1]!.ActiveSelf);

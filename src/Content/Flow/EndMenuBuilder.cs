@@ -6,19 +6,22 @@ using Difframa.Game;
 namespace Difframa.Content.Flow;
 
 /// <summary>The level-complete presentation's interface: the divider between the halves, the white flash that hides the switch to one view, and the end menu.</summary>
-internal static class EndMenuBuilder
+public static class EndMenuBuilder
 {
+    /// <summary>The next-level button's object name (the autoplay chain presses it).</summary>
+    public const string NextButtonName = "Next_Level_button";
+
     public static readonly Color Flash = new(1f, 0.98f, 0.95f);
     private const float DividerWidth = 10f, DividerCore = 4f;
-    private static readonly Vector2 PanelSize = new(1120f, 260f);
+    private static readonly Vector2 PanelSize = new(1080f, 224f);
     private static readonly Vector2 ButtonSize = new(300f, 92f);
-    // Above the piece and hint buttons, clear of the diorama's middle.
-    private const float PanelBottom = 220f;
+    // Low on the screen, below the finished diorama in the middle (the hint and piece buttons are gone by then).
+    private const float PanelBottom = 36f;
 
     /// <summary>Opaque at the midpoint, eased at both ends, so the switch under it never shows.</summary>
     public static AnimationCurve FlashCurve() => new(new Keyframe(0, 0), new Keyframe(Central_line.Midpoint, 1), new Keyframe(1, 0));
 
-    public static Central_line Line(Scene scene)
+    internal static Central_line Line(Scene scene)
     {
         var under = UiFactory.CreateCanvas(scene, "Central_line", FlowStyle.DividerOrder);
         var divider = UiFactory.CreateImage(under.Transform, "Divider", null, new Color(0.05f, 0.06f, 0.1f, 0.75f), Vector2.Zero, new Vector2(DividerWidth, 0));
@@ -41,7 +44,7 @@ internal static class EndMenuBuilder
         });
     }
 
-    public static (Level_Complite_Buttons Buttons, Button Next, Button MainMenu, Button AllLevels) Menu(Scene scene, int row, int stage)
+    internal static (Level_Complite_Buttons Buttons, Button Next, Button MainMenu, Button AllLevels) Menu(Scene scene, int row, int stage)
     {
         var canvas = UiFactory.CreateCanvas(scene, "Level_complete", FlowStyle.EndMenuOrder);
         var holder = FlowStyle.Stretched(canvas.Transform, "Level_Complite_Buttons");
@@ -49,15 +52,15 @@ internal static class EndMenuBuilder
         string title = stage == 0 ? "Stage complete!" : "Level complete!";
 
         var next = Panel(holder.Transform, "Next_Level", title);
-        var mainA = FlowStyle.Button(next.Transform, "Main_menu", "Main menu", new Vector2(-360, -45), ButtonSize, buttons.Button_Main_Menu);
-        var allA = FlowStyle.Button(next.Transform, "All_levels", "All levels", new Vector2(-30, -45), ButtonSize, buttons.Button_All_Level);
-        var nextButton = FlowStyle.Button(next.Transform, "Next_Level_button", stage == 0 ? "Stage 2" : "Next level", new Vector2(330, -45), ButtonSize + new Vector2(40, 0), buttons.Button_Next_Level, primary: true);
+        var mainA = FlowStyle.Button(next.Transform, "Main_menu", "Main menu", new Vector2(-360, -42), ButtonSize, buttons.Button_Main_Menu);
+        var allA = FlowStyle.Button(next.Transform, "All_levels", "All levels", new Vector2(-30, -42), ButtonSize, buttons.Button_All_Level);
+        var nextButton = FlowStyle.Button(next.Transform, NextButtonName, stage == 0 ? "Stage 2" : "Next level", new Vector2(330, -42), ButtonSize + new Vector2(40, 0), buttons.Button_Next_Level, primary: true);
         Ready_sign(nextButton);
 
         var menu = Panel(holder.Transform, "Level_menu", title);
-        FlowStyle.Button(menu.Transform, "Main_menu", "Main menu", new Vector2(-180, -45), ButtonSize, buttons.Button_Main_Menu, primary: true);
-        FlowStyle.Button(menu.Transform, "All_levels", "All levels", new Vector2(180, -45), ButtonSize, buttons.Button_All_Level);
-        var photo = FlowStyle.Button(menu.Transform, "Button_PhotoMode", "Photo mode", new Vector2(330, -45), ButtonSize, buttons.Button_Photomode);
+        FlowStyle.Button(menu.Transform, "Main_menu", "Main menu", new Vector2(-180, -42), ButtonSize, buttons.Button_Main_Menu, primary: true);
+        FlowStyle.Button(menu.Transform, "All_levels", "All levels", new Vector2(180, -42), ButtonSize, buttons.Button_All_Level);
+        var photo = FlowStyle.Button(menu.Transform, "Button_PhotoMode", "Photo mode", new Vector2(330, -42), ButtonSize, buttons.Button_Photomode);
 
         buttons.Next_Level = next.GameObject;
         buttons.Level_menu = menu.GameObject;
@@ -70,7 +73,7 @@ internal static class EndMenuBuilder
         var box = FlowStyle.PanelBox(parent, name, new Vector2(0, PanelBottom + PanelSize.Y / 2), PanelSize, new Vector2(0.5f, 0));
         var star = UiFactory.CreateImage(box.Transform, "Star", Icons.Star, FlowStyle.Accent, new Vector2(0, 0), new Vector2(92, 92), new Vector2(0.5f, 1));
         star.RaycastTarget = false;
-        FlowStyle.Label(box.Transform, "Title", title, 58, new Vector2(0, 62), new Vector2(PanelSize.X - 60, 80), FlowStyle.Ink, FontStyle.Bold);
+        FlowStyle.Label(box.Transform, "Title", title, 54, new Vector2(0, 46), new Vector2(PanelSize.X - 60, 76), FlowStyle.Ink, FontStyle.Bold);
         return box;
     }
 

@@ -14,7 +14,7 @@ public static class MenuCapitanScene
 {
     public const string Name = "MENU_CAPITAN";
 
-    private const float CardWidth = 1240f, CardHeight = 150f, CardGap = 28f;
+    private const float CardWidth = 1400f, CardHeight = 150f, CardGap = 28f;
     private static readonly Vector2 StageButton = new(250f, 92f);
     private static readonly Color Background = new(0.09f, 0.14f, 0.25f);
 
@@ -51,7 +51,8 @@ public static class MenuCapitanScene
 
         var levels = Built_levels(scene.Host).ToList();
         float total = levels.Count * CardHeight + Math.Max(0, levels.Count - 1) * CardGap;
-        float y = total / 2 - CardHeight / 2 + 40;
+        // Just below the subtitle, centred in what is left above the quit button.
+        float y = total / 2 - CardHeight / 2 - 30;
         foreach (var (row, entry) in levels)
         {
             placeholder.cards.Add(Card(canvas.Transform, placeholder, row, entry, y));
@@ -70,7 +71,7 @@ public static class MenuCapitanScene
     private static Menu_capitan_placeholder.Level_card Card(Transform parent, Menu_capitan_placeholder menu, int row, Level_series entry, float y)
     {
         var box = FlowStyle.PanelBox(parent, $"Level_{row}", new Vector2(0, y), new Vector2(CardWidth, CardHeight));
-        var name = FlowStyle.Label(box.Transform, "Name", Display_name(entry.level_name), 52, new Vector2(240, 0), new Vector2(420, 100), style: FontStyle.Bold);
+        var name = FlowStyle.Label(box.Transform, "Name", Display_name(entry.level_name), 48, new Vector2(240, 0), new Vector2(420, 100), style: FontStyle.Bold);
         name.RectTransform.AnchorMin = name.RectTransform.AnchorMax = new Vector2(0, 0.5f);
         name.Alignment = TextAnchor.MiddleLeft;
         var card = new Menu_capitan_placeholder.Level_card { Row = row };
@@ -80,7 +81,7 @@ public static class MenuCapitanScene
         for (int s = 0; s < labels.Length; s++)
         {
             int stage = s;
-            float x = 150 + (s - 1) * (StageButton.X + 24);
+            float x = 200 + (s - 1) * (StageButton.X + 24);
             var b = FlowStyle.Button(box.Transform, $"Stage_{s}", labels[s], new Vector2(x, 0), StageButton, () => menu.Start_stage(row, stage), primary: s == 0);
             card.Stages[s] = b;
             if (s < 2)

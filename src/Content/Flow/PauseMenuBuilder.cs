@@ -46,6 +46,8 @@ internal static class PauseMenuBuilder
         var settings = FlowStyle.Stretched(frame.Transform, "Set_up_and_check");
         FlowStyle.Cover(settings.Transform, "Backdrop", FlowStyle.Backdrop);
         var sbox = FlowStyle.PanelBox(settings.Transform, "Box", Vector2.Zero, new Vector2(760, 420));
+        // Opaque: the pause menu's buttons must not show through it.
+        sbox.Color = FlowStyle.Panel.WithAlpha(1f);
         FlowStyle.Label(sbox.Transform, "Title", "Settings", 56, new Vector2(0, 130), new Vector2(700, 80), FlowStyle.Accent, FontStyle.Bold);
         FlowStyle.Label(sbox.Transform, "Text", "Sound, camera and display settings come in a later update.", 34, new Vector2(0, 20), new Vector2(660, 110), FlowStyle.Dim);
         FlowStyle.Button(sbox.Transform, "Back", "Back", new Vector2(0, -130), new Vector2(260, 88), menu.Menu_open_closed, primary: true);

@@ -13,7 +13,7 @@ public static class HelpSphere
     public const float Diameter = 3.2f;
     // Full visibility of the fades: the fresnel rim stays bright, the middle stays see-through.
     public const float Multiply = 0.85f;
-    public static readonly Color Glow = new(1f, 0.86f, 0.42f, 0.55f);
+    public static readonly Color Glow = new(1f, 0.78f, 0.25f, 0.6f);
 
     public static ITemplate Template() => new Template("Help_sphere", (scene, parent) =>
     {

@@ -24,10 +24,13 @@ public static class PhotoModeFlow
 
         FlowStyle.IconButton(root.Transform, "Photo_button", Icons.Camera, new Vector2(-Margin - ButtonSize / 2, -Margin - ButtonSize / 2), ButtonSize, new Vector2(1, 1), mode.Take_photo);
         FlowStyle.IconButton(root.Transform, "Hide_button", Icons.Eye, new Vector2(-Margin * 2 - ButtonSize * 1.5f, -Margin - ButtonSize / 2), ButtonSize, new Vector2(1, 1), mode.Button_Hide_Interface);
-        var keys = FlowStyle.Label(root.Transform, "Keys", "F12 takes a photo · H hides the buttons", 32, new Vector2(0, 50), new Vector2(1000, 50), FlowStyle.Ink);
-        keys.RectTransform.AnchorMin = keys.RectTransform.AnchorMax = new Vector2(0.5f, 0);
-        var title = FlowStyle.Label(root.Transform, "Title", MenuCapitanScene.Display_name(level) + " · photo mode", 44, new Vector2(0, -70), new Vector2(1000, 64), FlowStyle.Ink, FontStyle.Bold);
-        title.RectTransform.AnchorMin = title.RectTransform.AnchorMax = new Vector2(0.5f, 1);
+        // Light skies need a dark backing under white writing.
+        var keysBox = UiFactory.CreateImage(root.Transform, "Keys", Icons.Pill, FlowStyle.Panel.WithAlpha(0.6f), new Vector2(0, 56), new Vector2(700, 56), new Vector2(0.5f, 0));
+        keysBox.RaycastTarget = false;
+        FlowStyle.Label(keysBox.Transform, "Text", "F12 takes a photo · H hides the buttons", 30, Vector2.Zero, new Vector2(680, 50)).Wrap = false;
+        var titleBox = UiFactory.CreateImage(root.Transform, "Title", Icons.Pill, FlowStyle.Panel.WithAlpha(0.6f), new Vector2(0, -78), new Vector2(760, 76), new Vector2(0.5f, 1));
+        titleBox.RaycastTarget = false;
+        FlowStyle.Label(titleBox.Transform, "Text", MenuCapitanScene.Display_name(level) + " · photo mode", 42, Vector2.Zero, new Vector2(740, 70), FlowStyle.Ink, FontStyle.Bold).Wrap = false;
 
         // The pause button hides with the rest of the interface.
         PauseMenuBuilder.Build(scene, canvas, restart: false).Open.Transform.SetParent(root.Transform, false);

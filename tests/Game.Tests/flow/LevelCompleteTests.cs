@@ -84,6 +84,12 @@ public class LevelCompleteTests
         var sound = f.Host.Scenes.ActiveScene.RootObjects.Single(o => o.Name == "Level_complete_sound");
         var source = sound.GetComponent<Engine.Audio.AudioSource>()!;
         Assert.True(source.IsPlaying);
+        // A real sound: a couple of seconds, loud but short of clipping, and no broken samples.
+        var clip = LevelCompleteSound.Clip;
+        var samples = clip.Data.ToArray();
+        Assert.InRange(clip.Length, 1.5f, 4f);
+        Assert.True(samples.All(float.IsFinite));
+        Assert.InRange(samples.Max(MathF.Abs), 0.6f, 0.75f);
         f.Host.RunSeconds(LevelCompleteSound.Clip.Length + 0.3);
         Assert.True(sound.IsDestroyed);
     }
@@ -151,5 +157,21 @@ public class LevelCompleteTests
         float a = CameraRigBuilder.EndMultiplierOnePiece - 1f;
         Assert.Equal(FogLayers.MistSoftStart + a * (FogLayers.MistSoftEnd - FogLayers.MistSoftStart), fog.fog_down.GetFloat(Fog_controller.Softness), 4);
         Assert.Equal(FogLayers.BottomSoftStart + a * (FogLayers.BottomSoftEnd - FogLayers.BottomSoftStart), fog.fog_bottom!.GetFloat(Fog_controller.Softness), 4);
+    }
+
+    [Fact]
+    public void Leaving_a_level_with_its_flow_leaves_no_handler_and_no_registration_behind()
+    {
+        using var f = Level();
+        f.D.Tap(f.D.Item(0, 0));
+        f.D.Events.Unsubscribe();
+        f.Flow.Loader.Load_Level(Diorama_fixture.L_default, 1);
+        Assert.Equal("Wild_west_1_2", f.Run_until_loaded());
+        f.Frames(1);
+        Assert.All(Support.ChannelAudit.NonEmpty(), c => Assert.True(c.StartsWith("Menu_Events.e_Start_Menu ", StringComparison.Ordinal) || c.StartsWith("Achievement_event.", StringComparison.Ordinal), c));
+        Assert.Null(Level_Load_Scenes.st);
+        Assert.Null(Help_Button.instance);
+        // Only the fade lives on, for the next scene.
+        Assert.True(Canvas_dont_destroy.st.Exists());
     }
 }

@@ -170,11 +170,15 @@ public static class ShaderLibrary
         uniform float u_emission;
         uniform float _Metallic;
         uniform float _Smoothness;
-        out vec4 vLit;
+        uniform vec4 _FogColor;
         #ifdef TEXTURED
+        out vec4 vLit;
         out vec3 vLight;
         out vec3 vAdd;
         out vec2 fragUV;
+        #else
+        // Fog is mixed in here too: every value handed on costs each triangle a little.
+        out vec3 vLit;
         #endif
         LIGHTING
         void main()
@@ -194,11 +198,15 @@ public static class ShaderLibrary
             vec3 light, add;
             shadeParts(albedo, n, wp.xyz, _Metallic, _Smoothness, light, add);
             add += _EmissionColor.rgb * u_emission;
-            vLit = vec4(albedo * light + add, fogFactor(wp.xyz));
         #ifdef TEXTURED
+            vLit = vec4(albedo * light + add, fogFactor(wp.xyz));
             vLight = albedo * light;
             vAdd = add;
             fragUV = vertexTexCoord;
+        #else
+            vec3 c = albedo * light + add;
+            vec3 fc = _FogColor.a > 0.0 ? _FogColor.rgb : u_fogColor.rgb;
+            vLit = u_fogColor.a > 0.0 ? mix(fc, c, fogFactor(wp.xyz)) : c;
         #endif
         #ifdef INSTANCED
             gl_Position = mvp * wp;
@@ -210,12 +218,14 @@ public static class ShaderLibrary
 
     private const string LitFragment = """
         #version 330
-        in vec4 vLit;
         #ifdef TEXTURED
+        in vec4 vLit;
         in vec3 vLight;
         in vec3 vAdd;
         in vec2 fragUV;
         uniform sampler2D texture0;
+        #else
+        in vec3 vLit;
         #endif
         uniform vec4 u_fogColor;
         uniform vec4 _FogColor;
@@ -224,11 +234,11 @@ public static class ShaderLibrary
         {
         #ifdef TEXTURED
             vec3 c = texture(texture0, fragUV).rgb * vLight + vAdd;
-        #else
-            vec3 c = vLit.rgb;
-        #endif
             vec3 fc = _FogColor.a > 0.0 ? _FogColor.rgb : u_fogColor.rgb;
             finalColor = vec4(u_fogColor.a > 0.0 ? mix(fc, c, vLit.a) : c, 1.0);
+        #else
+            finalColor = vec4(vLit, 1.0);
+        #endif
         }
         """;
 

@@ -481,6 +481,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (loaded)
         {
             Raylib_cs.Raylib.UnloadShader(outlineShader);
+            Raylib_cs.Raylib.MemFree(outlineMaterial.Maps);
             Raylib_cs.Raylib.UnloadShader(particleShader);
         }
     }

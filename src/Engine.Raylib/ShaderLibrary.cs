@@ -311,22 +311,16 @@ public static class ShaderLibrary
         uniform int u_revealCount;
         uniform float u_time;
         out vec4 finalColor;
-        float hash(vec2 p) { return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453); }
-        float noise(vec2 p)
-        {
-            vec2 i = floor(p), f = fract(p);
-            vec2 u = f * f * (3.0 - 2.0 * f);
-            return mix(mix(hash(i), hash(i + vec2(1, 0)), u.x), mix(hash(i + vec2(0, 1)), hash(i + vec2(1, 1)), u.x), u.y);
-        }
         void main()
         {
             float soft = clamp(_Softness, 0.01, 1.0);
             // Dense towards the middle, thinning to nothing at the rim of the layer.
             float r = length(fragUV - vec2(0.5)) * 2.0;
             float a = 1.0 - smoothstep(1.0 - soft, 1.0, r);
-            vec2 q = localPos.xz * 0.35 + vec2(u_time * 0.05, u_time * 0.03);
-            float wisps = noise(q) * 0.6 + noise(q * 2.3 - u_time * 0.04) * 0.4;
-            a *= mix(0.65, 1.0, wisps);
+            // Drifting wisps from two crossed waves: fog covers much of the screen twice, so it stays cheap.
+            vec2 q = localPos.xz * 0.35;
+            float wisps = 0.5 + 0.5 * sin(q.x * 1.7 + u_time * 0.21) * sin(q.y * 1.3 - u_time * 0.16 + q.x * 0.4);
+            a *= mix(0.7, 1.0, wisps);
             for (int i = 0; i < 4; i++)
             {
                 if (i >= u_revealCount) break;

@@ -85,7 +85,7 @@ public sealed class FramePlanner
         plan.TransparentDraws.Clear();
         plan.OutlineDraws.Clear();
         plan.MatrixCount = 0;
-        plan.ShareViews = RenderSettings.Of(host).ShareViews;
+        plan.ShareViews = QualitySettings.Of(host).ShareViews;
         items.Clear();
 
         CollectViews(host);

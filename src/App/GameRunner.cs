@@ -45,7 +45,7 @@ internal static class GameRunner
             LogToConsole = true,
         });
         if (cl.Offline || Environment.GetEnvironmentVariable("DIFFRAMA_OFFLINE") == "1") host.Application.IsNetworkReachable = false;
-        if (cl.NoSharedViews) RenderSettings.Of(host).ShareViews = false;
+        if (cl.NoSharedViews) QualitySettings.Of(host).ShareViews = false;
         GameServices.Install(host);
         if (backend is RaylibBackend)
         {

@@ -307,6 +307,10 @@ public sealed unsafe class RawReference : IDisposable
     {
         foreach (var v in views) Raylib_cs.Raylib.UnloadRenderTexture(v.Target);
         foreach (var u in uploads) MeshUploader.Unload(u);
-        foreach (var p in progs.Values) Raylib_cs.Raylib.UnloadShader(p.Shader);
+        foreach (var p in progs.Values)
+        {
+            Raylib_cs.Raylib.UnloadShader(p.Shader);
+            Raylib_cs.Raylib.MemFree(p.Material.Maps);
+        }
     }
 }

@@ -104,6 +104,26 @@ internal sealed unsafe class SceneRenderer : IDisposable
         meshes.EndFrame();
     }
 
+    /// <summary>True when opaque views cover the whole window without overlapping.</summary>
+    public static bool TilesScreen(FramePlan plan, int width, int height)
+    {
+        long area = 0;
+        var views = plan.Views;
+        for (int i = 0; i < views.Count; i++)
+        {
+            var a = views[i];
+            if (a.Camera.ClearFlags is not (CameraClearFlags.SolidColor or CameraClearFlags.Skybox)) return false;
+            if (a.X < 0 || a.Y < 0 || a.X + a.Width > width || a.Y + a.Height > height) return false;
+            for (int j = i + 1; j < views.Count; j++)
+            {
+                var b = views[j];
+                if (a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height) return false;
+            }
+            area += (long)a.Width * a.Height;
+        }
+        return area == (long)width * height;
+    }
+
     /// <summary>Draws the view textures onto the window in view order.</summary>
     public void Composite(FramePlan plan, int screenHeight)
     {
@@ -461,6 +481,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (loaded)
         {
             Raylib_cs.Raylib.UnloadShader(outlineShader);
+            Raylib_cs.Raylib.MemFree(outlineMaterial.Maps);
             Raylib_cs.Raylib.UnloadShader(particleShader);
         }
     }

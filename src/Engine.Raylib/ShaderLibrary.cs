@@ -170,11 +170,15 @@ public static class ShaderLibrary
         uniform float u_emission;
         uniform float _Metallic;
         uniform float _Smoothness;
-        out vec4 vLit;
+        uniform vec4 _FogColor;
         #ifdef TEXTURED
+        out vec4 vLit;
         out vec3 vLight;
         out vec3 vAdd;
         out vec2 fragUV;
+        #else
+        // Fog is mixed in here too: every value handed on costs each triangle a little.
+        out vec3 vLit;
         #endif
         LIGHTING
         void main()
@@ -194,11 +198,15 @@ public static class ShaderLibrary
             vec3 light, add;
             shadeParts(albedo, n, wp.xyz, _Metallic, _Smoothness, light, add);
             add += _EmissionColor.rgb * u_emission;
-            vLit = vec4(albedo * light + add, fogFactor(wp.xyz));
         #ifdef TEXTURED
+            vLit = vec4(albedo * light + add, fogFactor(wp.xyz));
             vLight = albedo * light;
             vAdd = add;
             fragUV = vertexTexCoord;
+        #else
+            vec3 c = albedo * light + add;
+            vec3 fc = _FogColor.a > 0.0 ? _FogColor.rgb : u_fogColor.rgb;
+            vLit = u_fogColor.a > 0.0 ? mix(fc, c, fogFactor(wp.xyz)) : c;
         #endif
         #ifdef INSTANCED
             gl_Position = mvp * wp;
@@ -210,12 +218,14 @@ public static class ShaderLibrary
 
     private const string LitFragment = """
         #version 330
-        in vec4 vLit;
         #ifdef TEXTURED
+        in vec4 vLit;
         in vec3 vLight;
         in vec3 vAdd;
         in vec2 fragUV;
         uniform sampler2D texture0;
+        #else
+        in vec3 vLit;
         #endif
         uniform vec4 u_fogColor;
         uniform vec4 _FogColor;
@@ -224,11 +234,11 @@ public static class ShaderLibrary
         {
         #ifdef TEXTURED
             vec3 c = texture(texture0, fragUV).rgb * vLight + vAdd;
-        #else
-            vec3 c = vLit.rgb;
-        #endif
             vec3 fc = _FogColor.a > 0.0 ? _FogColor.rgb : u_fogColor.rgb;
             finalColor = vec4(u_fogColor.a > 0.0 ? mix(fc, c, vLit.a) : c, 1.0);
+        #else
+            finalColor = vec4(vLit, 1.0);
+        #endif
         }
         """;
 
@@ -301,22 +311,16 @@ public static class ShaderLibrary
         uniform int u_revealCount;
         uniform float u_time;
         out vec4 finalColor;
-        float hash(vec2 p) { return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453); }
-        float noise(vec2 p)
-        {
-            vec2 i = floor(p), f = fract(p);
-            vec2 u = f * f * (3.0 - 2.0 * f);
-            return mix(mix(hash(i), hash(i + vec2(1, 0)), u.x), mix(hash(i + vec2(0, 1)), hash(i + vec2(1, 1)), u.x), u.y);
-        }
         void main()
         {
             float soft = clamp(_Softness, 0.01, 1.0);
             // Dense towards the middle, thinning to nothing at the rim of the layer.
             float r = length(fragUV - vec2(0.5)) * 2.0;
             float a = 1.0 - smoothstep(1.0 - soft, 1.0, r);
-            vec2 q = localPos.xz * 0.35 + vec2(u_time * 0.05, u_time * 0.03);
-            float wisps = noise(q) * 0.6 + noise(q * 2.3 - u_time * 0.04) * 0.4;
-            a *= mix(0.65, 1.0, wisps);
+            // Drifting wisps from two crossed waves: fog covers much of the screen twice, so it stays cheap.
+            vec2 q = localPos.xz * 0.35;
+            float wisps = 0.5 + 0.5 * sin(q.x * 1.7 + u_time * 0.21) * sin(q.y * 1.3 - u_time * 0.16 + q.x * 0.4);
+            a *= mix(0.7, 1.0, wisps);
             for (int i = 0; i < 4; i++)
             {
                 if (i >= u_revealCount) break;

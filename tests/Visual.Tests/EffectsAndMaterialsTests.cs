@@ -87,4 +87,14 @@ public sealed class EffectsAndMaterialsTests
         var (hr, _, _, _) = rs.SkyHorizonColor.ToBytes();
         Assert.True(Math.Abs(img[20, 100].R - hr) < Math.Abs(top.R - hr));
     }
+
+    [Fact]
+    public void ALitMaterialWithATextureShowsItsPattern()
+    {
+        using var scene = new HeadlessScene(MaterialsTestScene.Name);
+        var img = shots.Materials.Image;
+        var (x0, y0, x1, y1) = Around(scene, scene.Object("Textured").Transform.Position, 25);
+        Assert.True(img.Count(x0, y0, x1, y1, (r, g, b) => b > r + 50 && r < 110) > 60, "no dark blue squares");
+        Assert.True(img.Count(x0, y0, x1, y1, (r, g, b) => r > 170 && Math.Abs(r - b) < 40) > 60, "no light squares");
+    }
 }

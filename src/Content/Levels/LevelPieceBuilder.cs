@@ -21,7 +21,7 @@ internal static class LevelPieceBuilder
     private const float ItemBoxLimit = 1.2f;
 
     public static LevelPiece Build(Scene scene, LevelDescription level, int index, IReadOnlyList<Difference> differences,
-        LevelMaterials materials, Transform parent, bool withItems = true)
+        LevelMaterials materials, Transform parent)
     {
         var d = level.Pieces[index];
         var go = scene.CreateObject($"Piece_{index}", parent);

@@ -35,7 +35,6 @@ public sealed class Level_stage_entry : Behaviour
             int i = Array.FindIndex(series, s => s.level_name == level);
             if (i >= 0) return i;
         }
-        int fallback = Level_Index.Playable is IList<Levels_name> list ? list.IndexOf(level) : -1;
-        return fallback;
+        return Level_Index.Playable.ToList().IndexOf(level);
     }
 }

@@ -9,7 +9,7 @@ namespace Difframa.Content.TestScenes;
 /// smoothness and metal, "_EMISSION" on and off, a "_FogColor" override, the found-item sweep
 /// ("_Color_Add", "_Line"), "Shader Graphs/Alpha" with "_Multiply", the fog layer with two
 /// reveals and "_Softness", unlit and translucent unlit, a copy drawn only as its outline,
-/// additive particles with "_Emission_Color", a point light, water and sky.
+/// additive particles with "_Emission_Color", a point light, a textured lit box, water and sky.
 /// </summary>
 public static class MaterialsTestScene
 {
@@ -37,6 +37,14 @@ public static class MaterialsTestScene
         };
         for (int i = 0; i < lit.Length; i++)
             TestProps.Place(scene, lit[i].Name, sphere, lit[i].Mat, new Vector3(-6.25f + i * 2.5f, 0.6f, -1.5f));
+
+        var checker = new Texture2D(8, 8, "checker") { Smooth = false };
+        for (int y = 0; y < 8; y++)
+            for (int x = 0; x < 8; x++) checker.SetPixel(x, y, (x + y) % 2 == 0 ? new Color(0.95f, 0.95f, 0.95f) : new Color(0.1f, 0.1f, 0.45f));
+        checker.MarkChanged();
+        var textured = TestProps.Lit(Color.White, 0.1f);
+        textured.MainTexture = checker;
+        TestProps.Place(scene, "Textured", MeshFactory.Cube(1.1f), textured, new Vector3(0f, 0.55f, 4.2f), 35);
 
         var itemFind = new Material(Shader.ItemFind);
         itemFind.SetColor("_Color", new Color(0.55f, 0.4f, 0.3f));

@@ -7,8 +7,9 @@ namespace Difframa.Engine.Rendering;
 /// Builds the <see cref="FramePlan"/> of a host each frame. Two enabled views with the same
 /// pose, projection, pixel size and clearing form a pair: the layers both show are drawn once
 /// and copied, then each draws the layers only it shows. Opaque copies of one submesh and one
-/// material become one batch. Within a view: opaque by queue (common part first), outlines,
-/// then transparent by queue and far to near.
+/// material become one batch, its copies near to far. Within a view: opaque by queue (common
+/// part first), outlines, then transparent by queue and far to near. What lies outside a
+/// view's frustum is left out.
 /// </summary>
 public sealed class FramePlanner
 {
@@ -84,7 +85,7 @@ public sealed class FramePlanner
         plan.TransparentDraws.Clear();
         plan.OutlineDraws.Clear();
         plan.MatrixCount = 0;
-        plan.ShareViews = RenderSettings.Of(host).ShareViews;
+        plan.ShareViews = QualitySettings.Of(host).ShareViews;
         items.Clear();
 
         CollectViews(host);
@@ -106,6 +107,7 @@ public sealed class FramePlanner
         {
             var v = plan.Views[i];
             frustum = Frustum.Of(v);
+            itemOrder.Eye = v.Position;
             if (v.IsShareSource) PlanPair(v, plan.Views[FindCopy(i)]);
             else if (v.CopyFrom < 0) PlanSingle(v);
             PlanOutlinesAndTransparent(v);
@@ -315,6 +317,8 @@ public sealed class FramePlanner
 
         public ItemOrder(List<Item> items) { this.items = items; }
 
+        public Vector3 Eye { get; set; }
+
         public int Compare(int x, int y)
         {
             var a = items[x];
@@ -328,6 +332,9 @@ public sealed class FramePlanner
             c = a.Mesh.Id.CompareTo(b.Mesh.Id);
             if (c != 0) return c;
             c = a.SubMesh.CompareTo(b.SubMesh);
+            if (c != 0) return c;
+            // Near copies first within a batch, so the depth test spares the shading of those behind.
+            c = Vector3.DistanceSquared(a.Centre, Eye).CompareTo(Vector3.DistanceSquared(b.Centre, Eye));
             return c != 0 ? c : x.CompareTo(y);
         }
 

@@ -8,6 +8,12 @@ public sealed class QualitySettings
 {
     public static QualitySettings Of(EngineHost host) => host.Service(static _ => new QualitySettings());
 
+    /// <summary>
+    /// Draw what two views with the same pose and projection both see once and copy it (on by
+    /// default; off draws every view in full, which gives the same pixels more slowly).
+    /// </summary>
+    public bool ShareViews { get; set; } = true;
+
     /// <summary>0 presents as soon as a frame is ready, 1 waits for the display.</summary>
     public int VSyncCount { get; set; } = 1;
 

@@ -1,12 +1,30 @@
 namespace Difframa.Engine.Rendering;
 
 /// <summary>
-/// Scene-wide looks of one host: hemisphere ambient, distance fog, the sky of views that clear
-/// to the skybox, and whether two views with one pose share their common drawing.
+/// The looks of the active scene: hemisphere ambient, distance fog and the sky of views that
+/// clear to the skybox. Each scene starts from the defaults, so a level's fog does not follow
+/// the player into the menu.
 /// </summary>
 public sealed class RenderSettings
 {
-    public static RenderSettings Of(EngineHost host) => host.Service(static _ => new RenderSettings());
+    /// <summary>The settings of the host's active scene (fresh defaults for a scene not seen before).</summary>
+    public static RenderSettings Of(EngineHost host) => host.Service(static _ => new PerScene()).For(host.Scenes.ActiveScene);
+
+    private sealed class PerScene
+    {
+        private Scene? scene;
+        private RenderSettings current = new();
+
+        public RenderSettings For(Scene active)
+        {
+            if (!ReferenceEquals(active, scene))
+            {
+                scene = active;
+                current = new RenderSettings();
+            }
+            return current;
+        }
+    }
 
     public Color AmbientSkyColor { get; set; } = new(0.55f, 0.62f, 0.75f);
     public Color AmbientGroundColor { get; set; } = new(0.28f, 0.25f, 0.22f);
@@ -20,13 +38,7 @@ public sealed class RenderSettings
     public Color SkyTopColor { get; set; } = new(0.24f, 0.45f, 0.78f);
     public Color SkyHorizonColor { get; set; } = new(0.78f, 0.86f, 0.93f);
 
-    /// <summary>
-    /// Draw what two views with the same pose and projection both see once and copy it (on by
-    /// default; off draws every view in full, which gives the same pixels more slowly).
-    /// </summary>
-    public bool ShareViews { get; set; } = true;
-
-    /// <summary>Resets to the defaults (scene loads keep the host, so scenes set what they need).</summary>
+    /// <summary>Back to the defaults.</summary>
     public void Reset()
     {
         var d = new RenderSettings();

@@ -75,7 +75,11 @@ public sealed class FramePlannerTests : IDisposable
         Assert.Equal((640, 720), (a.Width, a.Height));
         Assert.Equal(640, b.X);
         // The five identical props are one instanced batch drawn in the shared part only.
-        Assert.Equal(5, p.Batches[Assert.Single(a.CommonBatches)].Count);
+        var shared = p.Batches[Assert.Single(a.CommonBatches)];
+        Assert.Equal(5, shared.Count);
+        // Near to far from the view at (0, 5, -10): the copy at x = 0 first.
+        var xs = p.Matrices.Slice(shared.Start, shared.Count).ToArray().Select(m => m.Translation.X).ToArray();
+        Assert.Equal(new[] { 0f, 1f, 2f, 3f, 4f }, xs);
         Assert.Equal(a.CommonBatches, b.CommonBatches);
         Assert.Same(leftMat, p.Batches[Assert.Single(a.OwnBatches)].Material);
         Assert.Equal(rightMats, b.OwnBatches.Select(i => p.Batches[i].Material).OrderBy(m => Array.IndexOf(rightMats, m)));

@@ -97,7 +97,8 @@ public sealed unsafe class RaylibBackend : IBackend
         RefreshScreen();
         if (host is not null)
         {
-            RaylibInput.Poll(host.Input, Screen.Height);
+            // A scripted driver (tests, the autoplay bot) owns the input; the real mouse must not overwrite it.
+            if (!host.Input.Scripted) RaylibInput.Poll(host.Input, Screen.Height);
             ApplyVSync(QualitySettings.Of(host).VSyncCount);
         }
         double dt;

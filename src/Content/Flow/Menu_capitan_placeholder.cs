@@ -53,7 +53,9 @@ public sealed class Menu_capitan_placeholder : Behaviour
         {
             for (int s = 0; s < card.Done.Length; s++)
                 card.Done[s]?.SetActive(s < D_Game.Finish_stages && game.Level_finish[card.Row, s]);
-            // The photo mode opens once both stages are done.
+            // Stage 1 of every built level stays open while the levels between them are missing;
+            // stage 2 opens with stage 1, the photo mode once both stages are done.
+            if (card.Stages.Length > 1) card.Stages[1].Interactable = game.Level_open[card.Row, 1];
             if (card.Stages.Length > 2) card.Stages[2].Interactable = game.Level_open[card.Row, 2];
         }
         StartCoroutine(Fade(1f, 0f));

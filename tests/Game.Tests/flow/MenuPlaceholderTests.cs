@@ -60,17 +60,19 @@ public class MenuPlaceholderTests
         int loads = 0;
         Menu_Events.e_Load_Level += () => loads++;
         m.T.Host.RunSeconds(0.7);
-        m.Placeholder.cards[1].Stages[1].Click();
-        Assert.Equal((7, 1), SL_Data.d_Game.Level_play);
+        // On a fresh save the second stage waits for the first.
+        Assert.False(m.Placeholder.cards[1].Stages[1].Interactable);
+        m.Placeholder.cards[1].Stages[0].Click();
+        Assert.Equal((7, 0), SL_Data.d_Game.Level_play);
         Assert.Equal(1, loads);
         Assert.True(Input_Main.keys_Input.VOID.enabled);
         // A second click while it fades changes nothing.
         m.Placeholder.cards[0].Stages[0].Click();
-        Assert.Equal((7, 1), SL_Data.d_Game.Level_play);
+        Assert.Equal((7, 0), SL_Data.d_Game.Level_play);
         m.T.Host.RunSeconds(0.3);
         Assert.Equal(MenuCapitanScene.Name, m.Host.Scenes.ActiveScene.Name);
         m.T.Host.RunSeconds(0.4);
-        Assert.Equal("Seasons_years_2_2", m.Host.Scenes.ActiveScene.Name);
+        Assert.Equal("Seasons_years_2_1", m.Host.Scenes.ActiveScene.Name);
     }
 
     [Fact]

@@ -39,6 +39,24 @@ public static class DioramaColours
             diorama_2 = new Color(0.86f, 0.86f, 0.92f), color_multiply_2 = 0.92f,
             diorama_item_find_2 = new Color(0.55f, 0.85f, 1f), color_item_find_multiply_2 = 1f, item_outline_2 = new Color(0.65f, 0.9f, 1f),
         },
+        // The cat café: a peach haze, then a rosy one; mint finds, then lilac.
+        new()
+        {
+            diorams_name = Levels_name.Neko_cafe_1,
+            diorama_1 = new Color(0.98f, 0.88f, 0.82f), color_multiply_1 = 0.95f,
+            diorama_item_find_1 = new Color(0.35f, 0.95f, 0.85f), color_item_find_multiply_1 = 1f, item_outline_1 = new Color(0.55f, 1f, 0.92f),
+            diorama_2 = new Color(0.96f, 0.82f, 0.84f), color_multiply_2 = 0.93f,
+            diorama_item_find_2 = new Color(0.75f, 0.55f, 1f), color_item_find_multiply_2 = 1f, item_outline_2 = new Color(0.85f, 0.7f, 1f),
+        },
+        // The nixies' pond: a violet dusk, then a deep blue night; gold finds, then rose.
+        new()
+        {
+            diorams_name = Levels_name.Nixies_1,
+            diorama_1 = new Color(0.36f, 0.36f, 0.58f), color_multiply_1 = 0.95f,
+            diorama_item_find_1 = new Color(1f, 0.85f, 0.35f), color_item_find_multiply_1 = 1f, item_outline_1 = new Color(1f, 0.92f, 0.5f),
+            diorama_2 = new Color(0.24f, 0.3f, 0.55f), color_multiply_2 = 0.9f,
+            diorama_item_find_2 = new Color(1f, 0.55f, 0.85f), color_item_find_multiply_2 = 1f, item_outline_2 = new Color(1f, 0.7f, 0.9f),
+        },
     };
 
     /// <summary>The template the fog controller copies to get the table.</summary>

@@ -9,6 +9,8 @@ public static class LevelCatalog
     public static IReadOnlyList<LevelDescription> All { get; } = new[]
     {
         New_year_1_level.Description,
+        Neko_cafe_1_level.Description,
+        Nixies_1_level.Description,
         Seasons_years_2_level.Description,
         Knights_4_level.Description,
     };

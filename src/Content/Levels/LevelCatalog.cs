@@ -9,6 +9,7 @@ public static class LevelCatalog
     public static IReadOnlyList<LevelDescription> All { get; } = new[]
     {
         New_year_1_level.Description,
+        Childhood_fears_1_level.Description,
         Seasons_years_2_level.Description,
         Knights_4_level.Description,
     };

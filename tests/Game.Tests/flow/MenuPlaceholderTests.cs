@@ -1,5 +1,6 @@
 using Difframa.Content;
 using Difframa.Content.Flow;
+using Difframa.Content.Levels;
 using Difframa.Engine;
 using Difframa.Game.Tests.Support;
 
@@ -15,7 +16,7 @@ public class MenuPlaceholderTests
             Flow_fixture.Reset_statics();
             T = new GameTestHost();
             Host.Scenes.Register("Boot", PersistentServices.Add);
-            // The built levels: rows 0, 7 and 13.
+            // The built levels, one card each in play order (New_year_1 is row 0, Seasons_years_2 row 7).
             FlowCatalog.Register(Host);
             Host.Scenes.LoadImmediate("Boot");
             T.Frames(1);
@@ -44,11 +45,11 @@ public class MenuPlaceholderTests
             g.Level_finish[0, 0] = g.Level_finish[0, 1] = true;
             g.Level_open[0, 2] = true;
         });
-        Assert.Equal(new[] { 0, 7, 13 }, m.Placeholder.cards.Select(c => c.Row));
+        Assert.Equal(LevelCatalog.All.Select(l => (int)l.Level - 1).Order(), m.Placeholder.cards.Select(c => c.Row));
         var newYear = m.Placeholder.cards[0];
         Assert.True(newYear.Stages[2].Interactable);
         Assert.True(newYear.Done[0]!.ActiveSelf && newYear.Done[1]!.ActiveSelf);
-        var seasons = m.Placeholder.cards[1];
+        var seasons = m.Placeholder.cards.Single(c => c.Row == 7);
         Assert.False(seasons.Stages[2].Interactable);
         Assert.False(seasons.Done[0]!.ActiveSelf);
     }
@@ -61,8 +62,9 @@ public class MenuPlaceholderTests
         Menu_Events.e_Load_Level += () => loads++;
         m.T.Host.RunSeconds(0.7);
         // On a fresh save the second stage waits for the first.
-        Assert.False(m.Placeholder.cards[1].Stages[1].Interactable);
-        m.Placeholder.cards[1].Stages[0].Click();
+        var seasons = m.Placeholder.cards.Single(c => c.Row == 7);
+        Assert.False(seasons.Stages[1].Interactable);
+        seasons.Stages[0].Click();
         Assert.Equal((7, 0), SL_Data.d_Game.Level_play);
         Assert.Equal(1, loads);
         Assert.True(Input_Main.keys_Input.VOID.enabled);

@@ -57,6 +57,15 @@ public static class DioramaColours
             diorama_2 = new Color(0.24f, 0.3f, 0.55f), color_multiply_2 = 0.9f,
             diorama_item_find_2 = new Color(1f, 0.55f, 0.85f), color_item_find_multiply_2 = 1f, item_outline_2 = new Color(1f, 0.7f, 0.9f),
         },
+        // A child's room at night: a lilac dusk, then a deeper indigo; warm night-light finds, then mint.
+        new()
+        {
+            diorams_name = Levels_name.Childhood_fears_1,
+            diorama_1 = new Color(0.3f, 0.26f, 0.5f), color_multiply_1 = 0.92f,
+            diorama_item_find_1 = new Color(1f, 0.85f, 0.35f), color_item_find_multiply_1 = 1f, item_outline_1 = new Color(1f, 0.92f, 0.5f),
+            diorama_2 = new Color(0.2f, 0.2f, 0.42f), color_multiply_2 = 0.88f,
+            diorama_item_find_2 = new Color(0.6f, 1f, 0.7f), color_item_find_multiply_2 = 1f, item_outline_2 = new Color(0.7f, 1f, 0.8f),
+        },
     };
 
     /// <summary>The template the fog controller copies to get the table.</summary>

@@ -5,15 +5,16 @@ namespace Difframa.Content.Levels;
 /// <summary>Every built level and the registration of its stage scenes ("NAME_1", "NAME_2", photo mode "NAME_3").</summary>
 public static class LevelCatalog
 {
-    /// <summary>The levels built so far, in play order.</summary>
+    /// <summary>The levels built so far, in play order (sorted, so entries may be listed in any order).</summary>
     public static IReadOnlyList<LevelDescription> All { get; } = new[]
     {
         New_year_1_level.Description,
         Neko_cafe_1_level.Description,
         Nixies_1_level.Description,
+        Childhood_fears_1_level.Description,
         Seasons_years_2_level.Description,
         Knights_4_level.Description,
-    };
+    }.OrderBy(l => l.Level).ToArray();
 
     /// <summary>The two play stages of every level, as scene names.</summary>
     public static IEnumerable<string> PlayStages => All.SelectMany(l => new[] { l.SceneName(1), l.SceneName(2) });

@@ -16,7 +16,7 @@ public class MenuPlaceholderTests
             Flow_fixture.Reset_statics();
             T = new GameTestHost();
             Host.Scenes.Register("Boot", PersistentServices.Add);
-            // Every built level has a card, on its row of the progress record.
+            // Every built level has a card, on its row of the progress record, in play order.
             FlowCatalog.Register(Host);
             Host.Scenes.LoadImmediate("Boot");
             T.Frames(1);
@@ -45,7 +45,7 @@ public class MenuPlaceholderTests
             g.Level_finish[0, 0] = g.Level_finish[0, 1] = true;
             g.Level_open[0, 2] = true;
         });
-        Assert.Equal(LevelCatalog.All.Select(l => (int)l.Level - 1), m.Placeholder.cards.Select(c => c.Row));
+        Assert.Equal(LevelCatalog.All.Select(l => (int)l.Level - 1).Order(), m.Placeholder.cards.Select(c => c.Row));
         Assert.Contains(m.Placeholder.cards, c => c.Row == 7);
         var newYear = m.Placeholder.cards[0];
         Assert.True(newYear.Stages[2].Interactable);

@@ -1,5 +1,6 @@
 using Difframa.Content;
 using Difframa.Content.Flow;
+using Difframa.Content.Levels;
 using Difframa.Engine;
 using Difframa.Game.Tests.Support;
 
@@ -44,7 +45,7 @@ public class MenuPlaceholderTests
             g.Level_finish[0, 0] = g.Level_finish[0, 1] = true;
             g.Level_open[0, 2] = true;
         });
-        Assert.Equal(new[] { 0, 7, 13 }, m.Placeholder.cards.Select(c => c.Row));
+        Assert.Equal(LevelCatalog.All.Select(l => (int)l.Level - 1), m.Placeholder.cards.Select(c => c.Row));
         var newYear = m.Placeholder.cards[0];
         Assert.True(newYear.Stages[2].Interactable);
         Assert.True(newYear.Done[0]!.ActiveSelf && newYear.Done[1]!.ActiveSelf);

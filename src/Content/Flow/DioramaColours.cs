@@ -30,6 +30,24 @@ public static class DioramaColours
             diorama_2 = new Color(0.98f, 0.93f, 0.86f), color_multiply_2 = 0.95f,
             diorama_item_find_2 = new Color(1f, 0.65f, 0.2f), color_item_find_multiply_2 = 1f, item_outline_2 = new Color(1f, 0.8f, 0.35f),
         },
+        // The school: a sunny chalk-white haze, then a soft green one; gold finds, then leaf green.
+        new()
+        {
+            diorams_name = Levels_name.School_2,
+            diorama_1 = new Color(0.96f, 0.95f, 0.9f), color_multiply_1 = 0.96f,
+            diorama_item_find_1 = new Color(1f, 0.8f, 0.2f), color_item_find_multiply_1 = 1f, item_outline_1 = new Color(1f, 0.9f, 0.4f),
+            diorama_2 = new Color(0.88f, 0.94f, 0.88f), color_multiply_2 = 0.93f,
+            diorama_item_find_2 = new Color(0.35f, 0.85f, 0.5f), color_item_find_multiply_2 = 1f, item_outline_2 = new Color(0.5f, 0.95f, 0.6f),
+        },
+        // The meadow: a warm pollen haze, then a cooler dewy one; ladybird-red finds, then sky blue.
+        new()
+        {
+            diorams_name = Levels_name.Insect_world_2,
+            diorama_1 = new Color(0.94f, 0.96f, 0.86f), color_multiply_1 = 0.96f,
+            diorama_item_find_1 = new Color(1f, 0.45f, 0.4f), color_item_find_multiply_1 = 1f, item_outline_1 = new Color(1f, 0.6f, 0.55f),
+            diorama_2 = new Color(0.86f, 0.93f, 0.9f), color_multiply_2 = 0.93f,
+            diorama_item_find_2 = new Color(0.45f, 0.75f, 1f), color_item_find_multiply_2 = 1f, item_outline_2 = new Color(0.6f, 0.85f, 1f),
+        },
         // The castle: a sunny sandstone haze, then a cool dusk; gold finds, then sky blue.
         new()
         {

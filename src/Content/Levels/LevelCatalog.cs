@@ -13,6 +13,8 @@ public static class LevelCatalog
         Nixies_1_level.Description,
         Childhood_fears_1_level.Description,
         Seasons_years_2_level.Description,
+        School_2_level.Description,
+        Insect_world_2_level.Description,
         Knights_4_level.Description,
     }.OrderBy(l => l.Level).ToArray();
 

@@ -85,15 +85,15 @@ public class FogControllerTests
     }
 
     [Theory]
-    [InlineData(Levels_name.New_year_1, false, 0)]
-    [InlineData(Levels_name.New_year_1, true, 0)]
-    [InlineData(Levels_name.Knights_4, true, 2)]
-    [InlineData(Levels_name.Mars_4, true, 0)]
-    public void The_fog_takes_the_levels_variant_brightened_by_its_factor_and_opaque(Levels_name level, bool second, int set)
+    [InlineData(Levels_name.New_year_1, false)]
+    [InlineData(Levels_name.New_year_1, true)]
+    [InlineData(Levels_name.Knights_4, true)]
+    [InlineData(Levels_name.Fort_4, true)]
+    public void The_fog_takes_the_levels_variant_brightened_by_its_factor_and_opaque(Levels_name level, bool second)
     {
         using var s = new Fog_scene(level, second);
         s.Frames(1);
-        var entry = DioramaColours.Sets[set];
+        var entry = DioramaColours.Sets.FirstOrDefault(e => e.diorams_name == level) ?? DioramaColours.Sets[0];
         // A level missing from the table takes the first set's first variant.
         bool useSecond = second && entry.diorams_name == level;
         var c = useSecond ? entry.diorama_2 : entry.diorama_1;

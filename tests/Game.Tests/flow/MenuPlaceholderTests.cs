@@ -45,8 +45,12 @@ public class MenuPlaceholderTests
             g.Level_finish[0, 0] = g.Level_finish[0, 1] = true;
             g.Level_open[0, 2] = true;
         });
+<<<<<<< HEAD
         Assert.Equal(LevelCatalog.All.Select(l => (int)l.Level - 1).Order(), m.Placeholder.cards.Select(c => c.Row));
         Assert.Contains(m.Placeholder.cards, c => c.Row == 7);
+=======
+        Assert.Equal(LevelCatalog.All.Select(l => (int)l.Level - 1), m.Placeholder.cards.Select(c => c.Row));
+>>>>>>> content3
         var newYear = m.Placeholder.cards[0];
         Assert.True(newYear.Stages[2].Interactable);
         Assert.True(newYear.Done[0]!.ActiveSelf && newYear.Done[1]!.ActiveSelf);

@@ -39,6 +39,15 @@ public static class DioramaColours
             diorama_2 = new Color(0.86f, 0.86f, 0.92f), color_multiply_2 = 0.92f,
             diorama_item_find_2 = new Color(0.55f, 0.85f, 1f), color_item_find_multiply_2 = 1f, item_outline_2 = new Color(0.65f, 0.9f, 1f),
         },
+        // The tower: a pale glassy haze, then a steel-blue one; orange finds, then mint.
+        new()
+        {
+            diorams_name = Levels_name.Skyscraper_4,
+            diorama_1 = new Color(0.86f, 0.9f, 0.96f), color_multiply_1 = 0.95f,
+            diorama_item_find_1 = new Color(1f, 0.62f, 0.2f), color_item_find_multiply_1 = 1f, item_outline_1 = new Color(1f, 0.76f, 0.35f),
+            diorama_2 = new Color(0.7f, 0.78f, 0.88f), color_multiply_2 = 0.92f,
+            diorama_item_find_2 = new Color(0.4f, 1f, 0.6f), color_item_find_multiply_2 = 1f, item_outline_2 = new Color(0.55f, 1f, 0.7f),
+        },
     };
 
     /// <summary>The template the fog controller copies to get the table.</summary>

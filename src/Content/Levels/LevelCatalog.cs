@@ -11,6 +11,7 @@ public static class LevelCatalog
         New_year_1_level.Description,
         Seasons_years_2_level.Description,
         Knights_4_level.Description,
+        Skyscraper_4_level.Description,
     };
 
     /// <summary>The two play stages of every level, as scene names.</summary>

@@ -44,7 +44,10 @@ public class MenuPlaceholderTests
             g.Level_finish[0, 0] = g.Level_finish[0, 1] = true;
             g.Level_open[0, 2] = true;
         });
-        Assert.Equal(new[] { 0, 7, 13 }, m.Placeholder.cards.Select(c => c.Row));
+        // One card per built level, on the save row of its name; the first three are fixed, later levels follow the catalogue.
+        var rows = m.Placeholder.cards.Select(c => c.Row).ToArray();
+        Assert.Equal(new[] { 0, 7, 13 }, rows.Take(3));
+        Assert.Equal(Difframa.Content.Levels.LevelCatalog.All.Select(l => (int)l.Level - 1), rows);
         var newYear = m.Placeholder.cards[0];
         Assert.True(newYear.Stages[2].Interactable);
         Assert.True(newYear.Done[0]!.ActiveSelf && newYear.Done[1]!.ActiveSelf);

@@ -48,6 +48,15 @@ public static class DioramaColours
             diorama_2 = new Color(0.7f, 0.78f, 0.88f), color_multiply_2 = 0.92f,
             diorama_item_find_2 = new Color(0.4f, 1f, 0.6f), color_item_find_multiply_2 = 1f, item_outline_2 = new Color(0.55f, 1f, 0.7f),
         },
+        // The beach: a bright sea haze, then a hotter afternoon one; pink finds, then deep blue.
+        new()
+        {
+            diorams_name = Levels_name.Beach_4,
+            diorama_1 = new Color(0.82f, 0.93f, 0.98f), color_multiply_1 = 0.96f,
+            diorama_item_find_1 = new Color(1f, 0.45f, 0.6f), color_item_find_multiply_1 = 1f, item_outline_1 = new Color(1f, 0.6f, 0.75f),
+            diorama_2 = new Color(0.98f, 0.9f, 0.76f), color_multiply_2 = 0.94f,
+            diorama_item_find_2 = new Color(0.3f, 0.55f, 1f), color_item_find_multiply_2 = 1f, item_outline_2 = new Color(0.45f, 0.65f, 1f),
+        },
     };
 
     /// <summary>The template the fog controller copies to get the table.</summary>

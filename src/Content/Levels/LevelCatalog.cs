@@ -12,6 +12,7 @@ public static class LevelCatalog
         Seasons_years_2_level.Description,
         Knights_4_level.Description,
         Skyscraper_4_level.Description,
+        Beach_4_level.Description,
     };
 
     /// <summary>The two play stages of every level, as scene names.</summary>

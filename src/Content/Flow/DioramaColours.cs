@@ -57,6 +57,15 @@ public static class DioramaColours
             diorama_2 = new Color(0.98f, 0.9f, 0.76f), color_multiply_2 = 0.94f,
             diorama_item_find_2 = new Color(0.3f, 0.55f, 1f), color_item_find_multiply_2 = 1f, item_outline_2 = new Color(0.45f, 0.65f, 1f),
         },
+        // The pub at night: a plum-dark haze, then an indigo one; lantern gold finds, then jade.
+        new()
+        {
+            diorams_name = Levels_name.Idzakaya_4,
+            diorama_1 = new Color(0.32f, 0.2f, 0.26f), color_multiply_1 = 0.92f,
+            diorama_item_find_1 = new Color(1f, 0.85f, 0.3f), color_item_find_multiply_1 = 1f, item_outline_1 = new Color(1f, 0.92f, 0.45f),
+            diorama_2 = new Color(0.2f, 0.2f, 0.36f), color_multiply_2 = 0.9f,
+            diorama_item_find_2 = new Color(0.5f, 0.95f, 0.85f), color_item_find_multiply_2 = 1f, item_outline_2 = new Color(0.65f, 1f, 0.9f),
+        },
     };
 
     /// <summary>The template the fog controller copies to get the table.</summary>

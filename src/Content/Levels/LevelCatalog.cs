@@ -13,6 +13,7 @@ public static class LevelCatalog
         Knights_4_level.Description,
         Skyscraper_4_level.Description,
         Beach_4_level.Description,
+        Idzakaya_4_level.Description,
     };
 
     /// <summary>The two play stages of every level, as scene names.</summary>

@@ -84,6 +84,42 @@ public static class DioramaColours
             diorama_2 = new Color(0.2f, 0.2f, 0.42f), color_multiply_2 = 0.88f,
             diorama_item_find_2 = new Color(0.6f, 1f, 0.7f), color_item_find_multiply_2 = 1f, item_outline_2 = new Color(0.7f, 1f, 0.8f),
         },
+        // The tower: a pale glassy haze, then a steel-blue one; orange finds, then mint.
+        new()
+        {
+            diorams_name = Levels_name.Skyscraper_4,
+            diorama_1 = new Color(0.86f, 0.9f, 0.96f), color_multiply_1 = 0.95f,
+            diorama_item_find_1 = new Color(1f, 0.62f, 0.2f), color_item_find_multiply_1 = 1f, item_outline_1 = new Color(1f, 0.76f, 0.35f),
+            diorama_2 = new Color(0.7f, 0.78f, 0.88f), color_multiply_2 = 0.92f,
+            diorama_item_find_2 = new Color(0.4f, 1f, 0.6f), color_item_find_multiply_2 = 1f, item_outline_2 = new Color(0.55f, 1f, 0.7f),
+        },
+        // The beach: a bright sea haze, then a hotter afternoon one; pink finds, then deep blue.
+        new()
+        {
+            diorams_name = Levels_name.Beach_4,
+            diorama_1 = new Color(0.82f, 0.93f, 0.98f), color_multiply_1 = 0.96f,
+            diorama_item_find_1 = new Color(1f, 0.45f, 0.6f), color_item_find_multiply_1 = 1f, item_outline_1 = new Color(1f, 0.6f, 0.75f),
+            diorama_2 = new Color(0.98f, 0.9f, 0.76f), color_multiply_2 = 0.94f,
+            diorama_item_find_2 = new Color(0.3f, 0.55f, 1f), color_item_find_multiply_2 = 1f, item_outline_2 = new Color(0.45f, 0.65f, 1f),
+        },
+        // The pub at night: a plum-dark haze, then an indigo one; lantern gold finds, then jade.
+        new()
+        {
+            diorams_name = Levels_name.Idzakaya_4,
+            diorama_1 = new Color(0.32f, 0.2f, 0.26f), color_multiply_1 = 0.92f,
+            diorama_item_find_1 = new Color(1f, 0.85f, 0.3f), color_item_find_multiply_1 = 1f, item_outline_1 = new Color(1f, 0.92f, 0.45f),
+            diorama_2 = new Color(0.2f, 0.2f, 0.36f), color_multiply_2 = 0.9f,
+            diorama_item_find_2 = new Color(0.5f, 0.95f, 0.85f), color_item_find_multiply_2 = 1f, item_outline_2 = new Color(0.65f, 1f, 0.9f),
+        },
+        // The temple garden: a blossom-pink haze, then a pale spring evening; gold finds, then sky blue.
+        new()
+        {
+            diorams_name = Levels_name.Japan_4,
+            diorama_1 = new Color(0.98f, 0.9f, 0.92f), color_multiply_1 = 0.95f,
+            diorama_item_find_1 = new Color(1f, 0.8f, 0.2f), color_item_find_multiply_1 = 1f, item_outline_1 = new Color(1f, 0.88f, 0.4f),
+            diorama_2 = new Color(0.86f, 0.84f, 0.94f), color_multiply_2 = 0.92f,
+            diorama_item_find_2 = new Color(0.5f, 0.9f, 1f), color_item_find_multiply_2 = 1f, item_outline_2 = new Color(0.65f, 0.95f, 1f),
+        },
     };
 
     /// <summary>The template the fog controller copies to get the table.</summary>

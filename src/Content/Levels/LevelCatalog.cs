@@ -16,12 +16,11 @@ public static class LevelCatalog
         School_2_level.Description,
         Insect_world_2_level.Description,
         Knights_4_level.Description,
-    }.OrderBy(l => l.Level).ToArray();
         Skyscraper_4_level.Description,
         Beach_4_level.Description,
         Idzakaya_4_level.Description,
         Japan_4_level.Description,
-    };
+    }.OrderBy(l => l.Level).ToArray();
 
     /// <summary>The two play stages of every level, as scene names.</summary>
     public static IEnumerable<string> PlayStages => All.SelectMany(l => new[] { l.SceneName(1), l.SceneName(2) });

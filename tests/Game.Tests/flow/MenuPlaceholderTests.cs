@@ -45,19 +45,8 @@ public class MenuPlaceholderTests
             g.Level_finish[0, 0] = g.Level_finish[0, 1] = true;
             g.Level_open[0, 2] = true;
         });
-<<<<<<< HEAD
-<<<<<<< HEAD
         Assert.Equal(LevelCatalog.All.Select(l => (int)l.Level - 1).Order(), m.Placeholder.cards.Select(c => c.Row));
         Assert.Contains(m.Placeholder.cards, c => c.Row == 7);
-=======
-        Assert.Equal(LevelCatalog.All.Select(l => (int)l.Level - 1), m.Placeholder.cards.Select(c => c.Row));
->>>>>>> content3
-=======
-        // One card per built level, on the save row of its name; the first three are fixed, later levels follow the catalogue.
-        var rows = m.Placeholder.cards.Select(c => c.Row).ToArray();
-        Assert.Equal(new[] { 0, 7, 13 }, rows.Take(3));
-        Assert.Equal(Difframa.Content.Levels.LevelCatalog.All.Select(l => (int)l.Level - 1), rows);
->>>>>>> content4
         var newYear = m.Placeholder.cards[0];
         Assert.True(newYear.Stages[2].Interactable);
         Assert.True(newYear.Done[0]!.ActiveSelf && newYear.Done[1]!.ActiveSelf);

@@ -14,8 +14,11 @@ public static class MenuCapitanScene
 {
     public const string Name = "MENU_CAPITAN";
 
-    private const float CardWidth = 1400f, CardHeight = 150f, CardGap = 28f;
-    private static readonly Vector2 StageButton = new(250f, 92f);
+    // A grid of up to four columns and five rows fits all twenty levels between the subtitle and
+    // the quit button at the 1920x1080 reference; fewer levels get fewer, centred columns.
+    private const int Columns = 4, Rows = 5;
+    private const float CardWidth = 445f, CardHeight = 112f, GapX = 20f, GapY = 14f;
+    private static readonly Vector2 StageButton = new(132f, 50f);
     private static readonly Color Background = new(0.09f, 0.14f, 0.25f);
 
     /// <summary>Levels of the series that this build has scenes for, by row.</summary>
@@ -50,13 +53,17 @@ public static class MenuCapitanScene
         placeholder.subtitle = subtitle;
 
         var levels = Built_levels(scene.Host).ToList();
-        float total = levels.Count * CardHeight + Math.Max(0, levels.Count - 1) * CardGap;
-        // Just below the subtitle, centred in what is left above the quit button.
-        float y = total / 2 - CardHeight / 2 - 30;
-        foreach (var (row, entry) in levels)
+        int columns = Math.Clamp((levels.Count + Rows - 1) / Rows, 1, Columns);
+        int rows = Math.Max(1, (levels.Count + columns - 1) / columns);
+        float width = columns * CardWidth + (columns - 1) * GapX;
+        float height = rows * CardHeight + (rows - 1) * GapY;
+        // Column by column in play order, centred in what is left between the subtitle and quit.
+        for (int i = 0; i < levels.Count; i++)
         {
-            placeholder.cards.Add(Card(canvas.Transform, placeholder, row, entry, y));
-            y -= CardHeight + CardGap;
+            var (row, entry) = levels[i];
+            int c = i / rows, r = i % rows;
+            var at = new Vector2(-width / 2 + CardWidth / 2 + c * (CardWidth + GapX), height / 2 - CardHeight / 2 - 20 - r * (CardHeight + GapY));
+            placeholder.cards.Add(Card(canvas.Transform, placeholder, row, entry, at));
         }
 
         var exit = scene.CreateObject("Exit_Button").AddComponent<Exit_Button>();
@@ -68,25 +75,26 @@ public static class MenuCapitanScene
 
     private static void Top(RectTransform r) => r.AnchorMin = r.AnchorMax = new Vector2(0.5f, 1f);
 
-    private static Menu_capitan_placeholder.Level_card Card(Transform parent, Menu_capitan_placeholder menu, int row, Level_series entry, float y)
+    private static Menu_capitan_placeholder.Level_card Card(Transform parent, Menu_capitan_placeholder menu, int row, Level_series entry, Vector2 at)
     {
-        var box = FlowStyle.PanelBox(parent, $"Level_{row}", new Vector2(0, y), new Vector2(CardWidth, CardHeight));
-        var name = FlowStyle.Label(box.Transform, "Name", Display_name(entry.level_name), 48, new Vector2(240, 0), new Vector2(420, 100), style: FontStyle.Bold);
-        name.RectTransform.AnchorMin = name.RectTransform.AnchorMax = new Vector2(0, 0.5f);
+        var box = FlowStyle.PanelBox(parent, $"Level_{row}", at, new Vector2(CardWidth, CardHeight));
+        var name = FlowStyle.Label(box.Transform, "Name", $"{row + 1}. {Display_name(entry.level_name)}", 30, new Vector2(0, 28), new Vector2(CardWidth - 30, 44), style: FontStyle.Bold);
         name.Alignment = TextAnchor.MiddleLeft;
         var card = new Menu_capitan_placeholder.Level_card { Row = row };
-        string[] labels = { "Stage 1", "Stage 2", "Photo mode" };
+        string[] labels = { "Stage 1", "Stage 2", "Photo" };
         card.Stages = new Button[labels.Length];
         card.Done = new GameObject?[labels.Length];
         for (int s = 0; s < labels.Length; s++)
         {
             int stage = s;
-            float x = 200 + (s - 1) * (StageButton.X + 24);
-            var b = FlowStyle.Button(box.Transform, $"Stage_{s}", labels[s], new Vector2(x, 0), StageButton, () => menu.Start_stage(row, stage), primary: s == 0);
+            float x = (s - 1) * (StageButton.X + 10);
+            var b = FlowStyle.Button(box.Transform, $"Stage_{s}", labels[s], new Vector2(x, -22), StageButton, () => menu.Start_stage(row, stage), primary: s == 0);
+            var caption = b.GetComponentInChildren<Text>();
+            if (caption is not null) caption.FontSize = 24;
             card.Stages[s] = b;
             if (s < 2)
             {
-                var done = UiFactory.CreateImage(b.Transform, "Done", Icons.Check, FlowStyle.Accent, new Vector2(-6, -6), new Vector2(40, 40), new Vector2(1, 1));
+                var done = UiFactory.CreateImage(b.Transform, "Done", Icons.Check, FlowStyle.Accent, new Vector2(-4, -4), new Vector2(28, 28), new Vector2(1, 1));
                 done.RaycastTarget = false;
                 card.Done[s] = done.GameObject;
             }

@@ -53,8 +53,11 @@ public sealed class Menu_capitan_placeholder : Behaviour
         {
             for (int s = 0; s < card.Done.Length; s++)
                 card.Done[s]?.SetActive(s < D_Game.Finish_stages && game.Level_finish[card.Row, s]);
-            // Stage 1 of every built level stays open while the levels between them are missing;
-            // stage 2 opens with stage 1, the photo mode once both stages are done.
+            // A level opens when the one before it is done; a level whose predecessor is not built
+            // yet stays open so a gap in the series does not lock the rest. Stage 2 opens with
+            // stage 1, the photo mode once both stages are done.
+            bool reachable = game.Level_open[card.Row, 0] || !cards.Any(c => c.Row == card.Row - 1);
+            card.Stages[0].Interactable = reachable;
             if (card.Stages.Length > 1) card.Stages[1].Interactable = game.Level_open[card.Row, 1];
             if (card.Stages.Length > 2) card.Stages[2].Interactable = game.Level_open[card.Row, 2];
         }

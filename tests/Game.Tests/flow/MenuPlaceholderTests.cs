@@ -62,7 +62,10 @@ public class MenuPlaceholderTests
         int loads = 0;
         Menu_Events.e_Load_Level += () => loads++;
         m.T.Host.RunSeconds(0.7);
-        // On a fresh save the second stage waits for the first.
+        // On a fresh save the first level is open and the one after it waits for it.
+        Assert.True(m.Placeholder.cards[0].Stages[0].Interactable);
+        Assert.False(m.Placeholder.cards.Single(c => c.Row == 1).Stages[0].Interactable);
+        // The second stage waits for the first.
         var seasons = m.Placeholder.cards.Single(c => c.Row == 7);
         Assert.False(seasons.Stages[1].Interactable);
         seasons.Stages[0].Click();

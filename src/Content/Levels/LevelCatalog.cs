@@ -11,6 +11,7 @@ public static class LevelCatalog
         New_year_1_level.Description,
         Neko_cafe_1_level.Description,
         Nixies_1_level.Description,
+        Wild_west_1_level.Description,
         Seasons_years_2_level.Description,
         Knights_4_level.Description,
     };

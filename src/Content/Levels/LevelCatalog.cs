@@ -10,6 +10,7 @@ public static class LevelCatalog
     {
         New_year_1_level.Description,
         Childhood_fears_1_level.Description,
+        Maid_cafe_1_level.Description,
         Seasons_years_2_level.Description,
         Knights_4_level.Description,
     };

@@ -129,6 +129,15 @@ public static class DioramaColours
             diorama_2 = new Color(0.94f, 0.72f, 0.6f), color_multiply_2 = 0.92f,
             diorama_item_find_2 = new Color(0.6f, 1f, 0.45f), color_item_find_multiply_2 = 1f, item_outline_2 = new Color(0.75f, 1f, 0.6f),
         },
+        // A maid café: a candy-pink haze, then a soft lilac; rose finds, then sky blue.
+        new()
+        {
+            diorams_name = Levels_name.Maid_cafe_1,
+            diorama_1 = new Color(1f, 0.86f, 0.92f), color_multiply_1 = 0.96f,
+            diorama_item_find_1 = new Color(1f, 0.3f, 0.55f), color_item_find_multiply_1 = 1f, item_outline_1 = new Color(1f, 0.5f, 0.7f),
+            diorama_2 = new Color(0.9f, 0.84f, 1f), color_multiply_2 = 0.94f,
+            diorama_item_find_2 = new Color(0.4f, 0.8f, 1f), color_item_find_multiply_2 = 1f, item_outline_2 = new Color(0.55f, 0.88f, 1f),
+        },
     };
 
     /// <summary>The template the fog controller copies to get the table.</summary>

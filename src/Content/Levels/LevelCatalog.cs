@@ -13,6 +13,7 @@ public static class LevelCatalog
         Nixies_1_level.Description,
         Childhood_fears_1_level.Description,
         Wild_west_1_level.Description,
+        Maid_cafe_1_level.Description,
         Seasons_years_2_level.Description,
         School_2_level.Description,
         Insect_world_2_level.Description,

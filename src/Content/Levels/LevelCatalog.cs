@@ -12,6 +12,7 @@ public static class LevelCatalog
         Seasons_years_2_level.Description,
         School_2_level.Description,
         Insect_world_2_level.Description,
+        Zombies_2_level.Description,
         Knights_4_level.Description,
     };
 

@@ -66,6 +66,15 @@ public static class DioramaColours
             diorama_2 = new Color(0.86f, 0.86f, 0.92f), color_multiply_2 = 0.92f,
             diorama_item_find_2 = new Color(0.55f, 0.85f, 1f), color_item_find_multiply_2 = 1f, item_outline_2 = new Color(0.65f, 0.9f, 1f),
         },
+        // Mars: a butterscotch dust haze, then a dusky rose one; cyan finds, then lime.
+        new()
+        {
+            diorams_name = Levels_name.Mars_4,
+            diorama_1 = new Color(0.92f, 0.76f, 0.62f), color_multiply_1 = 0.95f,
+            diorama_item_find_1 = new Color(0.35f, 0.85f, 1f), color_item_find_multiply_1 = 1f, item_outline_1 = new Color(0.55f, 0.92f, 1f),
+            diorama_2 = new Color(0.82f, 0.62f, 0.6f), color_multiply_2 = 0.92f,
+            diorama_item_find_2 = new Color(0.6f, 1f, 0.45f), color_item_find_multiply_2 = 1f, item_outline_2 = new Color(0.72f, 1f, 0.6f),
+        },
     };
 
     /// <summary>The template the fog controller copies to get the table.</summary>

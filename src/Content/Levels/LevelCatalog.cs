@@ -14,6 +14,7 @@ public static class LevelCatalog
         Insect_world_2_level.Description,
         Zombies_2_level.Description,
         Knights_4_level.Description,
+        Mars_4_level.Description,
     };
 
     /// <summary>The two play stages of every level, as scene names.</summary>

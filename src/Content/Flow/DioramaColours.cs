@@ -48,6 +48,15 @@ public static class DioramaColours
             diorama_2 = new Color(0.86f, 0.93f, 0.9f), color_multiply_2 = 0.93f,
             diorama_item_find_2 = new Color(0.45f, 0.75f, 1f), color_item_find_multiply_2 = 1f, item_outline_2 = new Color(0.6f, 0.85f, 1f),
         },
+        // The graveyard: a deep violet night, then a colder blue one; ghost-green finds, then pumpkin orange.
+        new()
+        {
+            diorams_name = Levels_name.Zombies_2,
+            diorama_1 = new Color(0.3f, 0.32f, 0.42f), color_multiply_1 = 0.95f,
+            diorama_item_find_1 = new Color(0.5f, 1f, 0.4f), color_item_find_multiply_1 = 1f, item_outline_1 = new Color(0.65f, 1f, 0.55f),
+            diorama_2 = new Color(0.24f, 0.3f, 0.45f), color_multiply_2 = 0.9f,
+            diorama_item_find_2 = new Color(1f, 0.6f, 0.2f), color_item_find_multiply_2 = 1f, item_outline_2 = new Color(1f, 0.75f, 0.35f),
+        },
         // The castle: a sunny sandstone haze, then a cool dusk; gold finds, then sky blue.
         new()
         {
@@ -137,6 +146,15 @@ public static class DioramaColours
             diorama_item_find_1 = new Color(1f, 0.3f, 0.55f), color_item_find_multiply_1 = 1f, item_outline_1 = new Color(1f, 0.5f, 0.7f),
             diorama_2 = new Color(0.9f, 0.84f, 1f), color_multiply_2 = 0.94f,
             diorama_item_find_2 = new Color(0.4f, 0.8f, 1f), color_item_find_multiply_2 = 1f, item_outline_2 = new Color(0.55f, 0.88f, 1f),
+        },
+        // Mars: a butterscotch dust haze, then a dusky rose one; cyan finds, then lime.
+        new()
+        {
+            diorams_name = Levels_name.Mars_4,
+            diorama_1 = new Color(0.92f, 0.76f, 0.62f), color_multiply_1 = 0.95f,
+            diorama_item_find_1 = new Color(0.35f, 0.85f, 1f), color_item_find_multiply_1 = 1f, item_outline_1 = new Color(0.55f, 0.92f, 1f),
+            diorama_2 = new Color(0.82f, 0.62f, 0.6f), color_multiply_2 = 0.92f,
+            diorama_item_find_2 = new Color(0.6f, 1f, 0.45f), color_item_find_multiply_2 = 1f, item_outline_2 = new Color(0.72f, 1f, 0.6f),
         },
     };
 

@@ -17,11 +17,13 @@ public static class LevelCatalog
         Seasons_years_2_level.Description,
         School_2_level.Description,
         Insect_world_2_level.Description,
+        Zombies_2_level.Description,
         Knights_4_level.Description,
         Skyscraper_4_level.Description,
         Beach_4_level.Description,
         Idzakaya_4_level.Description,
         Japan_4_level.Description,
+        Mars_4_level.Description,
     }.OrderBy(l => l.Level).ToArray();
 
     /// <summary>The two play stages of every level, as scene names.</summary>

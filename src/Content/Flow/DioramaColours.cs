@@ -66,6 +66,15 @@ public static class DioramaColours
             diorama_2 = new Color(0.2f, 0.2f, 0.36f), color_multiply_2 = 0.9f,
             diorama_item_find_2 = new Color(0.5f, 0.95f, 0.85f), color_item_find_multiply_2 = 1f, item_outline_2 = new Color(0.65f, 1f, 0.9f),
         },
+        // The temple garden: a blossom-pink haze, then a pale spring evening; gold finds, then sky blue.
+        new()
+        {
+            diorams_name = Levels_name.Japan_4,
+            diorama_1 = new Color(0.98f, 0.9f, 0.92f), color_multiply_1 = 0.95f,
+            diorama_item_find_1 = new Color(1f, 0.8f, 0.2f), color_item_find_multiply_1 = 1f, item_outline_1 = new Color(1f, 0.88f, 0.4f),
+            diorama_2 = new Color(0.86f, 0.84f, 0.94f), color_multiply_2 = 0.92f,
+            diorama_item_find_2 = new Color(0.5f, 0.9f, 1f), color_item_find_multiply_2 = 1f, item_outline_2 = new Color(0.65f, 0.95f, 1f),
+        },
     };
 
     /// <summary>The template the fog controller copies to get the table.</summary>

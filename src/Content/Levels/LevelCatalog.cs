@@ -14,6 +14,7 @@ public static class LevelCatalog
         Skyscraper_4_level.Description,
         Beach_4_level.Description,
         Idzakaya_4_level.Description,
+        Japan_4_level.Description,
     };
 
     /// <summary>The two play stages of every level, as scene names.</summary>

@@ -15,6 +15,7 @@ public static class LevelCatalog
         Beach_4_level.Description,
         Idzakaya_4_level.Description,
         Japan_4_level.Description,
+        Fort_4_level.Description,
     };
 
     /// <summary>The two play stages of every level, as scene names.</summary>

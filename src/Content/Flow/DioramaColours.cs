@@ -156,6 +156,15 @@ public static class DioramaColours
             diorama_2 = new Color(0.82f, 0.62f, 0.6f), color_multiply_2 = 0.92f,
             diorama_item_find_2 = new Color(0.6f, 1f, 0.45f), color_item_find_multiply_2 = 1f, item_outline_2 = new Color(0.72f, 1f, 0.6f),
         },
+        // The sea fort: a salt-white haze, then a grey squall; gold finds, then signal red.
+        new()
+        {
+            diorams_name = Levels_name.Fort_4,
+            diorama_1 = new Color(0.86f, 0.92f, 0.97f), color_multiply_1 = 0.95f,
+            diorama_item_find_1 = new Color(1f, 0.8f, 0.2f), color_item_find_multiply_1 = 1f, item_outline_1 = new Color(1f, 0.88f, 0.4f),
+            diorama_2 = new Color(0.68f, 0.74f, 0.8f), color_multiply_2 = 0.9f,
+            diorama_item_find_2 = new Color(1f, 0.45f, 0.35f), color_item_find_multiply_2 = 1f, item_outline_2 = new Color(1f, 0.6f, 0.5f),
+        },
     };
 
     /// <summary>The template the fog controller copies to get the table.</summary>

@@ -166,7 +166,7 @@ public static class Beach_4_level
             Colour("coolbox", BeachKit.CoolBox(Green)),
             Missing("crab").OnLeft(),
             Moved("towel", 0.5f, 0.3f),
-            Shape("palm_1", BeachKit.PalmTree(3.2f, 18f, BeachKit.Palm, 0)),
+            Shape("palm_1", BeachKit.PalmTree(3.2f, -6f, BeachKit.Palm, 0)),
         },
         new[]
         {
@@ -174,7 +174,7 @@ public static class Beach_4_level
             Moved("buoy", 0, -0.8f),
             Colour("flag", CastleKit.Flag(Yellow, 2.2f, Red)),
             Missing("shell").OnLeft(),
-            Turned("starfish", 25),
+            Resized("starfish", 1.7f),
         });
 
     public static LevelDescription Description { get; } = Scatter.Decorate(new(Levels_name.Beach_4, new[] { Parasols, Castle, Palms, Lifeguard }, new[] { Stage1, Stage2 })

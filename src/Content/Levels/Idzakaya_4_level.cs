@@ -67,8 +67,8 @@ public static class Idzakaya_4_level
         Scenery = new[]
         {
             At("screens", Screens, 0, 3.6f),
-            At("grill", IzakayaKit.Grill(), 0.3f, 0.9f),
-            At("cook", IzakayaKit.Cook(White, Indigo), 0.3f, 1.7f),
+            At("grill", IzakayaKit.Grill(), 0.3f, 0.9f, 0, 1.3f),
+            At("cook", IzakayaKit.Cook(White, Indigo), 0.3f, 1.8f, 0, 1.15f),
             At("cask_1", IzakayaKit.Cask(Red), -2.6f, 2.7f),
             At("cask_2", IzakayaKit.Cask(Indigo), -1.9f, 2.8f),
             At("cask_3", IzakayaKit.Cask(Green), -2.25f, 2.0f, 20),
@@ -77,8 +77,11 @@ public static class Idzakaya_4_level
             At("crate_2", IzakayaKit.BeerCrate(Red), -2.4f, -0.4f, 20),
             At("stool", IzakayaKit.Stool(Indigo), 0.9f, -0.4f),
             At("lantern", IzakayaKit.Lantern(White), -3.3f, 0.9f),
-            At("bottle", IzakayaKit.SakeBottle(Brown), -0.9f, -1.9f),
-            At("cat", IzakayaKit.LuckyCat(White, Red), 2.6f, -2.4f, -20),
+            At("bottle", IzakayaKit.SakeBottle(Brown), -0.9f, -1.9f, 0, 1.3f),
+            At("cat", IzakayaKit.LuckyCat(White, Red), 2.6f, -2.4f, -20, 1.5f),
+            At("table", IzakayaKit.LowTable(IzakayaKit.Cedar), -0.6f, -0.3f),
+            At("cushion_1", IzakayaKit.Cushion(Red), -1.4f, -0.3f),
+            At("cushion_2", IzakayaKit.Cushion(Red), 0.2f, -0.3f),
         },
     };
 
@@ -96,10 +99,13 @@ public static class Idzakaya_4_level
             At("cushion_5", IzakayaKit.Cushion(Plum), 1.6f, -1.8f),
             At("cushion_6", IzakayaKit.Cushion(Plum), 0.7f, -0.9f),
             At("lantern", IzakayaKit.Lantern(Red), 3.0f, 2.2f, 180),
-            At("cat", IzakayaKit.LuckyCat(White, Red), -3.0f, 2.8f, 10),
+            At("cat", IzakayaKit.LuckyCat(White, Red), -3.0f, 2.8f, 10, 1.4f),
             At("bottle", IzakayaKit.SakeBottle(Green), 2.9f, 0.8f),
             At("umbrellas", IzakayaKit.UmbrellaStand(Indigo, Red), -3.1f, -2.4f),
             At("cask", IzakayaKit.Cask(Indigo), -1.0f, -2.6f),
+            At("table_3", IzakayaKit.LowTable(IzakayaKit.Cedar * 0.9f), 0.5f, -2.7f),
+            At("cushion_7", IzakayaKit.Cushion(Indigo), 0.5f, -1.95f),
+            At("shelf", IzakayaKit.BottleShelf(new[] { Green, Amber, Clear }, 1.2f), 1.2f, 3.15f),
         },
     };
 
@@ -118,7 +124,7 @@ public static class Idzakaya_4_level
             At("crate_1", IzakayaKit.BeerCrate(Yellow), 2.4f, -0.6f, 5),
             At("crate_2", IzakayaKit.BeerCrate(Yellow), 3.0f, -1.3f, -20),
             At("cask", IzakayaKit.Cask(Red), -2.3f, -0.8f),
-            At("cat", IzakayaKit.LuckyCat(White, Red), -0.9f, 1.2f),
+            At("cat", IzakayaKit.LuckyCat(White, Red), -0.9f, 1.2f, 0, 1.4f),
             At("path", CommonKit.Path(4.0f, 1.1f, new Color(0.38f, 0.37f, 0.36f)), 0, 0.6f, 90),
             At("bush", CommonKit.Bush(0.7f, new Color(0.22f, 0.4f, 0.22f)), -3.1f, -2.8f),
             At("stone", CommonKit.Rock(0.5f, new Color(0.5f, 0.5f, 0.5f)), 1.2f, -2.6f, 30),

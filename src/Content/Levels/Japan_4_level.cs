@@ -147,7 +147,7 @@ public static class Japan_4_level
             Moved("bush", 0.5f, 0.6f),
             Missing("lantern_1").OnLeft(),
             Colour("ema", JapanKit.EmaRack(Red)),
-            Resized("rock", 1.5f),
+            Extra(At("lantern_extra", JapanKit.StoneLantern(JapanKit.Granite, false, 0.8f), 1.6f, -3.0f)),
         },
         new[]
         {

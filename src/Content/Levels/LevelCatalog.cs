@@ -24,6 +24,7 @@ public static class LevelCatalog
         Idzakaya_4_level.Description,
         Japan_4_level.Description,
         Mars_4_level.Description,
+        Fort_4_level.Description,
     }.OrderBy(l => l.Level).ToArray();
 
     /// <summary>The two play stages of every level, as scene names.</summary>

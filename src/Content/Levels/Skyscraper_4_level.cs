@@ -76,22 +76,27 @@ public static class Skyscraper_4_level
             At("cabinet_2", SkyscraperKit.Cabinet(Charcoal), 2.85f, 2.9f),
             At("cooler", SkyscraperKit.Cooler(new Color(0.35f, 0.6f, 0.95f)), 3.1f, 0.6f, -30),
             At("plant", SkyscraperKit.Plant(Terracotta, SkyscraperKit.Leaf), 2.0f, -2.4f),
-            At("plant_b", SkyscraperKit.Plant(Terracotta, SkyscraperKit.Leaf * 1.1f, 0.8f), -3.2f, -2.8f)),
+            At("plant_b", SkyscraperKit.Plant(Terracotta, SkyscraperKit.Leaf * 1.1f, 0.8f), -3.2f, -2.8f),
+            At("couch", SkyscraperKit.Sofa(Navy, 2), -1.4f, -2.8f),
+            At("side_table", SkyscraperKit.CoffeeTable(Walnut), 0.4f, -2.7f)),
     };
 
     private static readonly PieceDescription Lounge = new("Lounge", new Vector3(Apart, 0, -Apart), Size, Slab(SkyscraperKit.Parquet))
     {
         Scenery = Shell(
-            At("rug", CommonKit.Path(3.0f, 2.2f, Mustard * 0.9f), -0.3f, 0.2f),
-            At("sofa", SkyscraperKit.Sofa(Teal), -0.3f, 1.6f, 180),
-            At("table", SkyscraperKit.CoffeeTable(Walnut), -0.3f, 0.2f),
-            At("armchair", SkyscraperKit.Sofa(Orange, 1), 2.2f, 0.3f, -100),
+            At("rug", CommonKit.Path(3.0f, 2.2f, Mustard * 0.9f), -0.3f, 0.6f),
+            At("sofa", SkyscraperKit.Sofa(Teal), -0.3f, -0.1f, 180),
+            At("table", SkyscraperKit.CoffeeTable(Walnut), -0.3f, 1.1f),
+            At("armchair", SkyscraperKit.Sofa(Orange, 1), 2.2f, 0.9f, -100),
             At("lamp", SkyscraperKit.FloorLamp(Warm), 2.8f, 2.5f),
-            At("tv", SkyscraperKit.Desk(Walnut, new Color(0.4f, 0.55f, 0.9f)), -0.3f, -1.6f),
+            At("tv", SkyscraperKit.Desk(Walnut, new Color(0.4f, 0.55f, 0.9f)), -0.3f, 2.8f),
             At("plant_1", SkyscraperKit.Plant(White, SkyscraperKit.Leaf, 1.3f), -3.1f, 2.6f),
             At("plant_2", SkyscraperKit.Plant(Terracotta, Green, 0.8f), 2.9f, -2.6f),
             At("shelf", SkyscraperKit.Cabinet(Oak, 4), -3.1f, -0.6f, 90),
-            At("stool", SkyscraperKit.Chair(Pink), -2.4f, -2.6f, 20)),
+            At("stool", SkyscraperKit.Chair(Pink), -2.4f, -2.6f, 20),
+            At("dining", SkyscraperKit.Desk(Oak), 0.9f, -2.4f),
+            At("dining_chair_1", SkyscraperKit.Chair(White), 0.5f, -3.0f),
+            At("dining_chair_2", SkyscraperKit.Chair(White), 1.3f, -3.0f)),
     };
 
     private static readonly PieceDescription Roof = new("Roof", new Vector3(-Apart, 0, -Apart), Size, Slab(SkyscraperKit.Tar))
@@ -135,7 +140,7 @@ public static class Skyscraper_4_level
             Missing("lamp"),
             Turned("armchair", 80),
             Shape("shelf", SkyscraperKit.Cabinet(Oak, 2)),
-            Extra(At("plant_extra", SkyscraperKit.Plant(White, Green, 1.0f), 1.1f, -2.2f)),
+            Extra(At("plant_extra", SkyscraperKit.Plant(White, Green, 1.0f), -2.0f, -1.1f)),
         },
         new[]
         {

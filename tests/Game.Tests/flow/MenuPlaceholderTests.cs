@@ -66,19 +66,21 @@ public class MenuPlaceholderTests
         Assert.True(m.Placeholder.cards[0].Stages[0].Interactable);
         Assert.False(m.Placeholder.cards.Single(c => c.Row == 1).Stages[0].Interactable);
         // The second stage waits for the first.
-        var seasons = m.Placeholder.cards.Single(c => c.Row == 7);
-        Assert.False(seasons.Stages[1].Interactable);
-        seasons.Stages[0].Click();
-        Assert.Equal((7, 0), SL_Data.d_Game.Level_play);
+        var newYear = m.Placeholder.cards[0];
+        Assert.False(newYear.Stages[1].Interactable);
+        newYear.Stages[0].Click();
+        Assert.Equal((0, 0), SL_Data.d_Game.Level_play);
         Assert.Equal(1, loads);
         Assert.True(Input_Main.keys_Input.VOID.enabled);
         // A second click while it fades changes nothing.
-        m.Placeholder.cards[0].Stages[0].Click();
-        Assert.Equal((7, 0), SL_Data.d_Game.Level_play);
+        m.Placeholder.cards.Single(c => c.Row == 7).Stages[0].Click();
+        newYear.Stages[0].Click();
+        Assert.Equal((0, 0), SL_Data.d_Game.Level_play);
+        Assert.Equal(1, loads);
         m.T.Host.RunSeconds(0.3);
         Assert.Equal(MenuCapitanScene.Name, m.Host.Scenes.ActiveScene.Name);
         m.T.Host.RunSeconds(0.4);
-        Assert.Equal("Seasons_years_2_1", m.Host.Scenes.ActiveScene.Name);
+        Assert.Equal("New_year_1_1", m.Host.Scenes.ActiveScene.Name);
     }
 
     [Fact]

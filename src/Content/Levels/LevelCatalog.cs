@@ -12,6 +12,7 @@ public static class LevelCatalog
         Neko_cafe_1_level.Description,
         Nixies_1_level.Description,
         Wild_west_1_level.Description,
+        Dinosaurs_1_level.Description,
         Seasons_years_2_level.Description,
         Knights_4_level.Description,
     };

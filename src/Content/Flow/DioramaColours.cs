@@ -165,6 +165,15 @@ public static class DioramaColours
             diorama_2 = new Color(0.68f, 0.74f, 0.8f), color_multiply_2 = 0.9f,
             diorama_item_find_2 = new Color(1f, 0.45f, 0.35f), color_item_find_multiply_2 = 1f, item_outline_2 = new Color(1f, 0.6f, 0.5f),
         },
+        // The jungle: a humid green-gold haze, then a smoky ash one; pink finds, then sky blue.
+        new()
+        {
+            diorams_name = Levels_name.Dinosaurs_1,
+            diorama_1 = new Color(0.82f, 0.88f, 0.72f), color_multiply_1 = 0.95f,
+            diorama_item_find_1 = new Color(1f, 0.5f, 0.85f), color_item_find_multiply_1 = 1f, item_outline_1 = new Color(1f, 0.68f, 0.92f),
+            diorama_2 = new Color(0.8f, 0.76f, 0.72f), color_multiply_2 = 0.92f,
+            diorama_item_find_2 = new Color(0.4f, 0.85f, 1f), color_item_find_multiply_2 = 1f, item_outline_2 = new Color(0.6f, 0.92f, 1f),
+        },
     };
 
     /// <summary>The template the fog controller copies to get the table.</summary>

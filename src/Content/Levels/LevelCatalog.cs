@@ -14,6 +14,7 @@ public static class LevelCatalog
         Childhood_fears_1_level.Description,
         Wild_west_1_level.Description,
         Maid_cafe_1_level.Description,
+        Dinosaurs_1_level.Description,
         Seasons_years_2_level.Description,
         School_2_level.Description,
         Insect_world_2_level.Description,

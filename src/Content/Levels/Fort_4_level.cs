@@ -89,6 +89,8 @@ public static class Fort_4_level
             At("soldier", FortKit.Soldier(Navy, Trousers), 0.4f, -0.8f, -20),
             At("shot", FortKit.ShotPile(3), 2.4f, -2.0f),
             At("rock", CommonKit.Rock(0.5f, new Color(0.55f, 0.53f, 0.5f)), -0.8f, -2.9f, 30),
+            At("cannon", Gun, 0.9f, -2.7f, 160),
+            new("flag", CastleKit.Flag(Navy, 2.2f, White), new Vector3(3.4f, 0, -0.8f)),
         },
     };
 

@@ -12,6 +12,7 @@ public static class LevelCatalog
         Childhood_fears_1_level.Description,
         Maid_cafe_1_level.Description,
         Seasons_years_2_level.Description,
+        Vikings_2_level.Description,
         Knights_4_level.Description,
     };
 

@@ -174,6 +174,15 @@ public static class DioramaColours
             diorama_2 = new Color(0.8f, 0.76f, 0.72f), color_multiply_2 = 0.92f,
             diorama_item_find_2 = new Color(0.4f, 0.85f, 1f), color_item_find_multiply_2 = 1f, item_outline_2 = new Color(0.6f, 0.92f, 1f),
         },
+        // The fjord: a cool grey sea haze, then a pale northern dusk; gold finds, then green.
+        new()
+        {
+            diorams_name = Levels_name.Vikings_2,
+            diorama_1 = new Color(0.85f, 0.88f, 0.92f), color_multiply_1 = 0.95f,
+            diorama_item_find_1 = new Color(1f, 0.8f, 0.25f), color_item_find_multiply_1 = 1f, item_outline_1 = new Color(1f, 0.9f, 0.4f),
+            diorama_2 = new Color(0.78f, 0.8f, 0.9f), color_multiply_2 = 0.92f,
+            diorama_item_find_2 = new Color(0.5f, 0.95f, 0.6f), color_item_find_multiply_2 = 1f, item_outline_2 = new Color(0.65f, 1f, 0.7f),
+        },
     };
 
     /// <summary>The template the fog controller copies to get the table.</summary>

@@ -19,6 +19,7 @@ public static class LevelCatalog
         School_2_level.Description,
         Insect_world_2_level.Description,
         Zombies_2_level.Description,
+        Vikings_2_level.Description,
         Knights_4_level.Description,
         Skyscraper_4_level.Description,
         Beach_4_level.Description,

@@ -94,10 +94,10 @@ public static class ShaderLibrary
             vec3 v = normalize(u_viewPos - pos);
             vec3 h = normalize(l + v);
             float power = exp2(smoothness * 9.0 + 2.0);
-            float spec = pow(max(dot(n, h), 0.0), power) * smoothness * step(0.0, ndl);
+            float highlight = pow(max(dot(n, h), 0.0), power) * smoothness * step(0.0, ndl);
             vec3 f0 = mix(vec3(0.04), albedo, metallic);
             vec3 diffuse = albedo * (1.0 - metallic * 0.75);
-            vec3 c = diffuse * (hemi(n) + band * u_lightColor) + f0 * spec * u_lightColor * 2.0;
+            vec3 c = diffuse * (hemi(n) + band * u_lightColor) + f0 * highlight * u_lightColor * 2.0;
             float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.12;
             c += rim * u_ambSky;
             for (int i = 0; i < 4; i++)
@@ -119,7 +119,7 @@ public static class ShaderLibrary
             float band = smoothstep(-0.05, 0.35, ndl) * 0.8 + clamp(ndl, 0.0, 1.0) * 0.2;
             vec3 v = normalize(u_viewPos - pos);
             vec3 h = normalize(l + v);
-            float spec = pow(max(dot(n, h), 0.0), exp2(smoothness * 9.0 + 2.0)) * smoothness * step(0.0, ndl);
+            float highlight = pow(max(dot(n, h), 0.0), exp2(smoothness * 9.0 + 2.0)) * smoothness * step(0.0, ndl);
             vec3 f0 = mix(vec3(0.04), albedo, metallic);
             light = (1.0 - metallic * 0.75) * (hemi(n) + band * u_lightColor);
             for (int i = 0; i < 4; i++)
@@ -130,7 +130,7 @@ public static class ShaderLibrary
                 float att = clamp(1.0 - dist / max(u_pointPos[i].w, 0.001), 0.0, 1.0);
                 light += (1.0 - metallic * 0.75) * u_pointColor[i].rgb * att * att * max(dot(n, d / max(dist, 0.0001)), 0.0);
             }
-            add = f0 * spec * u_lightColor * 2.0 + pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.12 * u_ambSky;
+            add = f0 * highlight * u_lightColor * 2.0 + pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.12 * u_ambSky;
             // Metals mostly show their surroundings; the sky and ground colours stand in for them.
             add += f0 * hemi(reflect(-v, n)) * metallic * 1.2;
         }

@@ -13,6 +13,7 @@ public static class LevelCatalog
         Maid_cafe_1_level.Description,
         Seasons_years_2_level.Description,
         Vikings_2_level.Description,
+        Indians_2_level.Description,
         Knights_4_level.Description,
     };
 

@@ -183,6 +183,15 @@ public static class DioramaColours
             diorama_2 = new Color(0.78f, 0.8f, 0.9f), color_multiply_2 = 0.92f,
             diorama_item_find_2 = new Color(0.5f, 0.95f, 0.6f), color_item_find_multiply_2 = 1f, item_outline_2 = new Color(0.65f, 1f, 0.7f),
         },
+        // The plains: a warm golden haze, then a cooler evening one; ochre finds, then turquoise.
+        new()
+        {
+            diorams_name = Levels_name.Indians_2,
+            diorama_1 = new Color(0.98f, 0.9f, 0.76f), color_multiply_1 = 0.95f,
+            diorama_item_find_1 = new Color(1f, 0.5f, 0.25f), color_item_find_multiply_1 = 1f, item_outline_1 = new Color(1f, 0.68f, 0.4f),
+            diorama_2 = new Color(0.9f, 0.82f, 0.8f), color_multiply_2 = 0.92f,
+            diorama_item_find_2 = new Color(0.35f, 0.85f, 0.85f), color_item_find_multiply_2 = 1f, item_outline_2 = new Color(0.5f, 0.95f, 0.95f),
+        },
     };
 
     /// <summary>The template the fog controller copies to get the table.</summary>

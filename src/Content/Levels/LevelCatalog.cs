@@ -20,6 +20,7 @@ public static class LevelCatalog
         Insect_world_2_level.Description,
         Zombies_2_level.Description,
         Vikings_2_level.Description,
+        Indians_2_level.Description,
         Knights_4_level.Description,
         Skyscraper_4_level.Description,
         Beach_4_level.Description,

@@ -65,6 +65,22 @@ public sealed class InputAction
     /// <summary>Raised when the action goes back to waiting (a release, a value back at zero, or disabling while in progress).</summary>
     public event Action<CallbackContext>? Cancelled;
 
+    /// <summary>Hooks one handler to started, performed and cancelled (the per-map callback interfaces use this).</summary>
+    public void AddCallbacks(Action<CallbackContext> handler)
+    {
+        Started += handler;
+        Performed += handler;
+        Cancelled += handler;
+    }
+
+    /// <summary>Unhooks a handler added with <see cref="AddCallbacks"/>.</summary>
+    public void RemoveCallbacks(Action<CallbackContext> handler)
+    {
+        Started -= handler;
+        Performed -= handler;
+        Cancelled -= handler;
+    }
+
     /// <summary>True in the frame in which the action was performed.</summary>
     public bool Triggered => enabled && performedUpdate == ActionMap.Asset.UpdateId;
 

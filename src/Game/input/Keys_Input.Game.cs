@@ -36,76 +36,32 @@ public sealed partial class Keys_Input
             var old = wrapper.m_GameActionsCallbackInterface;
             if (old is not null)
             {
-                Left_Click.Started -= old.OnLeft_Click;
-                Left_Click.Performed -= old.OnLeft_Click;
-                Left_Click.Cancelled -= old.OnLeft_Click;
-                Right_Click.Started -= old.OnRight_Click;
-                Right_Click.Performed -= old.OnRight_Click;
-                Right_Click.Cancelled -= old.OnRight_Click;
-                Mouse_Pos.Started -= old.OnMouse_Pos;
-                Mouse_Pos.Performed -= old.OnMouse_Pos;
-                Mouse_Pos.Cancelled -= old.OnMouse_Pos;
-                Scroll.Started -= old.OnScroll;
-                Scroll.Performed -= old.OnScroll;
-                Scroll.Cancelled -= old.OnScroll;
-                Middle_Click.Started -= old.OnMiddle_Click;
-                Middle_Click.Performed -= old.OnMiddle_Click;
-                Middle_Click.Cancelled -= old.OnMiddle_Click;
-                URP_left.Started -= old.OnURP_left;
-                URP_left.Performed -= old.OnURP_left;
-                URP_left.Cancelled -= old.OnURP_left;
-                URP_right.Started -= old.OnURP_right;
-                URP_right.Performed -= old.OnURP_right;
-                URP_right.Cancelled -= old.OnURP_right;
-                Escape.Started -= old.OnEscape;
-                Escape.Performed -= old.OnEscape;
-                Escape.Cancelled -= old.OnEscape;
-                Left_Move_Key.Started -= old.OnLeft_Move_Key;
-                Left_Move_Key.Performed -= old.OnLeft_Move_Key;
-                Left_Move_Key.Cancelled -= old.OnLeft_Move_Key;
-                Shift_Key.Started -= old.OnShift_Key;
-                Shift_Key.Performed -= old.OnShift_Key;
-                Shift_Key.Cancelled -= old.OnShift_Key;
-                Scroll_Key.Started -= old.OnScroll_Key;
-                Scroll_Key.Performed -= old.OnScroll_Key;
-                Scroll_Key.Cancelled -= old.OnScroll_Key;
+                Left_Click.RemoveCallbacks(old.OnLeft_Click);
+                Right_Click.RemoveCallbacks(old.OnRight_Click);
+                Mouse_Pos.RemoveCallbacks(old.OnMouse_Pos);
+                Scroll.RemoveCallbacks(old.OnScroll);
+                Middle_Click.RemoveCallbacks(old.OnMiddle_Click);
+                URP_left.RemoveCallbacks(old.OnURP_left);
+                URP_right.RemoveCallbacks(old.OnURP_right);
+                Escape.RemoveCallbacks(old.OnEscape);
+                Left_Move_Key.RemoveCallbacks(old.OnLeft_Move_Key);
+                Shift_Key.RemoveCallbacks(old.OnShift_Key);
+                Scroll_Key.RemoveCallbacks(old.OnScroll_Key);
             }
             wrapper.m_GameActionsCallbackInterface = instance;
             if (instance is not null)
             {
-                Left_Click.Started += instance.OnLeft_Click;
-                Left_Click.Performed += instance.OnLeft_Click;
-                Left_Click.Cancelled += instance.OnLeft_Click;
-                Right_Click.Started += instance.OnRight_Click;
-                Right_Click.Performed += instance.OnRight_Click;
-                Right_Click.Cancelled += instance.OnRight_Click;
-                Mouse_Pos.Started += instance.OnMouse_Pos;
-                Mouse_Pos.Performed += instance.OnMouse_Pos;
-                Mouse_Pos.Cancelled += instance.OnMouse_Pos;
-                Scroll.Started += instance.OnScroll;
-                Scroll.Performed += instance.OnScroll;
-                Scroll.Cancelled += instance.OnScroll;
-                Middle_Click.Started += instance.OnMiddle_Click;
-                Middle_Click.Performed += instance.OnMiddle_Click;
-                Middle_Click.Cancelled += instance.OnMiddle_Click;
-                URP_left.Started += instance.OnURP_left;
-                URP_left.Performed += instance.OnURP_left;
-                URP_left.Cancelled += instance.OnURP_left;
-                URP_right.Started += instance.OnURP_right;
-                URP_right.Performed += instance.OnURP_right;
-                URP_right.Cancelled += instance.OnURP_right;
-                Escape.Started += instance.OnEscape;
-                Escape.Performed += instance.OnEscape;
-                Escape.Cancelled += instance.OnEscape;
-                Left_Move_Key.Started += instance.OnLeft_Move_Key;
-                Left_Move_Key.Performed += instance.OnLeft_Move_Key;
-                Left_Move_Key.Cancelled += instance.OnLeft_Move_Key;
-                Shift_Key.Started += instance.OnShift_Key;
-                Shift_Key.Performed += instance.OnShift_Key;
-                Shift_Key.Cancelled += instance.OnShift_Key;
-                Scroll_Key.Started += instance.OnScroll_Key;
-                Scroll_Key.Performed += instance.OnScroll_Key;
-                Scroll_Key.Cancelled += instance.OnScroll_Key;
+                Left_Click.AddCallbacks(instance.OnLeft_Click);
+                Right_Click.AddCallbacks(instance.OnRight_Click);
+                Mouse_Pos.AddCallbacks(instance.OnMouse_Pos);
+                Scroll.AddCallbacks(instance.OnScroll);
+                Middle_Click.AddCallbacks(instance.OnMiddle_Click);
+                URP_left.AddCallbacks(instance.OnURP_left);
+                URP_right.AddCallbacks(instance.OnURP_right);
+                Escape.AddCallbacks(instance.OnEscape);
+                Left_Move_Key.AddCallbacks(instance.OnLeft_Move_Key);
+                Shift_Key.AddCallbacks(instance.OnShift_Key);
+                Scroll_Key.AddCallbacks(instance.OnScroll_Key);
             }
         }
     }

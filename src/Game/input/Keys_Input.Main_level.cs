@@ -28,28 +28,16 @@ public sealed partial class Keys_Input
             var old = wrapper.m_Main_levelActionsCallbackInterface;
             if (old is not null)
             {
-                Escape.Started -= old.OnEscape;
-                Escape.Performed -= old.OnEscape;
-                Escape.Cancelled -= old.OnEscape;
-                Mouse_Position.Started -= old.OnMouse_Position;
-                Mouse_Position.Performed -= old.OnMouse_Position;
-                Mouse_Position.Cancelled -= old.OnMouse_Position;
-                Left_Click.Started -= old.OnLeft_Click;
-                Left_Click.Performed -= old.OnLeft_Click;
-                Left_Click.Cancelled -= old.OnLeft_Click;
+                Escape.RemoveCallbacks(old.OnEscape);
+                Mouse_Position.RemoveCallbacks(old.OnMouse_Position);
+                Left_Click.RemoveCallbacks(old.OnLeft_Click);
             }
             wrapper.m_Main_levelActionsCallbackInterface = instance;
             if (instance is not null)
             {
-                Escape.Started += instance.OnEscape;
-                Escape.Performed += instance.OnEscape;
-                Escape.Cancelled += instance.OnEscape;
-                Mouse_Position.Started += instance.OnMouse_Position;
-                Mouse_Position.Performed += instance.OnMouse_Position;
-                Mouse_Position.Cancelled += instance.OnMouse_Position;
-                Left_Click.Started += instance.OnLeft_Click;
-                Left_Click.Performed += instance.OnLeft_Click;
-                Left_Click.Cancelled += instance.OnLeft_Click;
+                Escape.AddCallbacks(instance.OnEscape);
+                Mouse_Position.AddCallbacks(instance.OnMouse_Position);
+                Left_Click.AddCallbacks(instance.OnLeft_Click);
             }
         }
     }

@@ -33,58 +33,26 @@ public sealed partial class Keys_Input
             var old = wrapper.m_Main_mover_shipActionsCallbackInterface;
             if (old is not null)
             {
-                Escape.Started -= old.OnEscape;
-                Escape.Performed -= old.OnEscape;
-                Escape.Cancelled -= old.OnEscape;
-                W.Started -= old.OnW;
-                W.Performed -= old.OnW;
-                W.Cancelled -= old.OnW;
-                S.Started -= old.OnS;
-                S.Performed -= old.OnS;
-                S.Cancelled -= old.OnS;
-                A.Started -= old.OnA;
-                A.Performed -= old.OnA;
-                A.Cancelled -= old.OnA;
-                D.Started -= old.OnD;
-                D.Performed -= old.OnD;
-                D.Cancelled -= old.OnD;
-                Move_Forward.Started -= old.OnMove_Forward;
-                Move_Forward.Performed -= old.OnMove_Forward;
-                Move_Forward.Cancelled -= old.OnMove_Forward;
-                Mouse_Position.Started -= old.OnMouse_Position;
-                Mouse_Position.Performed -= old.OnMouse_Position;
-                Mouse_Position.Cancelled -= old.OnMouse_Position;
-                F.Started -= old.OnF;
-                F.Performed -= old.OnF;
-                F.Cancelled -= old.OnF;
+                Escape.RemoveCallbacks(old.OnEscape);
+                W.RemoveCallbacks(old.OnW);
+                S.RemoveCallbacks(old.OnS);
+                A.RemoveCallbacks(old.OnA);
+                D.RemoveCallbacks(old.OnD);
+                Move_Forward.RemoveCallbacks(old.OnMove_Forward);
+                Mouse_Position.RemoveCallbacks(old.OnMouse_Position);
+                F.RemoveCallbacks(old.OnF);
             }
             wrapper.m_Main_mover_shipActionsCallbackInterface = instance;
             if (instance is not null)
             {
-                Escape.Started += instance.OnEscape;
-                Escape.Performed += instance.OnEscape;
-                Escape.Cancelled += instance.OnEscape;
-                W.Started += instance.OnW;
-                W.Performed += instance.OnW;
-                W.Cancelled += instance.OnW;
-                S.Started += instance.OnS;
-                S.Performed += instance.OnS;
-                S.Cancelled += instance.OnS;
-                A.Started += instance.OnA;
-                A.Performed += instance.OnA;
-                A.Cancelled += instance.OnA;
-                D.Started += instance.OnD;
-                D.Performed += instance.OnD;
-                D.Cancelled += instance.OnD;
-                Move_Forward.Started += instance.OnMove_Forward;
-                Move_Forward.Performed += instance.OnMove_Forward;
-                Move_Forward.Cancelled += instance.OnMove_Forward;
-                Mouse_Position.Started += instance.OnMouse_Position;
-                Mouse_Position.Performed += instance.OnMouse_Position;
-                Mouse_Position.Cancelled += instance.OnMouse_Position;
-                F.Started += instance.OnF;
-                F.Performed += instance.OnF;
-                F.Cancelled += instance.OnF;
+                Escape.AddCallbacks(instance.OnEscape);
+                W.AddCallbacks(instance.OnW);
+                S.AddCallbacks(instance.OnS);
+                A.AddCallbacks(instance.OnA);
+                D.AddCallbacks(instance.OnD);
+                Move_Forward.AddCallbacks(instance.OnMove_Forward);
+                Mouse_Position.AddCallbacks(instance.OnMouse_Position);
+                F.AddCallbacks(instance.OnF);
             }
         }
     }

@@ -26,16 +26,12 @@ public sealed partial class Keys_Input
             var old = wrapper.m_Select_Difference_EffectActionsCallbackInterface;
             if (old is not null)
             {
-                Escape.Started -= old.OnEscape;
-                Escape.Performed -= old.OnEscape;
-                Escape.Cancelled -= old.OnEscape;
+                Escape.RemoveCallbacks(old.OnEscape);
             }
             wrapper.m_Select_Difference_EffectActionsCallbackInterface = instance;
             if (instance is not null)
             {
-                Escape.Started += instance.OnEscape;
-                Escape.Performed += instance.OnEscape;
-                Escape.Cancelled += instance.OnEscape;
+                Escape.AddCallbacks(instance.OnEscape);
             }
         }
     }

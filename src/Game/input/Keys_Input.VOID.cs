@@ -26,16 +26,12 @@ public sealed partial class Keys_Input
             var old = wrapper.m_VOIDActionsCallbackInterface;
             if (old is not null)
             {
-                New_action.Started -= old.OnNew_action;
-                New_action.Performed -= old.OnNew_action;
-                New_action.Cancelled -= old.OnNew_action;
+                New_action.RemoveCallbacks(old.OnNew_action);
             }
             wrapper.m_VOIDActionsCallbackInterface = instance;
             if (instance is not null)
             {
-                New_action.Started += instance.OnNew_action;
-                New_action.Performed += instance.OnNew_action;
-                New_action.Cancelled += instance.OnNew_action;
+                New_action.AddCallbacks(instance.OnNew_action);
             }
         }
     }

@@ -244,11 +244,7 @@ public static class ShaderLibrary
 
     private const string ItemFindFragment = """
         #version 330
-        in vec3 fragPos;
-        in vec3 fragNormal;
-        in vec2 fragUV;
-        in vec4 fragColor;
-        in vec3 localPos;
+        SURFACE_INPUTS
         uniform sampler2D texture0;
         uniform vec4 _Color;
         uniform vec4 _Color_Add;
@@ -276,13 +272,18 @@ public static class ShaderLibrary
         }
         """;
 
-    private const string AlphaFragment = """
-        #version 330
+    // What the shared vertex stage hands to every surface fragment program.
+    private const string SurfaceInputs = """
         in vec3 fragPos;
         in vec3 fragNormal;
         in vec2 fragUV;
         in vec4 fragColor;
         in vec3 localPos;
+        """;
+
+    private const string AlphaFragment = """
+        #version 330
+        SURFACE_INPUTS
         uniform vec4 _Color;
         uniform float _Multiply;
         out vec4 finalColor;
@@ -300,11 +301,7 @@ public static class ShaderLibrary
 
     private const string FogLayerFragment = """
         #version 330
-        in vec3 fragPos;
-        in vec3 fragNormal;
-        in vec2 fragUV;
-        in vec4 fragColor;
-        in vec3 localPos;
+        SURFACE_INPUTS
         uniform vec4 _FogColor;
         uniform float _Softness;
         uniform vec4 u_reveal[4];
@@ -334,11 +331,7 @@ public static class ShaderLibrary
 
     private const string UnlitFragment = """
         #version 330
-        in vec3 fragPos;
-        in vec3 fragNormal;
-        in vec2 fragUV;
-        in vec4 fragColor;
-        in vec3 localPos;
+        SURFACE_INPUTS
         uniform sampler2D texture0;
         uniform vec4 _Color;
         out vec4 finalColor;
@@ -354,11 +347,7 @@ public static class ShaderLibrary
 
     private const string WaterFragment = """
         #version 330
-        in vec3 fragPos;
-        in vec3 fragNormal;
-        in vec2 fragUV;
-        in vec4 fragColor;
-        in vec3 localPos;
+        SURFACE_INPUTS
         uniform vec4 _Color;
         uniform vec4 _DeepColor;
         out vec4 finalColor;
@@ -380,11 +369,7 @@ public static class ShaderLibrary
 
     private const string SkyFragment = """
         #version 330
-        in vec3 fragPos;
-        in vec3 fragNormal;
-        in vec2 fragUV;
-        in vec4 fragColor;
-        in vec3 localPos;
+        SURFACE_INPUTS
         uniform vec4 _SkyTop;
         uniform vec4 _SkyHorizon;
         uniform vec4 _SkyBottom;
@@ -502,7 +487,7 @@ public static class ShaderLibrary
             Rendering.Shader.OutlineVoid => DepthOnlyFragment,
             _ => throw new ArgumentException($"Not a library program: {program}", nameof(program)),
         };
-        return src.Replace("LIGHTING", LightingCommon);
+        return src.Replace("SURFACE_INPUTS", SurfaceInputs).Replace("LIGHTING", LightingCommon);
     }
 
     /// <summary>The material properties each program reads: (uniform name, kind, default).</summary>

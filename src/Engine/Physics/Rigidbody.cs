@@ -23,6 +23,8 @@ public sealed class Rigidbody : Behaviour
     private const int MaxSlides = 4;
     private const int DepenetrationRounds = 4;
     private const float TeleportTolerance = 1e-4f;
+    // How far beyond a touched edge the surface under it is looked for.
+    private const float EdgeProbe = 0.03f;
 
     private bool isKinematic;
     private bool simulating;
@@ -220,15 +222,17 @@ public sealed class Rigidbody : Behaviour
                 stepped = true;
                 break;
             }
-            if (wall && IsGrounded)
-            {
-                // On the ground an obstacle is a wall: slide along it, never up it.
-                var flat = n - up * Vector3.Dot(n, up);
-                if (flat.LengthSquared() > 1e-8f) n = Vector3.Normalize(flat);
-            }
-            float vn = Vector3.Dot(Velocity, n);
-            if (vn < 0) Velocity -= n * vn;
+            var flat = n - up * Vector3.Dot(n, up);
+            bool level = flat.LengthSquared() > 1e-8f;
+            if (level) flat = Vector3.Normalize(flat);
+            // On the ground an obstacle is a wall: slide along it, never up it.
+            if (wall && IsGrounded && level) n = flat;
             motion = rest - n * Vector3.Dot(rest, n);
+            // The ground carries the body: contacts take away only the speed along it, so a ramp
+            // or an edge never throws it upward.
+            var vn = IsGrounded ? (level ? flat : Vector3.Zero) : n;
+            float into = Vector3.Dot(Velocity, vn);
+            if (into < 0) Velocity -= vn * into;
         }
     }
 
@@ -254,7 +258,7 @@ public sealed class Rigidbody : Behaviour
         if (forward < 1e-4f) return false;
         p += dir * forward;
         if (!Sweep(world, s, p, -up, rise + 2 * SkinWidth, out var floor)) return false;
-        if (Vector3.Dot(floor.Normal, up) < MinGroundDot || floor.Distance <= 0) return false;
+        if (floor.Distance <= 0 || Vector3.Dot(floor.Point - feet, up) > StepOffset || !Walkable(world, s, p - up * floor.Distance, floor)) return false;
         p -= up * MathF.Max(floor.Distance - SkinWidth, 0);
         pos = p;
         return true;
@@ -266,7 +270,7 @@ public sealed class Rigidbody : Behaviour
         float vUp = Vector3.Dot(Velocity, up);
         bool follow = IsGrounded && vUp <= 1e-4f;
         float probe = (follow ? SnapDistance : 0) + 2 * SkinWidth;
-        if (Sweep(world, s, pos, -up, probe, out var hit) && Vector3.Dot(hit.Normal, up) >= MinGroundDot)
+        if (Sweep(world, s, pos, -up, probe, out var hit) && Walkable(world, s, pos - up * hit.Distance, hit))
         {
             pos -= up * MathF.Max(hit.Distance - SkinWidth, 0);
             IsGrounded = true;
@@ -276,6 +280,21 @@ public sealed class Rigidbody : Behaviour
         }
         IsGrounded = false;
         GroundNormal = up;
+    }
+
+    // A capsule resting on the edge of a ledge meets the corner with a slanted normal; what counts
+    // then is the surface just beyond the corner, if the corner lies well under the bottom sphere.
+    private bool Walkable(PhysicsWorld world, in Shape s, Vector3 pos, in RaycastHit hit)
+    {
+        var up = Up;
+        float minGround = MinGroundDot;
+        if (Vector3.Dot(hit.Normal, up) >= minGround) return true;
+        if (Vector3.Dot(hit.Point - (pos + s.Bottom), up) > -0.25f * s.Radius) return false;
+        var side = hit.Normal - up * Vector3.Dot(hit.Normal, up);
+        if (side.LengthSquared() < 1e-8f) return false;
+        var probe = hit.Point - Vector3.Normalize(side) * EdgeProbe + up * EdgeProbe;
+        return world.Raycast(new Ray(probe, -up), out var under, 2 * EdgeProbe, CollisionMask)
+            && Vector3.Dot(under.Normal, up) >= minGround;
     }
 
     private void Depenetrate(PhysicsWorld world, in Shape s, ref Vector3 pos)

@@ -25,11 +25,14 @@ public sealed class Rigidbody : Behaviour
     private const float TeleportTolerance = 1e-4f;
     // How far beyond a touched edge the surface under it is looked for.
     private const float EdgeProbe = 0.03f;
+    // Below this speed on the ground, with nothing pushing, the body comes to rest (m/s).
+    private const float RestSpeed = 0.05f;
 
     private bool isKinematic;
     private bool simulating;
     private Vector3 previous, current, lastWritten;
     private Vector3 pendingAcceleration;
+    private float settledSpeed = float.PositiveInfinity;
     private readonly List<OverlapHit> overlaps = new();
     private readonly List<Collider> ignored = new();
 
@@ -181,12 +184,17 @@ public sealed class Rigidbody : Behaviour
         var along = v - up * vUp;
         if (IsGrounded)
         {
+            float pushed = along.Length();
             along /= 1f + MathF.Max(Drag, 0) * dt;
+            // Drag alone never reaches zero: once nothing pushes and the body is slow, it stops dead.
+            if (pushed <= settledSpeed + 1e-6f && along.Length() < RestSpeed) along = Vector3.Zero;
+            settledSpeed = along.Length();
             // The ground carries the body: no sinking into it step after step, so no jitter at rest.
             if (vUp < 0) vUp = 0;
         }
         else
         {
+            settledSpeed = float.PositiveInfinity;
             float k = 1f / (1f + MathF.Max(AirDrag, 0) * dt);
             along *= k;
             vUp *= k;

@@ -212,6 +212,32 @@ public class RigidbodyTests
         Assert.True(airborne <= 1, $"left the ramp in {airborne} frames");
     }
 
+    [Theory]
+    [InlineData(1, 0.02f)]
+    [InlineData(2, 0.06f)]
+    public void Walks_a_bumpy_tilted_mesh_deck_on_its_surface_and_rests_on_it_without_creeping(int seed, float bumps)
+    {
+        using var s = new PhysicsScene();
+        var deck = s.MeshObject(TestMeshes.HeightField(24, seed, bumps), new Vector3(0, 1.6f, 0), Quat.Euler(3, 0, -4), new Vector3(12, 1, 12), layer: 10);
+        var w = new Walker(s, new Vector3(0, 2.2f, 0));
+        var rng = new Random(seed);
+        for (int leg = 0; leg < 6; leg++)
+        {
+            w.Body.Transform.Rotation = Quat.Euler(0, (float)rng.NextDouble() * 360, 0);
+            w.Walk(new Vector2(0, 1), 40, i =>
+            {
+                Assert.True(deck.Raycast(new Ray(w.Feet + Vector3.UnitY * 5, -Vector3.UnitY), 10, out var under), $"off the deck at {w.Feet}");
+                float above = w.Feet.Y - under.Point.Y;
+                Assert.True(above > -1e-3f, $"sank {above} into the deck");
+                if (leg > 0 || i > 30) Assert.True(above < 0.15f, $"floating {above} over the deck");
+            });
+        }
+        w.Walk(Vector2.Zero, 40);
+        var rest = w.Feet;
+        s.Test.Frames(120);
+        Assert.True(Vector3.Distance(rest, w.Feet) < 1e-4f, $"crept from {rest} to {w.Feet}");
+    }
+
     [Fact]
     public void A_kinematic_body_stays_put_and_its_own_collider_stays_in_the_world()
     {

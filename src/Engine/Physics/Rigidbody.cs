@@ -30,6 +30,7 @@ public sealed class Rigidbody : Behaviour
 
     private bool isKinematic;
     private bool simulating;
+    private bool warned;
     private Vector3 previous, current, lastWritten;
     private Vector3 pendingAcceleration;
     private float settledSpeed = float.PositiveInfinity;
@@ -124,7 +125,12 @@ public sealed class Rigidbody : Behaviour
     {
         if (isKinematic) return;
         var capsule = GetComponent<CapsuleCollider>();
-        if (capsule is null || !capsule.IsActiveAndEnabled) return;
+        if (capsule is null || !capsule.IsActiveAndEnabled)
+        {
+            if (!warned) Debug.LogWarning($"Rigidbody on {GameObject.Name}: no enabled CapsuleCollider on the same object, so it does not move", this);
+            warned = true;
+            return;
+        }
         Adopt();
         previous = current;
         float dt = Time.FixedDeltaTime;

@@ -21,7 +21,8 @@ public sealed class Cat_MEOW : Behaviour
 
     protected override void Awake()
     {
-        if (st.Exists() && st != this) Destroy(st!.GameObject);
+        // A cat left over from another host (a finished test run) is only forgotten.
+        if (st.Exists() && st != this && st!.Host == Host) Destroy(st.GameObject);
         st = this;
     }
 

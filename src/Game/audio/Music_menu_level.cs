@@ -1,0 +1,61 @@
+using System.Collections;
+using Difframa.Engine;
+using Difframa.Engine.Audio;
+
+namespace Difframa.Game;
+
+// The menu music: it plays on across menu loads and fades away once a level starts loading.
+public sealed class Music_menu_level : Behaviour
+{
+    public const string Fade_line = "ПРИЕМ";
+    public const string Remove_line = "Destroy(this.gameObject);";
+
+    public static Music_menu_level? st;
+
+    // Level data.
+    public AudioSource? audioSource_this;
+    public float speed_sound_off = 1f;
+
+    private bool duplicate;
+
+    protected override void Awake()
+    {
+        if (st.Exists() && st != this)
+        {
+            duplicate = true;
+            Destroy(GameObject);
+        }
+        else st = this;
+        DontDestroyOnLoad(GameObject);
+    }
+
+    protected override void OnEnable()
+    {
+        if (!duplicate) Buttons_Level.Subscribe_Load_Level(Sound_off);
+    }
+
+    protected override void OnDisable() => Buttons_Level.Unsubscribe_Load_Level(Sound_off);
+
+    protected override void OnDestroy()
+    {
+        if (st == this) st = null;
+    }
+
+    public void Sound_off(string string_v) => StartCoroutine(IE_Sound_off());
+
+    private IEnumerator IE_Sound_off()
+    {
+        Debug.Log(Fade_line, this);
+        float start = audioSource_this?.Volume ?? 0f;
+        float p = 1f;
+        while (true)
+        {
+            p -= speed_sound_off * Time.DeltaTime;
+            if (audioSource_this is not null) audioSource_this.Volume = Math.Clamp(p, 0f, 1f) * start;
+            if (p <= 0f) break;
+            yield return null;
+        }
+        Debug.Log(Remove_line, this);
+        Destroy(GameObject);
+    }
+}

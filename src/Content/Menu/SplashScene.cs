@@ -46,27 +46,28 @@ public static class SplashScene
         back.RectTransform.Stretch();
         back.RaycastTarget = false;
 
-        float horizonY = 1080f * Horizon;
+        // Everything on the water line is anchored to it, so the backdrop's horizon (a fraction of
+        // the screen) and the pictures agree at every aspect ratio.
+        var horizon = new Vector2(0.5f, Horizon);
         // The low sun: its glow stops at the water line, the disc sits just clear of it.
-        var glow = UiFactory.CreateImage(root, "Sun_glow", Glow, Sun, new Vector2(430, horizonY), new Vector2(900, 450), new Vector2(0.5f, 0));
+        var glow = UiFactory.CreateImage(root, "Sun_glow", Glow, Sun, new Vector2(430, 0), new Vector2(900, 450), horizon);
         glow.RectTransform.Pivot = new Vector2(0.5f, 0);
         glow.RaycastTarget = false;
-        Picture(root, "Sun", UiFactory.Round, Sun, new Vector2(430, horizonY + 40), 118, true);
+        Picture(root, "Sun", UiFactory.Round, Sun, new Vector2(430, 40), 118, true, horizon);
 
-        var waves = UiFactory.CreateImage(root, "Waves", Waves, Color.White, new Vector2(0, 0), new Vector2(0, horizonY));
-        waves.RectTransform.AnchorMin = new Vector2(0, 0);
-        waves.RectTransform.AnchorMax = new Vector2(1, 0);
-        waves.RectTransform.Pivot = new Vector2(0.5f, 0);
+        var waves = UiFactory.CreateImage(root, "Waves", Waves, Color.White, Vector2.Zero, Vector2.Zero);
+        waves.RectTransform.SetAnchors(Vector2.Zero, new Vector2(1, Horizon));
+        waves.RectTransform.SizeDelta = Vector2.Zero;
         waves.RaycastTarget = false;
         // The sun's path on the water: short bright strokes, fewer and thinner towards us.
         for (int i = 0; i < 9; i++)
         {
-            float y = horizonY - 14 - i * i * 4.2f - i * 10;
+            float y = -14 - i * i * 4.2f - i * 10;
             float w = 150 - i * 11 + (i % 2) * 30;
-            var glint = UiFactory.CreateImage(root, $"Glint_{i}", Icons.Pill, Sun.WithAlpha(0.34f - i * 0.03f), new Vector2(430 + (i % 3 - 1) * 14, y), new Vector2(w, 5 + i * 0.6f), new Vector2(0.5f, 0));
+            var glint = UiFactory.CreateImage(root, $"Glint_{i}", Icons.Pill, Sun.WithAlpha(0.34f - i * 0.03f), new Vector2(430 + (i % 3 - 1) * 14, y), new Vector2(w, 5 + i * 0.6f), horizon);
             glint.RaycastTarget = false;
         }
-        Picture(root, "Ship", Ship, Color.White, new Vector2(-520, horizonY + 58), 150, false);
+        Picture(root, "Ship", Ship, Color.White, new Vector2(-520, 58), 150, false, horizon);
 
         var shadow = UiFactory.CreateText(root, "Title_shadow", "Difframa", 190, new Vector2(4, 196), new Vector2(1400, 240));
         shadow.Color = new Color(0.02f, 0.05f, 0.1f, 0.35f);
@@ -95,9 +96,9 @@ public static class SplashScene
         scene.CreateObject("SplashScript").AddComponent(new SplashScript { progressText = percent, progressFiller = filler });
     }
 
-    private static void Picture(Transform root, string name, Sprite sprite, Color colour, Vector2 fromBottom, float size, bool square)
+    private static void Picture(Transform root, string name, Sprite sprite, Color colour, Vector2 position, float size, bool square, Vector2 anchor)
     {
-        var img = UiFactory.CreateImage(root, name, sprite, colour, fromBottom, square ? new Vector2(size, size) : new Vector2(size * sprite.NativeSize.X / sprite.NativeSize.Y, size), new Vector2(0.5f, 0));
+        var img = UiFactory.CreateImage(root, name, sprite, colour, position, square ? new Vector2(size, size) : new Vector2(size * sprite.NativeSize.X / sprite.NativeSize.Y, size), anchor);
         img.RaycastTarget = false;
     }
 

@@ -23,6 +23,9 @@ public sealed class Music_menu_level : Behaviour
         if (st.Exists() && st != this)
         {
             duplicate = true;
+            // Silent at once: the removal waits for the end of the frame, and a second copy of
+            // the tune starting over the first would be heard for that frame.
+            if (audioSource_this is not null) audioSource_this.Mute = true;
             Destroy(GameObject);
         }
         else st = this;

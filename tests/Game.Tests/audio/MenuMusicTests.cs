@@ -6,11 +6,14 @@ namespace Difframa.Game.Tests.audio;
 
 public class MenuMusicTests
 {
-    private static void Menu(Scene scene)
+    private static void Menu(Scene scene) => Menu(scene, new List<AudioSource>());
+
+    private static void Menu(Scene scene, List<AudioSource> made)
     {
         var go = scene.CreateObject("Music_menu");
         var source = (AudioSource)go.AddComponent(new AudioSource { Clip = Audio_fixture.Tone("Menu", 3f), Loop = true, Volume = 0.8f });
         go.AddComponent(new Music_menu_level { audioSource_this = source, speed_sound_off = 1f });
+        made.Add(source);
     }
 
     private static List<Music_menu_level> Alive(GameTestHost t) =>
@@ -21,7 +24,8 @@ public class MenuMusicTests
     {
         using var t = new GameTestHost();
         Audio_fixture.Reset();
-        t.Host.Scenes.Register("MENU", Menu);
+        var made = new List<AudioSource>();
+        t.Host.Scenes.Register("MENU", scene => Menu(scene, made));
         t.Host.Scenes.LoadImmediate("MENU");
         t.Frames(2);
         var first = Music_menu_level.st;
@@ -35,6 +39,10 @@ public class MenuMusicTests
         Assert.Same(first, Music_menu_level.st);
         Assert.Single(Alive(t));
         Assert.True(source.IsPlaying);
+        Assert.False(source.Mute);
+        // The copies that came with the later loads never sounded over the first.
+        Assert.Equal(3, made.Count);
+        Assert.All(made.Skip(1), s => Assert.True(s.Mute));
         // The duplicates left the load channel alone: one fade, one removal.
         Buttons_Level.Raise_Load_Level("L_1_1");
         Assert.Single(t.Host.Log.Entries, e => e.Message == "ПРИЕМ");

@@ -34,10 +34,20 @@ public sealed class Music_menu_level : Behaviour
 
     protected override void OnEnable()
     {
-        if (!duplicate) Buttons_Level.Subscribe_Load_Level(Sound_off);
+        if (duplicate) return;
+        Buttons_Level.Subscribe_Load_Level(Sound_off);
+        // The island map starts its levels through the menu's own load channel; without this the
+        // tune would play on over the level's music.
+        Menu_Events.e_Load_Level += Sound_off_map;
     }
 
-    protected override void OnDisable() => Buttons_Level.Unsubscribe_Load_Level(Sound_off);
+    protected override void OnDisable()
+    {
+        Buttons_Level.Unsubscribe_Load_Level(Sound_off);
+        Menu_Events.e_Load_Level -= Sound_off_map;
+    }
+
+    private void Sound_off_map() => Sound_off("");
 
     protected override void OnDestroy()
     {

@@ -48,8 +48,10 @@ public class MenuMusicTests
         Assert.Single(t.Host.Log.Entries, e => e.Message == "ПРИЕМ");
     }
 
-    [Fact]
-    public void A_level_load_fades_the_menu_music_across_the_load_and_then_removes_it()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_level_load_fades_the_menu_music_across_the_load_and_then_removes_it(bool from_gear_wheel)
     {
         using var t = new GameTestHost();
         Audio_fixture.Reset();
@@ -60,7 +62,9 @@ public class MenuMusicTests
         var music = Music_menu_level.st!;
         var source = music.audioSource_this!;
 
-        Buttons_Level.Raise_Load_Level("L_1_1");
+        // The gear-wheel panel and the island map each announce a level load on their own channel.
+        if (from_gear_wheel) Buttons_Level.Raise_Load_Level("L_1_1");
+        else Menu_Events.e_Load_Level?.Invoke();
         Assert.True(t.Host.Log.Contains("ПРИЕМ"));
         t.Host.Scenes.LoadScene("L_1_1");
         t.Host.RunSeconds(0.5);

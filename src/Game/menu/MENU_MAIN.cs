@@ -192,11 +192,11 @@ public sealed class MENU_MAIN : Behaviour
         Input_Main.Map_Active(Input_Main.keys_Input.VOID);
         float t = 0f;
         var colour = White_Screen?.Color ?? Color.White;
-        while (true)
+        // The full white is shown for a frame before the title comes back under it.
+        while (t < 1f)
         {
             t += speed_ship_move_end * Time.DeltaTime;
             Flash(colour, t);
-            if (t >= 1f) break;
             yield return Frame_wait();
         }
         Fade(Menu_set, true);

@@ -81,6 +81,8 @@ internal sealed class Menu_world : IDisposable
         g.Complete_Stage(L, 1);
     }
 
+    public static void Complete_0(D_Game g) => Complete(g, 0);
+
     public static void Find(D_Game g, int L, int S, int count)
     {
         for (int n = 0; n < count; n++) g.Level_item_find[L, S, n / D_Game.Items, n % D_Game.Items] = true;

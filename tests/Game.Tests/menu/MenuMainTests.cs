@@ -27,7 +27,7 @@ public class MenuMainTests
         public List<(bool, float)> Move_raises = new();
     }
 
-    private static Scene_parts Build(Menu_world w)
+    private static Scene_parts Build(Menu_world w, float widget_speed = 4f, float flash_speed = 2f)
     {
         var p = new Scene_parts();
         Menu_Events.e_Level_Map_on_off += p.Map_raises.Add;
@@ -59,13 +59,13 @@ public class MenuMainTests
                 Levels_play = p.Play,
                 Levels_exit = p.Exit,
                 ship_move_start = p.Ship,
-                speed_level_open_closed = 4f,
+                speed_level_open_closed = widget_speed,
                 delay_stage_2_play = 0.3f,
                 camera_point_move = p.Pivot.GameObject,
                 point_camera_menu = title,
                 point_camera_level = map,
                 speed_camera_move_level_open = 2f,
-                speed_ship_move_end = 2f,
+                speed_ship_move_end = flash_speed,
                 Buttons_Menu = new Button?[] { p.Play, p.Ship },
                 Images_Menu = new Image?[] { p.Title_image },
                 Texts_Menu = new Text?[] { p.Title_text },
@@ -276,5 +276,21 @@ public class MenuMainTests
         w.Until(() => p.White.Color.A == 0f);
         Assert.True(Keys.Main_menu.enabled);
         Assert.Single(p.Move_raises, r => !r.Item1);
+    }
+
+    [Fact]
+    public void Leaving_the_deck_at_once_still_brings_the_whole_title_back()
+    {
+        using var w = new Menu_world();
+        // The title takes a second to fade out, the flash a quarter of one to rise.
+        var p = Build(w, widget_speed: 1f, flash_speed: 4f);
+        Settle(w);
+        w.Drive.Click(Menu_world.Centre(p.Ship));
+        w.Drive.TapKey(Key.Escape);
+        w.Seconds(2);
+        Assert.True(Keys.Main_menu.enabled);
+        Assert.True(Title_shown(p));
+        Assert.Equal(1f, p.Title_image.Color.A);
+        Assert.False(p.Blocker.Enabled);
     }
 }

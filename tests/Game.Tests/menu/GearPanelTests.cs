@@ -253,4 +253,15 @@ public class GearPanelTests
         Assert.False(stray.ActiveSelf);
         Assert.True(stray_missing.ActiveSelf);
     }
+
+    [Fact]
+    public void Leaving_the_gear_menu_takes_the_panel_off_the_wheel_channels()
+    {
+        using var w = new Menu_world(g => g.Level_play = (0, 0));
+        Build(w);
+        Assert.Contains(Support.ChannelAudit.NonEmpty(), c => c.StartsWith("Rotate_main.e_Rotate_Gears", StringComparison.Ordinal));
+        w.Load("Elsewhere", _ => { });
+        w.Drive.Frame();
+        Assert.DoesNotContain(Support.ChannelAudit.NonEmpty(), c => c.StartsWith("Rotate_main.", StringComparison.Ordinal));
+    }
 }

@@ -19,7 +19,7 @@ internal sealed class Island_map
     public static readonly Vector3[] Island_spots = { new(-2, 0.2f, 14), new(0, 0.2f, 14), new(2, 0.2f, 14) };
 
     public static readonly Sprite First_1 = Icon("first 1"), First_2 = Icon("first 2");
-    public static readonly Sprite Full_1 = Icon("full 1"), Part_1 = Icon("part 1"), Full_2 = Icon("full 2"), Part_2 = Icon("part 2");
+    public static readonly Sprite Full_1 = Icon("full 1"), Part_1 = Icon("unfinished 1"), Full_2 = Icon("full 2"), Part_2 = Icon("unfinished 2");
 
     private static Sprite Icon(string name) => Sprite.Icon(name, _ => { });
 

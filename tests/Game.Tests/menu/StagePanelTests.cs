@@ -49,8 +49,8 @@ public class StagePanelTests
     [InlineData("fresh", Levels_name.New_year_1, "First", "first 1", null)]
     [InlineData("stage 1 done", Levels_name.New_year_1, "First", "first 2", null)]
     [InlineData("complete", Levels_name.New_year_1, "Play 1, Reset 1, Play 2, Reset 2", "full 1", "full 2")]
-    [InlineData("complete, stage 2 replayed", Levels_name.New_year_1, "Play 1, Reset 1, Play 2, Count 2 3/10", "full 1", "part 2")]
-    [InlineData("complete, both replayed", Levels_name.New_year_1, "Play 1, Play 2, Count 1 4/10, Count 2 0/10", "part 1", "part 2")]
+    [InlineData("complete, stage 2 replayed", Levels_name.New_year_1, "Play 1, Reset 1, Play 2, Count 2 3/10", "full 1", "unfinished 2")]
+    [InlineData("complete, both replayed", Levels_name.New_year_1, "Play 1, Play 2, Count 1 4/10, Count 2 0/10", "unfinished 1", "unfinished 2")]
     public void The_panel_offers_what_the_level_progress_allows(string state, Levels_name level, string shown, string? picture_1, string? picture_2)
     {
         using var w = new Menu_world(g => Setup(g, state));
@@ -175,7 +175,7 @@ public class StagePanelTests
         Assert.True(counter.IsActiveAndEnabled);
         Assert.Equal("0/10", counter.Value);
         Assert.Equal(1f, counter.Color.A);
-        Assert.Equal(S == 0 ? "part 1" : "part 2", (S == 0 ? m.Play_1 : m.Play_2).GetComponent<Image>()!.Sprite?.Name);
+        Assert.Equal(S == 0 ? "unfinished 1" : "unfinished 2", (S == 0 ? m.Play_1 : m.Play_2).GetComponent<Image>()!.Sprite?.Name);
         Assert.True((S == 0 ? m.Reset_2 : m.Reset_1).IsActiveAndEnabled);
     }
 

@@ -81,8 +81,8 @@ internal static class MenuShanty
             {
                 var chord = Chords[halves[half]];
                 double at = bar * EighthsPerBar + half * 3;
-                // The root on the bar's first beat, the fifth on its second, as a bass player rocks.
-                bass.Note(at, 2, half == 0 ? chord.Root : chord.Fifth, half == 0 ? 0.9f : 0.7f);
+                // The root on the bar's first beat, the fifth on its second, each held into the next like a squeezebox's bass.
+                bass.Note(at, 2.9, half == 0 ? chord.Root : chord.Fifth, half == 0 ? 0.85f : 0.75f);
                 var notes = Score.Chord(chord.Pluck);
                 pluck.Chord(at + 1, 0.9, 0.42f, notes);
                 pluck.Chord(at + 2, 0.9, 0.32f, notes);
@@ -90,7 +90,7 @@ internal static class MenuShanty
         }
 
         // A frame drum: low and round on the bar, lighter on its second half, a brush between.
-        var drum = song.AddTrack(new DrumInstrument(DrumKind.Tom, seed: 5) { Gain = 0.5f }, 0.7f, 0f);
+        var drum = song.AddTrack(new DrumInstrument(DrumKind.Tom, seed: 5) { Gain = 0.35f }, 0.7f, 0f);
         var brush = song.AddTrack(new DrumInstrument(DrumKind.HiHat, seed: 9) { Gain = 0.3f }, 0.35f, 0.15f);
         for (int bar = 0; bar < Melody.Length; bar++)
         {

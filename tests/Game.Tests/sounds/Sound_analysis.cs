@@ -54,7 +54,7 @@ internal static class Sound_analysis
     private const double MaxSeamRatio = 1.5;
     // A bar's first beat is struck, so the loop's first moments carry an attack its last cannot;
     // a gap or a fade to silence at the end is far below this.
-    private const double MaxHeadTailDb = 12;
+    private const double MaxHeadTailDb = 9;
 
     /// <summary>What is wrong with a clip played as a loop: a click at the join, a gap or fade at its end. Empty when it loops cleanly.</summary>
     public static List<string> LoopFaults(AudioClip clip)

@@ -29,20 +29,29 @@ public class Catalogue_tests
     [Fact]
     public void Exported_wave_files_hold_the_clips_as_rendered()
     {
-        // Written where the clips can be opened and looked at; replaced on every run.
-        string folder = Path.Combine(Path.GetTempPath(), "difframa-sounds");
+        // DIFFRAMA_SOUNDS_DIR keeps the files there to be opened and looked at; otherwise they
+        // go to a private folder that is removed again, so runs side by side never collide.
+        string? keep = Environment.GetEnvironmentVariable("DIFFRAMA_SOUNDS_DIR");
+        string folder = string.IsNullOrEmpty(keep) ? Directory.CreateTempSubdirectory("difframa-sounds-").FullName : keep;
         Directory.CreateDirectory(folder);
-        foreach (var name in Sound_catalogue.Names)
+        try
         {
-            var clip = Sound_catalogue.Clip(name);
-            string path = Path.Combine(folder, name + ".wav");
-            Wav_file.Write(path, clip);
-            var (channels, rate, samples) = Wav_file.Read(path);
-            Assert.Equal(clip.Channels, channels);
-            Assert.Equal(clip.Frequency, rate);
-            Assert.Equal(clip.Data.Length, samples.Length);
-            var data = clip.Data;
-            for (int i = 0; i < samples.Length; i += 97) Assert.Equal(data[i], samples[i], 1.0 / short.MaxValue);
+            foreach (var name in Sound_catalogue.Names)
+            {
+                var clip = Sound_catalogue.Clip(name);
+                string path = Path.Combine(folder, name + ".wav");
+                Wav_file.Write(path, clip);
+                var (channels, rate, samples) = Wav_file.Read(path);
+                Assert.Equal(clip.Channels, channels);
+                Assert.Equal(clip.Frequency, rate);
+                Assert.Equal(clip.Data.Length, samples.Length);
+                var data = clip.Data;
+                for (int i = 0; i < samples.Length; i += 97) Assert.Equal(data[i], samples[i], 1.0 / short.MaxValue);
+            }
+        }
+        finally
+        {
+            if (string.IsNullOrEmpty(keep)) Directory.Delete(folder, recursive: true);
         }
     }
 }

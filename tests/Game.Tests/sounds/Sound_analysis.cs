@@ -3,7 +3,7 @@ using Difframa.Engine.Audio.Synthesis;
 
 namespace Difframa.Game.Tests.Sounds;
 
-/// <summary>Measurements that stand in for listening: levels, joins, pitch and spectrum by the numbers.</summary>
+/// <summary>Measurements that stand in for listening: levels, joins, pitch and frequency bands by the numbers.</summary>
 internal static class Sound_analysis
 {
     public static double Db(double linear) => 20 * Math.Log10(Math.Max(linear, 1e-12));

@@ -12,6 +12,7 @@ public static class SceneCatalog
     public static void RegisterAll(EngineHost host)
     {
         host.Scenes.Register("Boot", BootScene.Build);
+        host.Scenes.Register(Menu.SplashScene.Name, Menu.SplashScene.Build);
         LevelCatalog.Register(host);
         host.Scenes.Register(TestScenes.SplitScreenTestScene.Name, TestScenes.SplitScreenTestScene.Build);
         host.Scenes.Register(TestScenes.SplitScreenTestScene.MergedName, TestScenes.SplitScreenTestScene.BuildMerged);

@@ -33,16 +33,8 @@ internal static class ThinkingTune
         var tune = new Sequence(Bpm, BeatsPerBar, Bars) { Peak = 0 };
         double beat = tune.SecondsPerBeat;
 
-        var padVoice = new ToneInstrument(Waveform.Triangle, new Adsr(1.6, 1.2, 0.75, 2.4))
-        {
-            DetuneCents = 9,
-            CutoffHz = 900,
-            VibratoCents = 3,
-            VibratoHz = 0.7,
-            VibratoDelay = 0,
-            Gain = 0.3f,
-        };
-        var pad = tune.AddTrack(padVoice, 0.8f, 0f).Effect(new OnePoleLowPass(1400, rate));
+        var padVoice = new SoftPad(new Adsr(1.6, 1.2, 0.75, 2.4)) { DetuneCents = 9, VibratoHz = 0.7, VibratoCents = 3, Gain = 0.3f };
+        var pad = tune.AddTrack(padVoice, 0.8f, 0f);
         for (int i = 0; i < Pads.Length; i++)
             pad.Chord(i * 2 * BeatsPerBar, 2 * BeatsPerBar - 0.5, 0.6f, Score.Chord(Pads[i]));
 
@@ -54,6 +46,5 @@ internal static class ThinkingTune
         return ClipTools.Finish("level_music", tune.RenderLoop(rate), 2, Peak);
     }
 
-    // A soft chime with a near-pure ring: a low modulation index keeps the strike gentle.
-    private static BellInstrument Glass() => new() { Ratio = 3.5, Index = 0.9, DecaySeconds = 2.0, Gain = 0.35f };
+    private static GlassBell Glass() => new() { DecaySeconds = 2.2, Gain = 0.35f };
 }

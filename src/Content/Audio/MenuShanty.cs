@@ -56,7 +56,7 @@ internal static class MenuShanty
         var song = new Sequence(EighthsPerMinute, EighthsPerBar, Melody.Length) { Peak = 0 };
         double eighth = song.SecondsPerBeat;
 
-        var reed = new ToneInstrument(Waveform.Saw, new Adsr(0.05, 0.2, 0.7, 0.18))
+        var reed = new Reed(new Adsr(0.05, 0.2, 0.7, 0.18))
         {
             DetuneCents = 14,
             CutoffHz = 1900,

@@ -27,13 +27,12 @@ internal static class SeaWaves
     {
         int frames = ClipTools.Frames(Seconds);
         var stereo = new float[frames * 2];
-        for (int side = 0; side < 2; side++)
+        // The two ears hear the same sea a moment apart, which gives it width; each side is made on its own thread.
+        Parallel.For(0, 2, side =>
         {
-            // The two ears hear the same sea a moment apart, which gives it width.
-            double lag = side * 0.35;
-            var channel = Side(frames, 0x5EA0u + (uint)side * 977u, lag);
+            var channel = Side(frames, 0x5EA0u + (uint)side * 977u, side * 0.35);
             for (int i = 0; i < frames; i++) stereo[2 * i + side] = channel[i];
-        }
+        });
         return ClipTools.Finish("waves", stereo, 2, Peak);
     }
 

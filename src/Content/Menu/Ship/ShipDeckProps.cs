@@ -35,7 +35,7 @@ internal static class ShipDeckProps
 
     public static readonly Vector3[] Barrels =
     {
-        new(-2.35f, MainDeckY, -2.6f), new(-2.4f, MainDeckY, -1.95f), new(-1.8f, MainDeckY, -2.35f),
+        new(-2.35f, MainDeckY, -1.3f), new(-2.4f, MainDeckY, -0.65f), new(-1.8f, MainDeckY, -1.05f),
         new(2.05f, MainDeckY, 7.3f), new(1.7f, MainDeckY, 7.85f),
     };
 
@@ -230,7 +230,7 @@ internal static class ShipDeckProps
         p.Add(small, Matrix4x4.CreateRotationY(-0.3f) * Matrix4x4.CreateTranslation(SideCrate), Color.White);
         foreach (var (at, r) in Coils)
             for (int i = 0; i < 3; i++)
-                p.Ring(at + new Vector3(0, 0.045f + i * 0.07f, 0), r - i * 0.06f, 0.045f, new Color(0.78f, 0.66f, 0.45f) * (1f - i * 0.05f), segments: 14);
+                p.Ring(at + new Vector3(0, 0.045f + i * 0.07f, 0), r - i * 0.06f, 0.045f, new Color(0.78f, 0.66f, 0.45f) * (1f - i * 0.05f), segments: 10);
         // Capstan on the foredeck.
         var c = Capstan;
         p.Frustum(c, 0.42f, 0.36f, 0.12f, HullMesh.DarkWood, 12);

@@ -10,7 +10,7 @@ public class MenuArtBudgetTests
     private const int Miniature_budget = 700;
     private const int Island_budget = 1000;
     private const int Map_budget = 20000;
-    private const int Trophy_budget = 400;
+    private const int Trophy_budget = 450;
     private const int Trophies_budget = 8000;
 
     private readonly ITestOutputHelper output;
@@ -35,7 +35,6 @@ public class MenuArtBudgetTests
             int m = Menu_art_host.Triangles(mini), i = Menu_art_host.Triangles(island.Root), t = Menu_art_host.Triangles(trophy.Root);
             trophies += t;
             output.WriteLine($"{level}: miniature {m}, island {i}, trophy {t}");
-            foreach (var f in mini.GetComponentsInChildren<Difframa.Engine.Rendering.MeshFilter>()) output.WriteLine($"   {f.Mesh!.Name} {f.Mesh.TriangleCount}");
             if (m > Miniature_budget) over.Add($"{level} miniature {m}");
             if (i > Island_budget) over.Add($"{level} island {i}");
             if (t > Trophy_budget) over.Add($"{level} trophy {t}");

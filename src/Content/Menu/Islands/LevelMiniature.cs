@@ -33,20 +33,20 @@ public static class LevelMiniature
         var root = scene.CreateObject("Miniature_" + level, parent);
 
         Place(scene, root.Transform, "Ground", Ground(recipe.Ground, detail == MiniatureDetail.Trophy ? 12 : 16), Vector3.Zero, 0, 1f, materials);
-        var pieces = new List<(string Name, Prop Prop, Vector3 At, float Yaw, float Scale)>();
+        var pieces = new List<(string Name, Prop Prop, Vector3 At, float Yaw, float Scale, bool Hero)>();
         if (detail != MiniatureDetail.Trophy && recipe.BackWall is { } wall)
-            pieces.Add(("Back_wall", wall, new Vector3(0, 0, WallZ), 0, recipe.Scale));
+            pieces.Add(("Back_wall", wall, new Vector3(0, 0, WallZ), 0, recipe.Scale, false));
         foreach (var piece in recipe.Pieces)
             if (detail != MiniatureDetail.Trophy || piece.Hero)
-                pieces.Add(($"Piece_{pieces.Count}", piece.Prop, new Vector3(piece.X, piece.Y, piece.Z), piece.Yaw, recipe.Scale * piece.Scale));
+                pieces.Add(($"Piece_{pieces.Count}", piece.Prop, new Vector3(piece.X, piece.Y, piece.Z), piece.Yaw, recipe.Scale * piece.Scale, piece.Hero));
 
-        // Each piece gets a share of the budget by how much it has to lose, never less than a
-        // floor that keeps a small prop's shape.
+        // Each piece gets a share of the budget by how much it has to lose, the heroes twice
+        // over, never less than a floor that keeps a small prop's shape.
         int budget = PieceBudget(detail);
-        float total = pieces.Sum(p => (float)p.Prop.Model.TriangleCount);
+        float total = pieces.Sum(p => Weight(p.Hero) * p.Prop.Model.TriangleCount);
         foreach (var p in pieces)
         {
-            int share = Math.Max(MinShare, (int)(budget * p.Prop.Model.TriangleCount / total));
+            int share = Math.Max(MinShare, (int)(budget * Weight(p.Hero) * p.Prop.Model.TriangleCount / total));
             var go = Place(scene, root.Transform, p.Name, p.Prop, p.At, p.Yaw, p.Scale, materials);
             go.GetComponent<MeshFilter>()!.Mesh = MeshSimplifier.Within(p.Prop.Key, p.Prop.Model.Mesh, share);
         }
@@ -62,6 +62,8 @@ public static class LevelMiniature
     };
 
     private const int MinShare = 24;
+
+    private static float Weight(bool hero) => hero ? 2f : 1f;
 
     /// <summary>The ground disc of a miniature in the given colour, its top at 0.</summary>
     internal static Prop Ground(Color top, int segments) =>

@@ -41,47 +41,42 @@ public static class MiniatureRecipes
     {
         yield return new(Levels_name.New_year_1, WinterKit.Snow, new Color(0.36f, 0.27f, 0.22f), new Color(0.34f, 0.35f, 0.4f), Small, new[]
         {
-            H(WinterKit.Fir(3.6f, new Color(1f, 0.35f, 0.3f)), 0.05f, 0.12f, 0, 1.05f),
+            H(WinterKit.Fir(3.6f, null, 3), 0.05f, 0.12f, 0, 1.1f),
+            P(WinterKit.Star(WinterKit.Gold, 0.55f), 0.05f, 0.12f, 0, 1.1f, 0.62f),
             H(WinterKit.Snowman(Red), -0.24f, -0.18f, 20, 1.2f),
             H(CommonKit.StreetLamp(CommonKit.WarmLight), 0.3f, -0.2f, 0, 0.95f),
             P(WinterKit.Cottage(new Color(0.95f, 0.88f, 0.72f), new Color(0.7f, 0.2f, 0.16f), new Color(0.2f, 0.45f, 0.3f)), -0.22f, 0.26f, 25, 0.7f),
-            P(WinterKit.Present(new(0.46f, 0.36f, 0.46f), Red, WinterKit.Gold), 0.2f, 0.0f, 25),
-            P(WinterKit.Present(new(0.38f, 0.46f, 0.38f), Green, White), -0.05f, -0.12f, -20),
         });
         yield return new(Levels_name.Neko_cafe_1, CafeKit.Floor, new Color(0.5f, 0.36f, 0.26f), new Color(0.45f, 0.42f, 0.4f), Small, new[]
         {
             H(CafeKit.Tower(new Color(0.55f, 0.35f, 0.5f)), 0.26f, 0.1f, -30),
             H(CafeKit.Cat(new Color(0.95f, 0.6f, 0.25f), new Color(0.8f, 0.42f, 0.15f), Pose.Sit, 1.6f), -0.18f, -0.2f, 160),
-            H(CafeKit.Table(White, CafeKit.Pink, 2, new Color(0.6f, 0.85f, 0.75f)), -0.12f, 0.12f),
-            P(CafeKit.Cat(Black, Black, Pose.Loaf, 1.5f), 0.12f, -0.22f, 200),
-            P(CafeKit.Cushion(Yellow), -0.35f, 0.02f, 10),
-            P(CafeKit.Yarn(Pink), 0.05f, -0.32f),
+            H(CafeKit.Cat(Black, Black, Pose.Sit, 1.5f), 0.1f, -0.24f, 200),
+            P(CafeKit.Cushion(Yellow), -0.3f, 0.1f, 10),
+            P(CafeKit.Bowl(Pink), -0.05f, 0.05f),
         })
         { BackWall = CafeKit.BackWall(4.6f, new Color(0.98f, 0.9f, 0.88f), new Color(0.9f, 0.55f, 0.6f)) };
         yield return new(Levels_name.Nixies_1, NixieKit.Moss, new Color(0.3f, 0.24f, 0.2f), new Color(0.36f, 0.4f, 0.44f), Small, new[]
         {
-            H(NixieKit.Pond(2.4f), 0.05f, -0.05f),
+            H(SeasonsKit.Pond(1.5f, NixieKit.Water), 0.08f, -0.08f),
+            P(NixieKit.LilyPad(0.42f, Pink), 0.12f, -0.12f, 20),
             H(NixieKit.Nixie(new Color(0.95f, 0.8f, 0.7f), new Color(0.3f, 0.75f, 0.45f), new Color(0.15f, 0.6f, 0.6f)), -0.27f, -0.1f, -60, 1.1f),
             H(NixieKit.Willow(3.3f, new Color(0.45f, 0.65f, 0.3f)), -0.22f, 0.25f),
-            P(NixieKit.LilyPad(0.42f, Pink), 0.1f, -0.12f, 20),
             P(NixieKit.Reeds(7, 1.1f), 0.32f, 0.12f),
-            P(NixieKit.Wisp(new Color(0.6f, 1f, 0.85f)), 0.2f, -0.25f),
         });
         yield return new(Levels_name.Wild_west_1, WestKit.Sand, new Color(0.62f, 0.4f, 0.26f), WestKit.RedRock * 0.85f, Small, new[]
         {
             H(WestKit.Saloon(new Color(0.7f, 0.32f, 0.22f), new Color(0.95f, 0.88f, 0.7f), new Color(0.75f, 0.15f, 0.12f)), -0.05f, 0.18f),
             H(WestKit.Cactus(1.8f, 2), -0.32f, -0.16f, 0, 1.1f),
             H(WestKit.WaterTower(WestKit.Weathered, WestKit.Plank), 0.3f, 0.02f, 20, 0.95f),
-            P(WestKit.Barrels(3), 0.08f, -0.12f),
-            P(WestKit.Cactus(1.2f, 1), 0.3f, -0.3f),
+            P(WestKit.Trough(WestKit.Plank), 0.1f, -0.18f),
         });
         yield return new(Levels_name.Dinosaurs_1, DinoKit.Jungle, new Color(0.42f, 0.3f, 0.2f), DinoKit.Basalt * 1.2f, Small, new[]
         {
             H(DinoKit.Volcano(2.8f, DinoKit.Lava, smoking: false), 0.08f, 0.2f),
             H(DinoKit.Longneck(new Color(0.45f, 0.62f, 0.35f), new Color(0.35f, 0.5f, 0.28f)), -0.22f, -0.1f, 30, 0.85f),
             P(DinoKit.Fern(0.8f, DinoKit.Frond), 0.28f, -0.22f),
-            P(DinoKit.NestOfEggs(3, new Color(0.95f, 0.92f, 0.8f)), 0.12f, -0.2f),
-            P(DinoKit.Fern(0.7f, DinoKit.Frond * 1.1f), -0.35f, 0.2f, 40),
+
         });
         yield return new(Levels_name.Childhood_fears_1, BedroomKit.Floor, BedroomKit.FloorDark, new Color(0.4f, 0.38f, 0.42f), Small, new[]
         {
@@ -89,7 +84,6 @@ public static class MiniatureRecipes
             H(BedroomKit.ShadowCreature(BedroomKit.Shadow, BedroomKit.EyeGlow), 0.2f, -0.12f, -20, 1.15f),
             H(BedroomKit.Teddy(new Color(0.7f, 0.48f, 0.3f), 1.3f), -0.2f, -0.24f, 20),
             P(BedroomKit.NightLight(Pink, 1.3f), 0.1f, 0.22f),
-            P(BedroomKit.Ball(Red, Yellow), 0.34f, 0.12f),
         })
         { BackWall = BedroomKit.Wall(4.6f, 2.6f, new Color(0.55f, 0.6f, 0.78f), new Color(0.48f, 0.52f, 0.7f)) };
         yield return new(Levels_name.Maid_cafe_1, MaidCafeKit.Tiles, new Color(0.7f, 0.5f, 0.55f), new Color(0.5f, 0.42f, 0.46f), Small, new[]
@@ -99,7 +93,6 @@ public static class MiniatureRecipes
             H(MaidCafeKit.Cake(MaidCafeKit.Cream, MaidCafeKit.Rose, 2, 3, 0.8f), 0.14f, 0.0f, 0, 1f, 0.09f),
             P(MaidCafeKit.Heart(MaidCafeKit.Rose, 0.9f, glow: true), 0.0f, 0.38f, 0, 1f, 0.18f),
             P(MaidCafeKit.Balloon(MaidCafeKit.Mint), 0.35f, 0.2f),
-            P(MaidCafeKit.Chair(MaidCafeKit.Gilt, MaidCafeKit.Blush), 0.2f, -0.25f, 180),
         })
         { BackWall = BedroomKit.Wall(4.6f, 2.6f, MaidCafeKit.Blush, MaidCafeKit.Lace) };
         yield return new(Levels_name.Seasons_years_2, SeasonsKit.SpringGrass, SeasonsKit.Soil, new Color(0.45f, 0.42f, 0.4f), Small, new[]
@@ -113,7 +106,7 @@ public static class MiniatureRecipes
         yield return new(Levels_name.Vikings_2, VikingKit.Grass, new Color(0.4f, 0.3f, 0.22f), VikingKit.Granite, Small, new[]
         {
             H(VikingKit.Longhouse(new Color(0.55f, 0.4f, 0.26f), VikingKit.Turf, 2.8f), -0.05f, 0.2f),
-            H(VikingKit.Longship(new Color(0.5f, 0.33f, 0.2f), new Color(0.92f, 0.88f, 0.8f), Red, 4), 0.05f, -0.2f, 90, 0.55f),
+            H(VikingKit.Longship(new Color(0.5f, 0.33f, 0.2f), new Color(0.92f, 0.88f, 0.8f), Red, 0), 0.05f, -0.2f, 90, 0.55f),
             P(VikingKit.Sheep(VikingKit.Wool, Black), -0.33f, -0.05f, 30),
             P(VikingKit.RuneStone(Red, 1.2f), 0.33f, 0.05f),
             P(VikingKit.PineTree(2.2f), -0.35f, 0.28f),
@@ -123,7 +116,6 @@ public static class MiniatureRecipes
             H(PlainsKit.Tipi(PlainsKit.Hide, Red, Black, 2.6f), -0.15f, 0.15f, 20),
             H(PlainsKit.Tipi(new Color(0.92f, 0.85f, 0.7f), PlainsKit.Ochre, PlainsKit.Turquoise, 2.2f), 0.22f, 0.2f, -10),
             H(VikingKit.FirePit(VikingKit.Flame), 0.02f, -0.15f),
-            P(PlainsKit.Drum(PlainsKit.Pole, PlainsKit.Hide), -0.28f, -0.2f, 20),
             P(PlainsKit.Canoe(PlainsKit.Birch, Red, paddle: false), 0.28f, -0.22f, -20, 0.8f),
         });
         yield return new(Levels_name.School_2, new Color(0.55f, 0.7f, 0.4f), new Color(0.5f, 0.4f, 0.3f), new Color(0.45f, 0.44f, 0.42f), Small, new[]
@@ -140,7 +132,6 @@ public static class MiniatureRecipes
             H(InsectKit.Ladybird(Red, 6, 1.6f), -0.18f, -0.12f, 30),
             H(InsectKit.Flower(Yellow, Orange, 2.2f), -0.25f, 0.22f),
             P(InsectKit.Ant(Black), 0.12f, -0.2f, 150, 1.4f),
-            P(InsectKit.Ant(Black), 0.26f, -0.05f, 140, 1.4f),
             P(InsectKit.Leaf(2.2f, new Color(0.45f, 0.7f, 0.25f)), 0.25f, -0.25f, 30),
         });
         yield return new(Levels_name.Zombies_2, ZombieKit.NightGrass, ZombieKit.Dirt, new Color(0.32f, 0.32f, 0.36f), Small, new[]
@@ -182,7 +173,6 @@ public static class MiniatureRecipes
             H(BeachKit.Umbrella(Red, White), 0.2f, 0.05f),
             H(BeachKit.Sandcastle(BeachKit.Sand * 0.95f, Red, 4), -0.05f, -0.2f, 0, 1.1f),
             P(BeachKit.Lounger(Yellow), 0.26f, 0.2f, -10),
-            P(BeachKit.Ball(Red, Yellow), 0.3f, -0.25f),
             P(BeachKit.Starfish(Orange), -0.3f, -0.25f, 30, 1.4f),
         });
         yield return new(Levels_name.Idzakaya_4, IzakayaKit.Tatami, IzakayaKit.DarkCedar, new Color(0.4f, 0.38f, 0.36f), Small, new[]

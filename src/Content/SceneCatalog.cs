@@ -20,6 +20,7 @@ public static class SceneCatalog
         host.Scenes.Register(TestScenes.EffectsTestScene.Name, TestScenes.EffectsTestScene.Build);
         TestScenes.WidgetGallery.Register(host);
         Menu.Ship.ShipTestScene.Register(host);
+        Menu.Islands.MenuIslandsTestScenes.Register(host);
         Flow.FlowCatalog.Register(host);
     }
 }

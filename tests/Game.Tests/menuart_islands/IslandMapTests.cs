@@ -1,0 +1,138 @@
+using System.Numerics;
+using Difframa.Content.Menu.Islands;
+using Difframa.Engine;
+using Difframa.Engine.Rendering;
+
+namespace Difframa.Game.Tests.menuart_islands;
+
+// The map is played by tapping islands from the map camera with a ray 10 units long on layer
+// "Levels": every island must be reachable, and a tap on one must never land on another.
+public class IslandMapTests
+{
+    private const float Tap_reach = 10f;
+    private static readonly LayerMask Levels_only = LayerMask.GetMask("Levels");
+
+    private sealed class Map : IDisposable
+    {
+        public Map(float fieldOfView = IslandMapLayout.CameraFieldOfView)
+        {
+            Host = new Menu_art_host();
+            var sea = Host.Scene.CreateObject("Sea").Transform;
+            Islands = IslandMapBuilder.Build(Host.Scene, sea);
+            var cam = Host.Scene.CreateObject("Map_camera").AddComponent<Camera>();
+            cam.Transform.Position = IslandMapLayout.CameraPosition;
+            cam.Transform.Rotation = IslandMapLayout.CameraRotation;
+            cam.FieldOfView = fieldOfView;
+            Camera = cam;
+            Host.Test.Frames(1);
+        }
+
+        public Menu_art_host Host { get; }
+        public IReadOnlyList<IslandParts> Islands { get; }
+        public Camera Camera { get; }
+
+        /// <summary>The screen rectangle covering an island's collider box.</summary>
+        public (Vector2 Min, Vector2 Max) Screen_box(IslandParts island)
+        {
+            var b = island.Collider.Bounds;
+            Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+            for (int i = 0; i < 8; i++)
+            {
+                var corner = new Vector3((i & 1) == 0 ? b.Min.X : b.Max.X, (i & 2) == 0 ? b.Min.Y : b.Max.Y, (i & 4) == 0 ? b.Min.Z : b.Max.Z);
+                var s = Camera.WorldToScreenPoint(corner);
+                Assert.True(s.Z > 0, $"{island.Level} is behind the map camera");
+                min = Vector2.Min(min, new Vector2(s.X, s.Y));
+                max = Vector2.Max(max, new Vector2(s.X, s.Y));
+            }
+            return (min, max);
+        }
+
+        public void Dispose() => Host.Dispose();
+    }
+
+    [Fact]
+    public void The_islands_follow_the_series_within_the_map_area_on_layer_Levels()
+    {
+        using var map = new Map();
+        Assert.Equal(Level_Index.Playable, map.Islands.Select(i => i.Level));
+        Assert.Equal(map.Islands.Count, map.Islands.Select(i => i.Root).Distinct().Count());
+        foreach (var island in map.Islands)
+        {
+            var p = island.Root.Transform.Position;
+            Assert.InRange(p.X, -4.5f, 4.5f);
+            Assert.InRange(p.Z, 12f, 17f);
+            Assert.Equal(Layers.Levels, island.Root.Layer);
+            Assert.Same(island.Root, island.Collider.GameObject);
+            Assert.True(island.Label_anchor.Position.Y > island.Collider.Bounds.Max.Y, $"{island.Level}: the badge would sit inside the island");
+        }
+        // Consecutive levels are neighbours on the route: no leap across the map.
+        for (int i = 0; i + 1 < map.Islands.Count; i++)
+            Assert.InRange(Vector3.Distance(map.Islands[i].Root.Transform.Position, map.Islands[i + 1].Root.Transform.Position), 1f, 3.5f);
+    }
+
+    [Theory]
+    [InlineData(IslandMapLayout.CameraFieldOfView)]
+    [InlineData(55f)]
+    public void No_two_islands_cover_each_other_and_all_stay_on_screen(float fieldOfView)
+    {
+        using var map = new Map(fieldOfView);
+        var boxes = map.Islands.Select(map.Screen_box).ToArray();
+        var screen = map.Camera.PixelRect;
+        for (int i = 0; i < boxes.Length; i++)
+        {
+            Assert.True(boxes[i].Min.X >= screen.X && boxes[i].Min.Y >= screen.Y && boxes[i].Max.X <= screen.X + screen.Width && boxes[i].Max.Y <= screen.Y + screen.Height,
+                $"{map.Islands[i].Level} leaves the screen at field of view {fieldOfView}");
+            for (int j = i + 1; j < boxes.Length; j++)
+            {
+                bool apart = boxes[i].Max.X < boxes[j].Min.X || boxes[j].Max.X < boxes[i].Min.X
+                    || boxes[i].Max.Y < boxes[j].Min.Y || boxes[j].Max.Y < boxes[i].Min.Y;
+                Assert.True(apart, $"{map.Islands[i].Level} and {map.Islands[j].Level} overlap on screen");
+            }
+        }
+    }
+
+    [Fact]
+    public void A_tap_on_an_island_reaches_it_first_within_the_tap_ray()
+    {
+        using var map = new Map();
+        foreach (var island in map.Islands)
+        {
+            var (min, max) = map.Screen_box(island);
+            var centre = (min + max) * 0.5f;
+            Assert.True(Physics.Raycast(map.Camera, centre, out var hit, Tap_reach, Levels_only), $"{island.Level} is out of the tap's reach");
+            Assert.Same(island.Collider, hit.Collider);
+        }
+        // The far edge of the farthest island is still in reach, so no part of an island is dead to taps.
+        float farthest = map.Islands.Max(i => Vector3.Distance(IslandMapLayout.CameraPosition, i.Collider.Bounds.Center) + i.Collider.Bounds.Extents.Length());
+        Assert.True(farthest < Tap_reach, $"an island reaches {farthest:0.00} from the camera");
+    }
+
+    [Fact]
+    public void A_disabled_island_lets_the_tap_through_and_the_sea_catches_nothing()
+    {
+        using var map = new Map();
+        var first = map.Islands[0];
+        var (min, max) = map.Screen_box(first);
+        var centre = (min + max) * 0.5f;
+        first.Collider.Enabled = false;
+        Assert.False(Physics.Raycast(map.Camera, centre, out _, Tap_reach, Levels_only));
+        // Between the first two islands there is only sea.
+        var gap = (map.Camera.WorldToScreenPoint(map.Islands[0].Root.Transform.Position) + map.Camera.WorldToScreenPoint(map.Islands[1].Root.Transform.Position)) * 0.5f;
+        Assert.False(Physics.Raycast(map.Camera, new Vector2(gap.X, gap.Y), out _, Tap_reach, Levels_only));
+    }
+
+    [Fact]
+    public void Each_ring_glows_on_its_own_keyword_only()
+    {
+        using var map = new Map();
+        Assert.Equal(map.Islands.Count, map.Islands.Select(i => i.Ring_material).Distinct().Count());
+        Assert.All(map.Islands, i => Assert.False(i.Ring_material.IsKeywordEnabled("_EMISSION")));
+        var ring = map.Islands[3];
+        ring.Ring_material.EnableKeyword("_EMISSION");
+        Assert.Equal(new[] { ring }, map.Islands.Where(i => i.Ring_material.IsKeywordEnabled("_EMISSION")));
+        // The glow has a colour to show, and the ring draws with exactly this material.
+        Assert.True(ring.Ring_material.GetColor("_EmissionColor").R > 0.5f);
+        Assert.Same(ring.Ring_material, ring.Ring.GetComponent<MeshRenderer>()!.Material);
+        Assert.Equal(Shader.Lit, ring.Ring_material.Shader.Name);
+    }
+}

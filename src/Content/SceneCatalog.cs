@@ -7,7 +7,7 @@ namespace Difframa.Content;
 public static class SceneCatalog
 {
     /// <summary>The scene a plain start opens.</summary>
-    public const string FirstScene = Flow.MenuCapitanScene.Name;
+    public const string FirstScene = Menu.SplashScene.Name;
 
     public static void RegisterAll(EngineHost host)
     {

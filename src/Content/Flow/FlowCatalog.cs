@@ -20,7 +20,8 @@ public static class FlowCatalog
 
     public static void Register(EngineHost host)
     {
-        host.Scenes.Register(MenuCapitanScene.Name, MenuCapitanScene.Build);
+        host.Scenes.Register(Menu.MenuCapitanScene.Name, Menu.MenuCapitanScene.Build);
+        host.Scenes.Register(Menu.LevelWheelScene.Name, Menu.LevelWheelScene.Build);
         var series = Game.Level_series_table.Create();
         string prefix = new Game.D_Game().name_level_scenes;
         foreach (var level in LevelCatalog.All)

@@ -30,7 +30,7 @@ public static class PhotoModeFlow
         FlowStyle.Label(keysBox.Transform, "Text", "F12 takes a photo · H hides the buttons", 30, Vector2.Zero, new Vector2(680, 50)).Wrap = false;
         var titleBox = UiFactory.CreateImage(root.Transform, "Title", Icons.Pill, FlowStyle.Panel.WithAlpha(0.6f), new Vector2(0, -78), new Vector2(760, 76), new Vector2(0.5f, 1));
         titleBox.RaycastTarget = false;
-        FlowStyle.Label(titleBox.Transform, "Text", MenuCapitanScene.Display_name(level) + " · photo mode", 42, Vector2.Zero, new Vector2(740, 70), FlowStyle.Ink, FontStyle.Bold).Wrap = false;
+        FlowStyle.Label(titleBox.Transform, "Text", Menu.MenuCapitanScene.Display_name(level) + " · photo mode", 42, Vector2.Zero, new Vector2(740, 70), FlowStyle.Ink, FontStyle.Bold).Wrap = false;
 
         // The pause button hides with the rest of the interface.
         PauseMenuBuilder.Build(scene, canvas, restart: false).Open.Transform.SetParent(root.Transform, false);

@@ -30,8 +30,8 @@ public static class TransitionOverlay
         var go = scene.CreateObject("Level_Load_Scenes", parent);
         return (Level_Load_Scenes)go.AddComponent(new Level_Load_Scenes
         {
-            Name_levels_menu_scenes = MenuCapitanScene.Name,
-            Name_main_menu_scenes = MenuCapitanScene.Name,
+            Name_levels_menu_scenes = Menu.MenuCapitanScene.Name,
+            Name_main_menu_scenes = Menu.MenuCapitanScene.Name,
             Back_white_go = Template(),
             speed_start_level = SpeedIn,
             speed_end_level = SpeedOut,

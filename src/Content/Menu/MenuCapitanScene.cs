@@ -1,0 +1,354 @@
+using System.Numerics;
+using Difframa.Content.Audio;
+using Difframa.Content.Flow;
+using Difframa.Content.Menu.Islands;
+using Difframa.Content.Menu.Ship;
+using Difframa.Engine;
+using Difframa.Engine.Audio;
+using Difframa.Engine.Rendering;
+using Difframa.Engine.UI;
+using Difframa.Game;
+
+namespace Difframa.Content.Menu;
+
+/// <summary>
+/// "MENU_CAPITAN": the ship at sea. The title view looks over the bow from the quarterdeck, the
+/// map view hangs over the islands ahead of the bow, and the deck can be walked in first person.
+/// One camera serves all three: it rides on the walker's body, under the pivot the waves rock.
+/// </summary>
+public static class MenuCapitanScene
+{
+    public const string Name = "MENU_CAPITAN";
+
+    // The walker's eye above its feet, and the title view's look over the bow.
+    public const float Eye_height = 1.65f;
+    public static readonly Vector3 Title_angles = new(8f, 0f, 0f);
+    public const float Field_of_view = 50f;
+
+    // Islands of levels not yet open lie low in the water, reefs rather than islands.
+    public const float Sunk_offset = -0.55f;
+    // The chosen island rises to the left of the camera's view, beside the stage panel.
+    public static readonly Vector3 Choice_spot = new(-1.35f, 2.55f, 13.2f);
+
+    public static readonly Color Start_from_splash = new(0.05f, 0.08f, 0.16f);
+
+    /// <summary>"New_year_1" reads "New year".</summary>
+    public static string Display_name(Levels_name level)
+    {
+        var s = level.ToString();
+        int cut = s.LastIndexOf('_');
+        if (cut > 0 && char.IsDigit(s[^1])) s = s[..cut];
+        return s.Replace('_', ' ');
+    }
+
+    public static void Build(Scene scene)
+    {
+        PersistentServices.AddIfMissing(scene);
+        var sea = SeaBuilder.Build(scene);
+        var ship = ShipBuilder.Build(scene);
+
+        var audio = Audio_hub(scene);
+        Music(scene, sea.Sea.Transform);
+
+        // The walker: its feet at the captain's spot; the rocking pivot and the camera ride on it.
+        var body = scene.CreateObject("Character_main");
+        body.Transform.Position = ship.Spawn.Position;
+        body.Transform.Rotation = ship.Spawn.Rotation;
+        body.AddComponent(new CapsuleCollider { Center = new Vector3(0, 0.9f, 0), Radius = 0.35f, Height = 1.8f });
+        var rigidbody = (Rigidbody)body.AddComponent(new Rigidbody { IsKinematic = true });
+        var center = scene.CreateObject("Ship_center", body.Transform);
+        var pivot = scene.CreateObject("Camera_point_move", center.Transform);
+        pivot.Tag = "MainCamera";
+        var camera = (Camera)pivot.AddComponent(new Camera
+        {
+            FieldOfView = Field_of_view,
+            NearClipPlane = 0.08f,
+            FarClipPlane = 600f,
+            ClearFlags = CameraClearFlags.Skybox,
+            BackgroundColor = SeaBuilder.FogColor,
+        });
+        var titleMarker = scene.CreateObject("Point_camera_menu", center.Transform);
+        titleMarker.Transform.LocalPosition = new Vector3(0, Eye_height, 0);
+        titleMarker.Transform.LocalEulerAngles = Title_angles;
+        var mapMarker = scene.CreateObject("Point_camera_level", center.Transform);
+        mapMarker.Transform.LocalPosition = IslandMapLayout.CameraPosition - ship.Spawn.Position;
+        mapMarker.Transform.LocalEulerAngles = new Vector3(IslandMapLayout.CameraEuler.X, 0, 0);
+        pivot.Transform.LocalPosition = titleMarker.Transform.LocalPosition;
+        pivot.Transform.LocalEulerAngles = Title_angles;
+        var menuSpot = scene.CreateObject("Point_menu_position");
+        menuSpot.Transform.Position = ship.Spawn.Position;
+        menuSpot.Transform.Rotation = ship.Spawn.Rotation;
+
+        // Interface: the views' widgets, the stage panel, then the covers over them.
+        var ui = UiFactory.CreateCanvas(scene, "Menu_UI", 10);
+        var title = MenuWidgets.Build_title(ui.Transform);
+        var mapUi = MenuWidgets.Build_map(ui.Transform);
+        var stage = MenuWidgets.Build_stage_panel(ui.Transform);
+        var hints = Walk_hints(ui.Transform);
+        var blocker = FlowStyle.Cover(ui.Transform, "Front_False_Ckiled", Color.Clear);
+        blocker.Enabled = false;
+
+        var covers = UiFactory.CreateCanvas(scene, "Menu_covers", FlowStyle.TransitionOrder - 10);
+        var white = FlowStyle.Cover(covers.Transform, "White_Screen", Color.White.WithAlpha(0f));
+        white.RaycastTarget = false;
+        var mapBlock = FlowStyle.Cover(covers.Transform, "Front_block_click", Color.Clear);
+        mapBlock.Enabled = false;
+        var loadCover = FlowStyle.Cover(covers.Transform, "Front_load_level", TransitionOverlay.Colour);
+        loadCover.GameObject.SetActive(false);
+        var doorCover = FlowStyle.Cover(covers.Transform, "Door_cover", Start_from_splash.WithAlpha(0f));
+        doorCover.Enabled = false;
+        var startCover = FlowStyle.Cover(covers.Transform, "Front_load_image", Start_from_splash);
+
+        // The ship and its company.
+        var wave = (Ship_Wave)ship.Root.AddComponent(new Ship_Wave
+        {
+            button_on_off = title.Waves,
+            button_image = title.Waves_icon,
+            sprite_button_on = Icons.Waves,
+            sprite_button_off = MenuSprites.Waves_off,
+            ship_transform = ship.Hull.Transform,
+            ship_center_transform = center.Transform,
+        });
+        _ = wave;
+        var cat = (Cat_MEOW)ship.Cat.AddComponent(new Cat_MEOW
+        {
+            audioSource = ship.Cat.GetComponent<AudioSource>(),
+            meow_Variants = GameAudio.Meows.Select(c => new Meow_variants { audioClip_meow = c }).ToArray(),
+        });
+        _ = cat;
+        var walker = (Move_Menu)body.AddComponent(new Move_Menu
+        {
+            Character_main = body.Transform,
+            camera_transform = pivot.Transform,
+            point_menu_position = menuSpot.Transform,
+            point_camera_menu = titleMarker.Transform,
+            rigidbody_main = rigidbody,
+            camera_char = camera,
+            WASD_image = hints.Walk,
+            F_image = hints.Meow,
+        });
+        _ = walker;
+        foreach (var lantern in ship.Lanterns)
+        {
+            float base_intensity = lantern.Intensity;
+            lantern.GameObject.AddComponent(new Menu_Light
+            {
+                min_max_intensity = new Vector2(base_intensity * 0.75f, base_intensity * 1.1f),
+                curve_intensity = Flicker_curve(lantern.GameObject.InstanceId),
+                speed = 0.35f,
+            });
+        }
+
+        // Trophies of finished levels on the cabinet by the quarterdeck stairs.
+        var shelf = new List<Items_collection_diorams>();
+        var series = Level_series_table.Create();
+        for (int i = 0; i < ship.TrophySlots.Count && i < series.Length; i++)
+        {
+            var trophy = TrophyBuilder.Build(ship.TrophySlots[i], series[i].level_name);
+            shelf.Add(new Items_collection_diorams
+            {
+                name_diorama = Display_name(series[i].level_name),
+                level_name = series[i].level_name,
+                item_dioram_collection = new GameObject?[] { trophy.Complete },
+                minus_item = new GameObject?[] { trophy.Missing },
+            });
+        }
+        scene.CreateObject("Diorams_collection").AddComponent(new DIorams_Collection_Menu { items_Collection_Diorams = shelf.ToArray() });
+
+        // The island map.
+        var map = Island_map(scene, out var islands, out var choice);
+        var mapObject = scene.CreateObject("Level_map");
+        var panel = (Button_level_select)mapObject.AddComponent(new Button_level_select
+        {
+            first_play = stage.First_play,
+            level_1_play = stage.Level_1_play,
+            level_1_reset = stage.Level_1_reset,
+            level_2_play = stage.Level_2_play,
+            level_2_reset = stage.Level_2_reset,
+            image_first_play = stage.First_play_image,
+            first_play_1_level = MenuSprites.First_play_1,
+            first_play_2_level = MenuSprites.First_play_2,
+            image_level_1 = stage.Level_1_image,
+            image_level_2 = stage.Level_2_image,
+            level_1_full_find = MenuSprites.Stage_1_found,
+            level_1_not_full_find = MenuSprites.Stage_1_not_found,
+            level_2_full_find = MenuSprites.Stage_2_found,
+            level_2_not_full_find = MenuSprites.Stage_2_not_found,
+            count_level_1_progress_TMP = stage.Counter_1,
+            count_level_2_progress_TMP = stage.Counter_2,
+            alpha_buttons_on_off = AnimationCurve.EaseInOut(0, 0, 1, 1),
+            alpha_TMP_on_off = AnimationCurve.EaseInOut(0, 0, 1, 1),
+            speed_button_on = 3f,
+            speed_button_off = 4f,
+            front_load_level = loadCover,
+            color_load_level = TransitionOverlay.Colour,
+            speed_load_level = TransitionOverlay.SpeedOut,
+            curve_alpha_load_level = TransitionOverlay.Curve(),
+        });
+        var levelMap = (LEVEL_MAIN)mapObject.AddComponent(new LEVEL_MAIN
+        {
+            All_levels = islands,
+            point_level_choice = choice,
+            value_z_level_Not_complited = Sunk_offset,
+            value_z_level_Progress = 0f,
+            value_z_level_Complited = 0f,
+            speed_select_true = 1.6f,
+            speed_select_false = 1.9f,
+            curve_position_X_Y_select = AnimationCurve.EaseInOut(0, 0, 1, 1),
+            curve_position_Z_select = Rise_curve(),
+            curve_position_X_Y_deselect = AnimationCurve.EaseInOut(0, 0, 1, 1),
+            curve_position_Z_deselect = AnimationCurve.EaseInOut(0, 0, 1, 1),
+            front_block_click = mapBlock,
+            button_escape_level = stage.Close,
+            button_Level_Select = panel,
+            camera_ray = camera,
+        });
+        // The close button undoes the choice and takes the stage buttons away with it.
+        stage.Close.OnClick.AddListener(panel.Level_cancel);
+        map.AddComponent(new Piece_Map_Mover
+        {
+            transform_pieces = islands.Select(s => s.center_level_island!.Transform.GetChild(0)).ToArray(),
+        });
+        scene.CreateObject("Stage_panel_caption").AddComponent(new Menu_stage_caption
+        {
+            map = levelMap,
+            panel = panel,
+            frame = stage.Frame,
+            level_name = stage.Name,
+            status = stage.Status,
+            stage_captions = new Text?[] { stage.Stage_1_caption, stage.Stage_2_caption },
+            stage_pictures = new Graphic?[] { stage.Level_1_image, stage.Level_2_image },
+        });
+
+        // The views.
+        var door = (Menu_scene_door)scene.CreateObject("Menu_door").AddComponent(new Menu_scene_door { cover = doorCover, colour = Start_from_splash });
+        title.Wheel.OnClick.AddListener(() => door.Open(LevelWheelScene.Name));
+        var exit = scene.CreateObject("Exit_Button").AddComponent<Exit_Button>();
+        title.Quit.OnClick.AddListener(exit.Exit_Game);
+        scene.CreateObject("Version").AddComponent(new Version_text { version_tmp = title.Version });
+
+        var menu = (MENU_MAIN)scene.CreateObject("MENU_MAIN").AddComponent(new MENU_MAIN
+        {
+            Levels_play = title.Play,
+            Levels_exit = mapUi.Back,
+            ship_move_start = title.Walk,
+            speed_level_open_closed = 2.5f,
+            delay_stage_2_play = 0.9f,
+            camera_point_move = pivot,
+            point_camera_menu = titleMarker,
+            point_camera_level = mapMarker,
+            curve_move_y = AnimationCurve.EaseInOut(0, 0, 1, 1),
+            curve_move_z = AnimationCurve.EaseInOut(0, 0, 1, 1),
+            curve_angle_x = AnimationCurve.EaseInOut(0, 0, 1, 1),
+            speed_camera_move_level_open = 0.6f,
+            speed_ship_move_end = 1.6f,
+            Buttons_Menu = title.Buttons,
+            Images_Menu = title.Images,
+            Texts_Menu = title.Texts,
+            Buttons_Level = mapUi.Buttons,
+            Images_Level = mapUi.Images,
+            Texts_Level = mapUi.Texts,
+            curve_images = AnimationCurve.EaseInOut(0, 0, 1, 1),
+            curve_texts = AnimationCurve.EaseInOut(0, 0, 1, 1),
+            Front_False_Ckiled = blocker,
+            White_Screen = white,
+            front_load_image = startCover,
+            start_game = Start_from_splash,
+            start_map = TransitionOverlay.Colour,
+            speed_start_level = 1.25f,
+            start_level_curve = AnimationCurve.EaseInOut(0, 0, 1, 1),
+        });
+        _ = menu;
+
+        // Every button clicks.
+        foreach (var b in title.Buttons.Concat(mapUi.Buttons).Append(stage.Close).Append(stage.First_play)
+                     .Append(stage.Level_1_play).Append(stage.Level_2_play).Append(stage.Level_1_reset).Append(stage.Level_2_reset))
+            b.OnClick.AddListener(() => AudioManager.instance?.Play_ButtonClickSound());
+        _ = audio;
+    }
+
+    // One hub per menu: clicks and coins; the music has its own survivor.
+    private static AudioManager Audio_hub(Scene scene)
+    {
+        var go = scene.CreateObject("AudioManager");
+        var music = (AudioSource)go.AddComponent(new AudioSource { PlayOnAwake = false, Loop = true });
+        var sound = (AudioSource)go.AddComponent(new AudioSource { PlayOnAwake = false });
+        return (AudioManager)go.AddComponent(new AudioManager
+        {
+            musicSource = music,
+            soundSource = sound,
+            bgMusic = new[] { GameAudio.Menu_music, GameAudio.Level_music },
+            clickSound = GameAudio.Click,
+            Coin_Sound = GameAudio.Coin,
+        });
+    }
+
+    private static void Music(Scene scene, Transform sea)
+    {
+        var go = scene.CreateObject("Music_menu");
+        var source = (AudioSource)go.AddComponent(new AudioSource { Clip = GameAudio.Menu_music, Loop = true, PlayOnAwake = true, Volume = 0.7f });
+        go.AddComponent(new Music_menu_level { audioSource_this = source, speed_sound_off = 1f });
+        // The sea under the ship, quieter, fading as a level starts to load.
+        var waves = scene.CreateObject("Waves_ambience", sea);
+        var ambience = (AudioSource)waves.AddComponent(new AudioSource { Clip = GameAudio.Waves, Loop = true, PlayOnAwake = true, Volume = 0.45f });
+        waves.AddComponent(new Sound_off_scene_in_level { audioSource_this = ambience, speed_sound_off = 1f });
+    }
+
+    private sealed record Hints(Image Walk, Image Meow);
+
+    private static Hints Walk_hints(Transform root)
+    {
+        Image Hint(string name, string text, float y)
+        {
+            var img = UiFactory.CreateImage(root, name, Icons.Pill, FlowStyle.Panel, new Vector2(0, y), new Vector2(720, 70), new Vector2(0.5f, 0));
+            img.RaycastTarget = false;
+            var label = FlowStyle.Label(img.Transform, "Label", text, 32, Vector2.Zero, new Vector2(700, 60), FlowStyle.Ink);
+            img.GameObject.AddComponent(new Menu_ui_fade { source = img, followers = new Graphic[] { label } });
+            img.Enabled = false;
+            return img;
+        }
+        var walk = Hint("WASD_image", "W A S D to walk · mouse to look · Esc to return", 120);
+        var meow = Hint("F_image", "Press F to say hello", 210);
+        return new Hints(walk, meow);
+    }
+
+    // The islands stand in a frame whose local z is up, so the map's depth offsets raise and sink
+    // them; each island's own holder turns back upright.
+    private static GameObject Island_map(Scene scene, out Levels_setting[] settings, out GameObject choice)
+    {
+        var frame = scene.CreateObject("Sea_map");
+        frame.Transform.Rotation = Quat.Euler(-90f, 0f, 0f);
+        var series = Level_series_table.Create();
+        var list = new List<Levels_setting>();
+        for (int row = 0; row < series.Length && row < IslandMapLayout.Count; row++)
+        {
+            var level = series[row].level_name;
+            var holder = scene.CreateObject($"Island_{row + 1}", frame.Transform);
+            holder.Transform.Position = IslandMapLayout.Spot(row);
+            holder.Transform.Rotation = Quaternion.Identity;
+            var bob = scene.CreateObject("Bob", holder.Transform);
+            var island = IslandBuilder.Build(bob.Transform, level, Vector3.Zero);
+            // The tap must land on the holder, the object the map slides.
+            var c = island.Collider;
+            holder.Layer = Layers.Levels;
+            holder.AddComponent(new CapsuleCollider { Center = c.Center + island.Root.Transform.LocalPosition, Radius = c.Radius, Height = c.Height, Direction = c.Direction });
+            c.Enabled = false;
+            list.Add(new Levels_setting { Level_name = level, center_level_island = holder, material_circle = island.Ring_material });
+        }
+        settings = list.ToArray();
+        choice = scene.CreateObject("Point_level_choice", frame.Transform);
+        choice.Transform.Position = Choice_spot;
+        return frame;
+    }
+
+    // The chosen island lifts out of the water first, then glides to the camera.
+    private static AnimationCurve Rise_curve() => new(new Keyframe(0, 0, 0, 2.2f), new Keyframe(0.45f, 0.75f, 0.9f, 0.9f), new Keyframe(1, 1, 0, 0));
+
+    private static AnimationCurve Flicker_curve(int seed)
+    {
+        var rnd = new Random(seed);
+        var keys = new List<Keyframe>();
+        for (int i = 0; i <= 8; i++) keys.Add(new Keyframe(i / 8f, i is 0 or 8 ? 0.7f : 0.45f + 0.55f * (float)rnd.NextDouble()));
+        return new AnimationCurve(keys.ToArray()) { PostWrapMode = WrapMode.Loop, PreWrapMode = WrapMode.Loop };
+    }
+}

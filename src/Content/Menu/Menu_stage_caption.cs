@@ -1,0 +1,78 @@
+using Difframa.Engine;
+using Difframa.Engine.UI;
+using Difframa.Game;
+
+namespace Difframa.Content.Menu;
+
+/// <summary>
+/// The frame of the map's stage panel: it fades in under the stage buttons while an island is
+/// chosen and names the level and how far the player got, which the buttons alone do not say.
+/// </summary>
+public sealed class Menu_stage_caption : Behaviour
+{
+    public const float Fade_speed = 4f;
+
+    public LEVEL_MAIN? map;
+    public Button_level_select? panel;
+    public Image? frame;
+    public Text? level_name;
+    public Text? status;
+    public Text?[] stage_captions = Array.Empty<Text?>();
+    public Graphic?[] stage_pictures = Array.Empty<Graphic?>();
+
+    private float shown;
+    private float frame_alpha = 1f;
+    private Graphic[] frame_parts = Array.Empty<Graphic>();
+    private float[] part_alpha = Array.Empty<float>();
+
+    protected override void Awake()
+    {
+        if (frame is null) return;
+        frame_alpha = frame.Color.A;
+        // The frame's own labels and the close button, but not the stage buttons the panel fades itself.
+        frame_parts = new Graphic?[] { level_name, status }.Concat(stage_captions)
+            .Concat(frame.GameObject.GetComponentsInChildren<Graphic>().Where(g => g.GameObject.Name is "Close" || g.Transform.Parent?.GameObject.Name == "Close"))
+            .OfType<Graphic>().Distinct().ToArray();
+        part_alpha = frame_parts.Select(p => p.Color.A).ToArray();
+        Apply(0f);
+    }
+
+    protected override void Update()
+    {
+        bool chosen = map is not null && map.level_selected;
+        shown = Math.Clamp(shown + (chosen ? 1 : -1) * Fade_speed * Time.DeltaTime, 0f, 1f);
+        if (chosen && panel is not null) Describe(panel);
+        Apply(shown);
+    }
+
+    private void Describe(Button_level_select p)
+    {
+        var series = SL_Data.st?.level_Series;
+        int row = p.level_number_select;
+        if (level_name is not null && series is not null && row >= 0 && row < series.Length && series[row] is not null)
+            level_name.Value = $"{row + 1}. {MenuCapitanScene.Display_name(series[row].level_name)}";
+        if (status is not null)
+            status.Value = p.complite_full ? "Complete: replay a stage"
+                : p.complite_1 ? "Stage 2 of 2"
+                : p.progress ? "Stage 1 of 2"
+                : "";
+        // The stage names belong to the two play buttons, which a finished level shows.
+        bool both = stage_pictures.Any(g => g is { Enabled: true } && g.GameObject.ActiveInHierarchy);
+        foreach (var c in stage_captions)
+            if (c is not null) c.GameObject.SetActive(both);
+    }
+
+    private void Apply(float k)
+    {
+        if (frame is null) return;
+        frame.Color = frame.Color.WithAlpha(frame_alpha * k);
+        frame.RaycastTarget = k > 0.5f;
+        for (int i = 0; i < frame_parts.Length; i++)
+        {
+            frame_parts[i].Color = frame_parts[i].Color.WithAlpha(part_alpha[i] * k);
+            frame_parts[i].Enabled = k > 0f;
+        }
+        var close = frame.Transform.Find("Close")?.GameObject.GetComponent<Button>();
+        if (close is not null) close.Interactable = k >= 1f;
+    }
+}

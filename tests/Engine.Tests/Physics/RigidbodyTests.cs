@@ -111,7 +111,7 @@ public class RigidbodyTests
             Assert.True(Vector3.Dot(w.Feet, across) + R <= 2f, $"through the wall at {w.Feet}"));
         float gap = 2f - (Vector3.Dot(w.Feet, across) + R);
         Assert.InRange(gap, 0, 0.05f);
-        // Pressed into the wall it keeps walking along it at a good part of its speed.
+        // Pressed into the wall it keeps walking along it at a good share of its speed.
         Assert.True(Vector3.Dot(w.Feet, along) > 3f, $"stuck at {w.Feet}");
         Assert.InRange(w.Feet.Y, 0, 0.05f);
     }

@@ -184,10 +184,10 @@ public static class Icons
         {
             float a = i * MathF.PI / 4;
             var d = V(MathF.Cos(a), MathF.Sin(a));
-            b.Line(V(0.5f, 0.5f) + d * 0.1f, V(0.5f, 0.5f) + d * 0.47f, 0.07f);
-            b.Circle(V(0.5f, 0.5f) + d * 0.46f, 0.05f);
+            b.Line(V(0.5f, 0.5f) + d * 0.1f, V(0.5f, 0.5f) + d * 0.42f, 0.07f);
+            b.Circle(V(0.5f, 0.5f) + d * 0.42f, 0.055f);
         }
-        b.Ring(V(0.5f, 0.5f), 0.33f, 0.08f);
+        b.Ring(V(0.5f, 0.5f), 0.3f, 0.08f);
         b.Circle(V(0.5f, 0.5f), 0.11f);
     });
 

@@ -22,6 +22,7 @@ public static class FlowCatalog
     {
         host.Scenes.Register(Menu.MenuCapitanScene.Name, Menu.MenuCapitanScene.Build);
         host.Scenes.Register(Menu.LevelWheelScene.Name, Menu.LevelWheelScene.Build);
+        host.Scenes.Register(Menu.MenuCapitanScene.Map_test_name, Menu.MenuCapitanScene.Build_on_map);
         var series = Game.Level_series_table.Create();
         string prefix = new Game.D_Game().name_level_scenes;
         foreach (var level in LevelCatalog.All)

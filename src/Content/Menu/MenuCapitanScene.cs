@@ -22,7 +22,10 @@ public static class MenuCapitanScene
 
     // The walker's eye above its feet, and the title view's look over the bow.
     public const float Eye_height = 1.65f;
-    public static readonly Vector3 Title_angles = new(8f, 0f, 0f);
+    // The title view stands back and above the captain's spot, so the trophy cabinet below the
+    // quarterdeck rail sits low in the picture and the bow and sea fill it.
+    public static readonly Vector3 Title_offset = new(0, 2.3f, -1.2f);
+    public static readonly Vector3 Title_angles = new(11f, 0f, 0f);
     public const float Field_of_view = 50f;
 
     // Islands of levels not yet open lie low in the water, reefs rather than islands.
@@ -39,6 +42,15 @@ public static class MenuCapitanScene
         int cut = s.LastIndexOf('_');
         if (cut > 0 && char.IsDigit(s[^1])) s = s[..cut];
         return s.Replace('_', ' ');
+    }
+
+    /// <summary>The menu as it opens when a level sends the player back to the map.</summary>
+    public const string Map_test_name = "Test_Menu_Map";
+
+    public static void Build_on_map(Scene scene)
+    {
+        Menu_Events.level_select = true;
+        Build(scene);
     }
 
     public static void Build(Scene scene)
@@ -68,7 +80,7 @@ public static class MenuCapitanScene
             BackgroundColor = SeaBuilder.FogColor,
         });
         var titleMarker = scene.CreateObject("Point_camera_menu", center.Transform);
-        titleMarker.Transform.LocalPosition = new Vector3(0, Eye_height, 0);
+        titleMarker.Transform.LocalPosition = Title_offset;
         titleMarker.Transform.LocalEulerAngles = Title_angles;
         var mapMarker = scene.CreateObject("Point_camera_level", center.Transform);
         mapMarker.Transform.LocalPosition = IslandMapLayout.CameraPosition - ship.Spawn.Position;
@@ -145,6 +157,8 @@ public static class MenuCapitanScene
         for (int i = 0; i < ship.TrophySlots.Count && i < series.Length; i++)
         {
             var trophy = TrophyBuilder.Build(ship.TrophySlots[i], series[i].level_name);
+            // A small mark is enough on an empty plinth; twenty big ones crowd the title view.
+            if (trophy.Missing.Transform.FindDeep("Question") is { } mark) mark.LocalScale *= 0.5f;
             shelf.Add(new Items_collection_diorams
             {
                 name_diorama = Display_name(series[i].level_name),

@@ -32,7 +32,7 @@ internal static class MenuWidgets
         shade.RaycastTarget = false;
         images.Add(shade);
 
-        var title = FlowStyle.Label(root, "Title", "Difframa", 132, V(330, 280), V(620, 170), Title_colour, FontStyle.Bold);
+        var title = FlowStyle.Label(root, "Title", "Difframa", 112, V(330, 280), V(620, 170), Title_colour, FontStyle.Bold);
         title.RectTransform.AnchorMin = title.RectTransform.AnchorMax = V(0, 0.5f);
         var tagline = FlowStyle.Label(root, "Tagline", "Find the differences", 36, V(330, 185), V(560, 50), FlowStyle.Dim);
         tagline.RectTransform.AnchorMin = tagline.RectTransform.AnchorMax = V(0, 0.5f);
@@ -48,7 +48,7 @@ internal static class MenuWidgets
             var picture = UiFactory.CreateImage(b.Transform, "Icon", icon, FlowStyle.Ink, V(-160, 0), V(50, 50));
             picture.RaycastTarget = false;
             images.Add(picture);
-            var text = FlowStyle.Label(b.Transform, "Label", label, 38, V(28, 0), V(330, 80), FlowStyle.Ink, primary ? FontStyle.Bold : FontStyle.Normal);
+            var text = FlowStyle.Label(b.Transform, "Label", label, 38, V(45, 0), V(310, 80), FlowStyle.Ink, primary ? FontStyle.Bold : FontStyle.Normal);
             text.Alignment = TextAnchor.MiddleLeft;
             texts.Add(text);
             buttons.Add(b);
@@ -107,8 +107,8 @@ internal static class MenuWidgets
         var play2 = Picture_button("Level_2_play", MenuSprites.Stage_2_not_found, V(125, 30), 170, out var image2);
         var caption1 = FlowStyle.Label(t, "Stage_1_caption", "Stage 1", 30, V(-125, 140), V(220, 40), FlowStyle.Ink);
         var caption2 = FlowStyle.Label(t, "Stage_2_caption", "Stage 2", 30, V(125, 140), V(220, 40), FlowStyle.Ink);
-        var reset1 = FlowStyle.IconButton(t, "Level_1_reset", Icons.Replay, V(-125, -125), 84, V(0.5f, 0.5f), () => { });
-        var reset2 = FlowStyle.IconButton(t, "Level_2_reset", Icons.Replay, V(125, -125), 84, V(0.5f, 0.5f), () => { });
+        var reset1 = Picture_button("Level_1_reset", Icons.Replay, V(-125, -125), 76, out _);
+        var reset2 = Picture_button("Level_2_reset", Icons.Replay, V(125, -125), 76, out _);
         var counter1 = FlowStyle.Label(t, "Counter_1", "", 40, V(-125, -125), V(220, 56), FlowStyle.Accent, FontStyle.Bold);
         var counter2 = FlowStyle.Label(t, "Counter_2", "", 40, V(125, -125), V(220, 56), FlowStyle.Accent, FontStyle.Bold);
         return new Stage_panel(frame, name, status, close, first, firstImage, play1, image1, reset1, counter1, play2, image2, reset2, counter2, caption1, caption2);

@@ -35,7 +35,7 @@ internal sealed class Flow_fixture : IDisposable
         foreach (var entry in Level_series_table.Create())
             for (int stage = 1; stage <= 3; stage++)
                 Host.Scenes.Register(entry.level_scene_name + "_" + stage, _ => { });
-        Host.Scenes.Register(MenuCapitanScene.Name, _ => { });
+        Host.Scenes.Register(Content.Menu.MenuCapitanScene.Name, _ => { });
     }
 
     /// <summary>The registrations of the flow, back to none (a host of an earlier test is gone).</summary>

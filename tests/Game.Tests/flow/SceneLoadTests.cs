@@ -52,7 +52,7 @@ public class SceneLoadTests
         Assert.False(raised);
         Assert.Equal(7, f.D.Saved_game().Help_use);
         Assert.DoesNotContain(f.Host.Log.Entries, e => e.Message == Ads_facade_log.Interstitial_line);
-        Assert.Equal(MenuCapitanScene.Name, f.Run_until_loaded());
+        Assert.Equal(Content.Menu.MenuCapitanScene.Name, f.Run_until_loaded());
         Assert.True(Menu_Events.level_select);
     }
 
@@ -61,7 +61,7 @@ public class SceneLoadTests
     {
         using var f = Level();
         f.Flow.Loader.Load_Level(D_Game.Level_rows - 1, 0);
-        Assert.Equal(MenuCapitanScene.Name, f.Run_until_loaded());
+        Assert.Equal(Content.Menu.MenuCapitanScene.Name, f.Run_until_loaded());
         Assert.Contains(f.Host.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("no scene for level 20", StringComparison.Ordinal));
     }
 
@@ -83,13 +83,13 @@ public class SceneLoadTests
     }
 
     [Fact]
-    public void The_next_level_scene_reuses_the_overlay_and_the_placeholder_menu_removes_it()
+    public void The_next_level_scene_reuses_the_overlay_and_the_main_menu_removes_it()
     {
         using var t = new GameTestHost();
         Flow_fixture.Reset_statics();
         t.Host.Scenes.Register("Boot", PersistentServices.Add);
         t.Host.Scenes.Register("Stage", scene => TransitionOverlay.AddLoader(scene));
-        t.Host.Scenes.Register(MenuCapitanScene.Name, MenuCapitanScene.Build);
+        t.Host.Scenes.Register(Content.Menu.MenuCapitanScene.Name, Content.Menu.MenuCapitanScene.Build);
         t.Host.Scenes.LoadImmediate("Boot");
         t.Frames(1);
         t.Host.Scenes.LoadImmediate("Stage");
@@ -98,10 +98,10 @@ public class SceneLoadTests
         t.Host.Scenes.LoadImmediate("Stage");
         Assert.Same(first, Canvas_dont_destroy.st);
         Assert.Single(t.Host.Scenes.FindObjectsOfType<Canvas_dont_destroy>(true));
-        t.Host.Scenes.LoadImmediate(MenuCapitanScene.Name);
+        t.Host.Scenes.LoadImmediate(Content.Menu.MenuCapitanScene.Name);
         t.Frames(1);
         Assert.False(Canvas_dont_destroy.st.Exists());
-        Assert.True(t.Host.Log.Contains(Menu_capitan_placeholder.Canvas_deleted_line));
+        Assert.True(t.Host.Log.Contains(MENU_MAIN.Canvas_deleted_line));
         Flow_fixture.Reset_statics();
     }
 

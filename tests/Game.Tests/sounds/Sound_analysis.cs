@@ -127,6 +127,37 @@ internal static class Sound_analysis
         return Energy(band) / Math.Max(Energy(samples), 1e-12);
     }
 
+    // The share of a voiced window's harmonic power (each harmonic measured at a whole multiple
+    // of the window's pitch, up to maxHz) that lies between lowHz and highHz. Sampling only the
+    // harmonics follows the mouth's shape rather than the breath noise between them.
+    public static double HarmonicShare(ReadOnlySpan<float> window, int sampleRate, double f0, double lowHz, double highHz, double maxHz)
+    {
+        double band = 0, total = 0;
+        for (int k = 1; k * f0 <= maxHz; k++)
+        {
+            double power = PowerAt(window, sampleRate, k * f0);
+            if (k * f0 >= lowHz && k * f0 <= highHz) band += power;
+            total += power;
+        }
+        return total > 0 ? band / total : 0;
+    }
+
+    // Goertzel: the power of one frequency in a window (Hann-weighted so neighbours do not leak in).
+    private static double PowerAt(ReadOnlySpan<float> window, int sampleRate, double hz)
+    {
+        double w = 2 * Math.PI * hz / sampleRate, coeff = 2 * Math.Cos(w);
+        double s1 = 0, s2 = 0;
+        int n = window.Length;
+        for (int i = 0; i < n; i++)
+        {
+            double hann = 0.5 - 0.5 * Math.Cos(2 * Math.PI * i / (n - 1));
+            double s0 = window[i] * hann + coeff * s1 - s2;
+            s2 = s1;
+            s1 = s0;
+        }
+        return s1 * s1 + s2 * s2 - coeff * s1 * s2;
+    }
+
     public static double Energy(ReadOnlySpan<float> samples)
     {
         double sum = 0;

@@ -3,11 +3,9 @@ using Difframa.Engine.Audio.Synthesis;
 
 namespace Difframa.Content.Audio;
 
-/// <summary>
-/// A cat's meow from a source and filter: a buzzing voice (a band-limited saw) whose pitch
-/// rises and falls, shaped by three gliding formants that open from a hummed "m" through a bright
-/// "ee" to a round "ah-oo" as the mouth opens and closes, with a breath of noise through the same mouth.
-/// </summary>
+// A cat's meow from a source and filter: a buzzing voice (a band-limited saw) whose pitch
+// rises and falls, shaped by three gliding formants that open from a hummed "m" through a bright
+// "ee" to a round "ah-oo" as the mouth opens and closes, with a breath of noise through the same mouth.
 internal static class CatVoice
 {
     // Mouth shapes as formant centres (Hz), a small skull's: everything sits higher than a person's.
@@ -24,15 +22,15 @@ internal static class CatVoice
     // Coefficients are worked out again every few samples: the mouth moves far slower than that.
     private const int ControlFrames = 16;
 
-    /// <summary>One meow's character.</summary>
-    /// <param name="Seconds">Length.</param>
-    /// <param name="StartHz">Pitch at the onset.</param>
-    /// <param name="TopHz">Highest pitch, reached at <paramref name="TopAt"/>.</param>
-    /// <param name="EndHz">Pitch as the voice fades.</param>
-    /// <param name="TopAt">Where in the meow (0..1) the pitch peaks.</param>
-    /// <param name="OpenAt">Where the "ee" starts to open towards "ah".</param>
-    /// <param name="Trill">Depth 0..1 of a purring flutter at the onset ("mrrow").</param>
-    /// <param name="Seed">Noise of the breath and the voice's small unsteadiness.</param>
+    // One meow's character.
+    // Seconds: Length.
+    // StartHz: Pitch at the onset.
+    // TopHz: Highest pitch, reached at TopAt.
+    // EndHz: Pitch as the voice fades.
+    // TopAt: Where in the meow (0..1) the pitch peaks.
+    // OpenAt: Where the "ee" starts to open towards "ah".
+    // Trill: Depth 0..1 of a purring flutter at the onset ("mrrow").
+    // Seed: Noise of the breath and the voice's small unsteadiness.
     public readonly record struct Shape(double Seconds, double StartHz, double TopHz, double EndHz, double TopAt,
         double OpenAt, double Trill, uint Seed);
 

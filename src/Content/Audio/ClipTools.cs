@@ -3,7 +3,7 @@ using Difframa.Engine.Audio.Synthesis;
 
 namespace Difframa.Content.Audio;
 
-/// <summary>Finishing steps shared by every clip of the catalogue.</summary>
+// Finishing steps shared by every clip of the catalogue.
 internal static class ClipTools
 {
     // -1 dBFS is 0.891; a little below leaves room for the mixer's rounding.
@@ -13,7 +13,7 @@ internal static class ClipTools
 
     public static int Frames(double seconds) => (int)Math.Round(seconds * Rate);
 
-    /// <summary>Takes the mean out of every channel. Subtracting a constant keeps a loop's join intact.</summary>
+    // Takes the mean out of every channel. Subtracting a constant keeps a loop's join intact.
     public static void RemoveDc(Span<float> interleaved, int channels)
     {
         int frames = interleaved.Length / channels;
@@ -27,7 +27,7 @@ internal static class ClipTools
         }
     }
 
-    /// <summary>Mean removed, then scaled so the loudest sample sits at <paramref name="peak"/>.</summary>
+    // Mean removed, then scaled so the loudest sample sits at peak.
     public static AudioClip Finish(string name, float[] interleaved, int channels, float peak)
     {
         RemoveDc(interleaved, channels);
@@ -35,10 +35,8 @@ internal static class ClipTools
         return AudioClip.Create(name, interleaved, channels, Rate);
     }
 
-    /// <summary>
-    /// Runs a filter over a loop as if the loop had been playing forever: one pass to fill its
-    /// memory with the loop's end, then the pass that is kept, so the start follows on from the end.
-    /// </summary>
+    // Runs a filter over a loop as if the loop had been playing forever: one pass to fill its
+    // memory with the loop's end, then the pass that is kept, so the start follows on from the end.
     public static void ProcessLooped(float[] loop, Func<int, float, float> filterAt)
     {
         var copy = (float[])loop.Clone();
@@ -46,6 +44,6 @@ internal static class ClipTools
         for (int i = 0; i < loop.Length; i++) loop[i] = filterAt(i, loop[i]);
     }
 
-    /// <summary>A smooth rise from 0 to 1 over [0, 1] (cosine), flat outside.</summary>
+    // A smooth rise from 0 to 1 over [0, 1] (cosine), flat outside.
     public static double Smooth(double u) => u <= 0 ? 0 : u >= 1 ? 1 : 0.5 - 0.5 * Math.Cos(Math.PI * u);
 }

@@ -3,10 +3,8 @@ using Difframa.Engine.Audio.Synthesis;
 
 namespace Difframa.Content.Audio;
 
-/// <summary>
-/// The level-complete flourish: three quick plucked steps up, landing on a full reed chord
-/// with bells sparkling over it, all ringing out in about two seconds.
-/// </summary>
+// The level-complete flourish: three quick plucked steps up, landing on a full reed chord
+// with bells sparkling over it, all ringing out in about two seconds.
 internal static class Flourish
 {
     private const double Seconds = 2.1;

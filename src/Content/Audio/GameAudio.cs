@@ -2,11 +2,9 @@ using Difframa.Engine.Audio;
 
 namespace Difframa.Content.Audio;
 
-/// <summary>
-/// Every synthesized music track and sound of the menus and levels. Each clip is rendered the
-/// first time it is asked for (from any thread, once per process) and the same instance is
-/// handed out afterwards; <see cref="Prepare"/> renders them all on a worker thread ahead of time.
-/// </summary>
+// Every synthesized music track and sound of the menus and levels. Each clip is rendered the
+// first time it is asked for (from any thread, once per process) and the same instance is
+// handed out afterwards; Prepare renders them all on worker threads ahead of time.
 public static class GameAudio
 {
     private static readonly Lazy<AudioClip> menuMusic = new(MenuShanty.Render);
@@ -17,31 +15,29 @@ public static class GameAudio
     private static readonly Lazy<AudioClip> levelComplete = new(Flourish.Render);
     private static readonly Lazy<IReadOnlyList<AudioClip>> meows = new(RenderMeows);
 
-    /// <summary>The menu's sea song, a stereo loop of 16 bars (32 s).</summary>
+    // The menu's sea song, a stereo loop of 16 bars (32 s).
     public static AudioClip Menu_music => menuMusic.Value;
 
-    /// <summary>The quiet stereo loop behind a level (about 27 s).</summary>
+    // The quiet stereo loop behind a level (about 27 s).
     public static AudioClip Level_music => levelMusic.Value;
 
-    /// <summary>The button tick (mono, 0.09 s).</summary>
+    // The button tick (mono, 0.09 s).
     public static AudioClip Click => click.Value;
 
-    /// <summary>The coin (mono, about 0.9 s).</summary>
+    // The coin (mono, about 1 s).
     public static AudioClip Coin => coin.Value;
 
-    /// <summary>The level-complete flourish (stereo, 2.1 s).</summary>
+    // The level-complete flourish (stereo, 2.1 s).
     public static AudioClip Level_complete => levelComplete.Value;
 
-    /// <summary>The sea around the ship, a stereo loop of 16 s.</summary>
+    // The sea around the ship, a stereo loop of 16 s.
     public static AudioClip Waves => waves.Value;
 
-    /// <summary>The ship's cat: three different meows (mono, 0.55 to 0.95 s).</summary>
+    // The ship's cat: three different meows (mono, 0.52 to 0.95 s).
     public static IReadOnlyList<AudioClip> Meows => meows.Value;
 
-    /// <summary>
-    /// Renders every clip not yet made on worker threads, side by side, so the first scene that
-    /// plays one does not wait for it. Safe to call more than once and alongside the getters.
-    /// </summary>
+    // Renders every clip not yet made on worker threads, side by side, so the first scene that
+    // plays one does not wait for it. Safe to call more than once and alongside the getters.
     public static Task Prepare() => Task.WhenAll(
         Task.Run(() => menuMusic.Value),
         Task.Run(() => levelMusic.Value),

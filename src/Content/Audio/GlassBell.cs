@@ -2,10 +2,8 @@ using Difframa.Engine.Audio.Synthesis;
 
 namespace Difframa.Content.Audio;
 
-/// <summary>
-/// A soft glass chime: a few partials a little off the harmonic series, the higher ones dying
-/// sooner, so it strikes with a faint shimmer and rings on almost pure.
-/// </summary>
+// A soft glass chime: a few partials a little off the harmonic series, the higher ones dying
+// sooner, so it strikes with a faint shimmer and rings on almost pure.
 internal sealed class GlassBell : IInstrument
 {
     private const double SixtyDb = 6.907755;

@@ -3,7 +3,7 @@ using Difframa.Engine.Audio.Synthesis;
 
 namespace Difframa.Content.Audio;
 
-/// <summary>The short sounds of the interface: the button tick and the coin.</summary>
+// The short sounds of the interface: the button tick and the coin.
 internal static class InterfaceSounds
 {
     // A wooden tick: a few quickly damped resonances of a small block, struck by a tiny burst of noise.

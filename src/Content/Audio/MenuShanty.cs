@@ -3,10 +3,8 @@ using Difframa.Engine.Audio.Synthesis;
 
 namespace Difframa.Content.Audio;
 
-/// <summary>
-/// The menu's tune: a slow sea song in 6/8 in D, an accordion-like reed carrying the melody over
-/// a plucked "oom-pa-pa" and a soft bass, a frame drum on the two big beats, a little echo.
-/// </summary>
+// The menu's tune: a slow sea song in 6/8 in D, an accordion-like reed carrying the melody over
+// a plucked "oom-pa-pa" and a soft bass, a frame drum on the two big beats, a little echo.
 internal static class MenuShanty
 {
     // Counted in eighths: 180 a minute puts the dotted quarter at 60, a calm rocking pace.

@@ -1,10 +1,8 @@
 namespace Difframa.Content.Audio;
 
-/// <summary>
-/// A handful of sine partials, each turned by a fixed rotation per sample instead of a sine call,
-/// and each run over a whole block at a time: the cheap way to render long, soft notes (pads,
-/// glassy bells) that would otherwise dominate the time it takes to make the music.
-/// </summary>
+// A handful of sine partials, each turned by a fixed rotation per sample instead of a sine call,
+// and each run over a whole block at a time: the cheap way to render long, soft notes (pads,
+// glassy bells) that would otherwise dominate the time it takes to make the music.
 internal sealed class Partials
 {
     private readonly double[] cos, sin, stepCos, stepSin;
@@ -17,7 +15,7 @@ internal sealed class Partials
         stepSin = new double[count];
     }
 
-    /// <summary>Sets partial <paramref name="k"/> to <paramref name="hz"/>, keeping its phase (so retuning for vibrato never clicks).</summary>
+    // Sets partial k to hz, keeping its phase (so retuning for vibrato never clicks).
     public void Tune(int k, double hz, int sampleRate)
     {
         double w = 2 * Math.PI * hz / sampleRate;
@@ -25,18 +23,16 @@ internal sealed class Partials
         stepSin[k] = Math.Sin(w);
     }
 
-    /// <summary>Puts partial <paramref name="k"/> at a phase (radians; 0 is a rising zero).</summary>
+    // Puts partial k at a phase (radians; 0 is a rising zero).
     public void Restart(int k, double phase)
     {
         cos[k] = Math.Cos(phase);
         sin[k] = Math.Sin(phase);
     }
 
-    /// <summary>
-    /// Adds the next samples of partial <paramref name="k"/> to a block, starting at
-    /// <paramref name="level"/> and multiplied by <paramref name="fall"/> every sample (1 holds it
-    /// steady); returns the level it has fallen to.
-    /// </summary>
+    // Adds the next samples of partial k to a block, starting at
+    // level and multiplied by fall every sample (1 holds it
+    // steady); returns the level it has fallen to.
     public double AddTo(Span<double> block, int k, double level, double fall = 1)
     {
         double c = cos[k], s = sin[k], sc = stepCos[k], ss = stepSin[k];

@@ -2,11 +2,9 @@ using Difframa.Engine.Audio.Synthesis;
 
 namespace Difframa.Content.Audio;
 
-/// <summary>
-/// A squeezebox reed: two bright saw reeds tuned a few cents apart (the "wet" beating of a
-/// musette), softened by two gentle low-passes, with bellows-like swell and a late vibrato.
-/// Written as one tight loop because the melody's many notes are the bulk of the menu tune's work.
-/// </summary>
+// A squeezebox reed: two bright saw reeds tuned a few cents apart (the "wet" beating of a
+// musette), softened by two gentle low-passes, with bellows-like swell and a late vibrato.
+// Written as one tight loop because the melody's many notes are the bulk of the menu tune's work.
 internal sealed class Reed : IInstrument
 {
     // Envelope and vibrato move slowly; working them out every so many samples is inaudible.
@@ -27,7 +25,7 @@ internal sealed class Reed : IInstrument
 
     public double VibratoCents { get; set; } = 7;
 
-    /// <summary>Seconds before the vibrato reaches its depth.</summary>
+    // Seconds before the vibrato reaches its depth.
     public double VibratoDelay { get; set; } = 0.25;
 
     public float Gain { get; set; } = 0.5f;

@@ -1,9 +1,7 @@
 namespace Difframa.Content.Audio;
 
-/// <summary>
-/// A band-pass whose centre and width may glide while it plays (a vocal formant): the same
-/// two-pole design as the engine's fixed band-pass, its coefficients worked out again on each retune.
-/// </summary>
+// A band-pass whose centre and width may glide while it plays (a vocal formant): the same
+// two-pole design as the engine's fixed band-pass, its coefficients worked out again on each retune.
 internal sealed class Resonator
 {
     private readonly int sampleRate;

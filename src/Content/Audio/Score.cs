@@ -3,10 +3,10 @@ using Difframa.Engine.Audio.Synthesis;
 
 namespace Difframa.Content.Audio;
 
-/// <summary>Writes tunes bar by bar as text, so a melody reads like a melody: "D5:0:2 A4:2:1" is D5 on beat 0 for 2 beats, then A4.</summary>
+// Writes tunes bar by bar as text, so a melody reads like a melody: "D5:0:2 A4:2:1" is D5 on beat 0 for 2 beats, then A4.
 internal static class Score
 {
-    /// <summary>Adds the bars' notes to a track, bar k starting at k × <paramref name="beatsPerBar"/>; each note is held for <paramref name="legato"/> of its length.</summary>
+    // Adds the bars' notes to a track, bar k starting at k × beatsPerBar; each note is held for legato of its length.
     public static void Bars(SequenceTrack track, int beatsPerBar, float velocity, double legato, params string[] bars)
     {
         for (int bar = 0; bar < bars.Length; bar++)
@@ -23,7 +23,7 @@ internal static class Score
         }
     }
 
-    /// <summary>The notes of a chord spelled "A3 D4 F#4".</summary>
+    // The notes of a chord spelled "A3 D4 F#4".
     public static int[] Chord(string notes) =>
         notes.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Notes.Midi).ToArray();
 }

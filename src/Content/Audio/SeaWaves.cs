@@ -3,12 +3,10 @@ using Difframa.Engine.Audio.Synthesis;
 
 namespace Difframa.Content.Audio;
 
-/// <summary>
-/// The sea around the ship: a low, slowly swelling rumble of deep water and now and then a wave
-/// washing along the hull, a brighter hiss that rises and drains away. Everything that changes
-/// with time repeats exactly once per loop, and the filters are run round the loop, so the clip
-/// plays forever without a seam.
-/// </summary>
+// The sea around the ship: a low, slowly swelling rumble of deep water and now and then a wave
+// washing along the hull, a brighter hiss that rises and drains away. Everything that changes
+// with time repeats exactly once per loop, and the filters are run round the loop, so the clip
+// plays forever without a seam.
 internal static class SeaWaves
 {
     public const double Seconds = 16;

@@ -2,11 +2,9 @@ using Difframa.Engine.Audio.Synthesis;
 
 namespace Difframa.Content.Audio;
 
-/// <summary>
-/// A warm, hollow pad: the first odd partials of a triangle (a rounded flute-like tone),
-/// on two voices a few cents apart that beat slowly against each other, under a slow envelope
-/// and a faint vibrato.
-/// </summary>
+// A warm, hollow pad: the first odd partials of a triangle (a rounded flute-like tone),
+// on two voices a few cents apart that beat slowly against each other, under a slow envelope
+// and a faint vibrato.
 internal sealed class SoftPad : IInstrument
 {
     // The triangle's odd partials fall with the square of their number; past the third they hardly count.

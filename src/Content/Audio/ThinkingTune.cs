@@ -3,10 +3,8 @@ using Difframa.Engine.Audio.Synthesis;
 
 namespace Difframa.Content.Audio;
 
-/// <summary>
-/// Music to think by in a level: a slow wash of soft chords with a few glass-bell notes drifting
-/// over them, echoing from side to side. Sparse and quiet so it never competes with the puzzle.
-/// </summary>
+// Music to think by in a level: a slow wash of soft chords with a few glass-bell notes drifting
+// over them, echoing from side to side. Sparse and quiet so it never competes with the puzzle.
 internal static class ThinkingTune
 {
     private const double Bpm = 72;

@@ -39,9 +39,17 @@ public class Meow_tests
         Assert.True(BandShare(mono, Rate, 300, 5000) >= 0.8, "energy outside the voice band");
         // "ee" rings high (its second formant above 2 kHz); "ah-oo" lowers and rounds it.
         int window = Rate / 10;
-        double ee = BandShare(mono.AsSpan(mono.Length / 4 - window / 2, window), Rate, 2000, 4500);
-        double oo = BandShare(mono.AsSpan(mono.Length * 4 / 5 - window / 2, window), Rate, 2000, 4500);
-        Assert.True(ee >= 2 * oo, $"high share {ee:0.000} early, {oo:0.000} late");
+        double ee = HighShareAt(mono, mono.Length / 4, window);
+        double oo = HighShareAt(mono, mono.Length * 4 / 5, window);
+        Assert.True(ee >= 2 * oo, $"share of the voice above 2 kHz {ee:0.000} early, {oo:0.000} late");
+    }
+
+    private static double HighShareAt(float[] mono, int centre, int length)
+    {
+        var window = mono.AsSpan(centre - length / 2, length);
+        double f0 = Pitch(window, Rate, LowestHz, HighestHz);
+        Assert.True(f0 > 0, "unvoiced where the vowel should be");
+        return HarmonicShare(window, Rate, f0, 2000, 4500, 5000);
     }
 
     [Theory]

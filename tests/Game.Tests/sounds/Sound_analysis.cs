@@ -3,12 +3,12 @@ using Difframa.Engine.Audio.Synthesis;
 
 namespace Difframa.Game.Tests.Sounds;
 
-/// <summary>Measurements that stand in for listening: levels, joins, pitch and frequency bands by the numbers.</summary>
+// Measurements that stand in for listening: levels, joins, pitch and frequency bands by the numbers.
 internal static class Sound_analysis
 {
     public static double Db(double linear) => 20 * Math.Log10(Math.Max(linear, 1e-12));
 
-    /// <summary>The clip folded to mono (the mean of its channels).</summary>
+    // The clip folded to mono (the mean of its channels).
     public static float[] Mono(AudioClip clip)
     {
         var data = clip.Data;
@@ -28,11 +28,9 @@ internal static class Sound_analysis
         return samples.IsEmpty ? 0 : sum / samples.Length;
     }
 
-    /// <summary>
-    /// How big the step across a loop's join is compared with the steps around it: the jump from
-    /// the last sample to the first over the largest step within <paramref name="around"/> samples
-    /// either side. Around 1 or below for a seamless loop; a cut note or a gap shows far above.
-    /// </summary>
+    // How big the step across a loop's join is compared with the steps around it: the jump from
+    // the last sample to the first over the largest step within around samples
+    // either side. Around 1 or below for a seamless loop; a cut note or a gap shows far above.
     public static double SeamRatio(ReadOnlySpan<float> channel, int around)
     {
         int n = channel.Length;
@@ -56,7 +54,7 @@ internal static class Sound_analysis
     // a gap or a fade to silence at the end is far below this.
     private const double MaxHeadTailDb = 9;
 
-    /// <summary>What is wrong with a clip played as a loop: a click at the join, a gap or fade at its end. Empty when it loops cleanly.</summary>
+    // What is wrong with a clip played as a loop: a click at the join, a gap or fade at its end. Empty when it loops cleanly.
     public static List<string> LoopFaults(AudioClip clip)
     {
         var faults = new List<string>();
@@ -73,11 +71,9 @@ internal static class Sound_analysis
         return faults;
     }
 
-    /// <summary>
-    /// The pitch of a window by autocorrelation within [<paramref name="lowHz"/>, <paramref name="highHz"/>]:
-    /// the shortest period whose correlation comes close to the best, so an octave below is not taken.
-    /// 0 when the window is not periodic enough to count as voiced.
-    /// </summary>
+    // The pitch of a window by autocorrelation within [lowHz, highHz]:
+    // the shortest period whose correlation comes close to the best, so an octave below is not taken.
+    // 0 when the window is not periodic enough to count as voiced.
     public static double Pitch(ReadOnlySpan<float> window, int sampleRate, double lowHz, double highHz)
     {
         int minLag = (int)(sampleRate / highHz), maxLag = (int)(sampleRate / lowHz);
@@ -103,7 +99,7 @@ internal static class Sound_analysis
         return 0;
     }
 
-    /// <summary>The pitch in successive windows of <paramref name="windowSeconds"/>; 0 where a window is quiet or unvoiced.</summary>
+    // The pitch in successive windows of windowSeconds; 0 where a window is quiet or unvoiced.
     public static double[] PitchTrack(ReadOnlySpan<float> mono, int sampleRate, double windowSeconds, double lowHz, double highHz)
     {
         int window = (int)(windowSeconds * sampleRate);
@@ -118,7 +114,7 @@ internal static class Sound_analysis
         return track.ToArray();
     }
 
-    /// <summary>The share of the energy that passes a band (two 2-pole high-passes at the low edge, two low-passes at the high edge).</summary>
+    // The share of the energy that passes a band (two 2-pole high-passes at the low edge, two low-passes at the high edge).
     public static double BandShare(ReadOnlySpan<float> samples, int sampleRate, double lowHz, double highHz)
     {
         var band = samples.ToArray();
@@ -129,6 +125,37 @@ internal static class Sound_analysis
                  })
             f.Process(band);
         return Energy(band) / Math.Max(Energy(samples), 1e-12);
+    }
+
+    // The share of a voiced window's harmonic power (each harmonic measured at a whole multiple
+    // of the window's pitch, up to maxHz) that lies between lowHz and highHz. Sampling only the
+    // harmonics follows the mouth's shape rather than the breath noise between them.
+    public static double HarmonicShare(ReadOnlySpan<float> window, int sampleRate, double f0, double lowHz, double highHz, double maxHz)
+    {
+        double band = 0, total = 0;
+        for (int k = 1; k * f0 <= maxHz; k++)
+        {
+            double power = PowerAt(window, sampleRate, k * f0);
+            if (k * f0 >= lowHz && k * f0 <= highHz) band += power;
+            total += power;
+        }
+        return total > 0 ? band / total : 0;
+    }
+
+    // Goertzel: the power of one frequency in a window (Hann-weighted so neighbours do not leak in).
+    private static double PowerAt(ReadOnlySpan<float> window, int sampleRate, double hz)
+    {
+        double w = 2 * Math.PI * hz / sampleRate, coeff = 2 * Math.Cos(w);
+        double s1 = 0, s2 = 0;
+        int n = window.Length;
+        for (int i = 0; i < n; i++)
+        {
+            double hann = 0.5 - 0.5 * Math.Cos(2 * Math.PI * i / (n - 1));
+            double s0 = window[i] * hann + coeff * s1 - s2;
+            s2 = s1;
+            s1 = s0;
+        }
+        return s1 * s1 + s2 * s2 - coeff * s1 * s2;
     }
 
     public static double Energy(ReadOnlySpan<float> samples)

@@ -3,7 +3,7 @@ using Difframa.Engine.Audio;
 
 namespace Difframa.Game.Tests.Sounds;
 
-/// <summary>The clips under test by name, so tables can list them.</summary>
+// The clips under test by name, so tables can list them.
 internal static class Sound_catalogue
 {
     public static readonly string[] Names =

@@ -3,7 +3,7 @@ using Difframa.Engine.Audio;
 
 namespace Difframa.Game.Tests.Sounds;
 
-/// <summary>16-bit PCM .wav files, so the clips can be opened in an editor and looked at.</summary>
+// 16-bit PCM .wav files, so the clips can be opened in an editor and looked at.
 internal static class Wav_file
 {
     public static void Write(string path, AudioClip clip)
@@ -26,7 +26,7 @@ internal static class Wav_file
         foreach (var s in data) w.Write((short)Math.Round(Math.Clamp(s, -1f, 1f) * short.MaxValue));
     }
 
-    /// <summary>Channels, rate and samples (scaled back to -1..1) of a file written by <see cref="Write"/>.</summary>
+    // Channels, rate and samples (scaled back to -1..1) of a file written by Write.
     public static (int Channels, int Rate, float[] Samples) Read(string path)
     {
         using var r = new BinaryReader(File.OpenRead(path));

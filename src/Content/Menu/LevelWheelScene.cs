@@ -118,6 +118,13 @@ public static class LevelWheelScene
             speed_alpha_update_up = 3f,
             speed_alpha_update_down = 5f,
         });
+        // The panel switches only the pictures; what is drawn on them follows each picture.
+        foreach (var img in new[] { image1, image2, photoBack, closed, reset.GetComponent<Image>()!, play.GetComponent<Image>()! })
+            img.GameObject.AddComponent(new Menu_ui_fade
+            {
+                source = img,
+                followers = img.GameObject.GetComponentsInChildren<Graphic>().Where(g => g != img && g is not Image { Sprite.Name: "check" }).ToArray(),
+            });
         button1.OnClick.AddListener(() => buttons.Level_play(0));
         button2.OnClick.AddListener(() => buttons.Level_play(1));
         photo.OnClick.AddListener(buttons.Foto_play);

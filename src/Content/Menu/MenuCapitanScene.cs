@@ -29,9 +29,11 @@ public static class MenuCapitanScene
     public const float Field_of_view = 50f;
 
     // Islands of levels not yet open lie low in the water, reefs rather than islands.
-    public const float Sunk_offset = -0.55f;
+    public const float Sunk_offset = -0.32f;
     // The chosen island rises to the left of the camera's view, beside the stage panel.
-    public static readonly Vector3 Choice_spot = new(-1.35f, 2.55f, 13.2f);
+    // The map and its camera stand a little further ahead, so the bow stays out of the map view.
+    public static readonly Vector3 Map_shift = new(0, 0, 2.5f);
+    public static readonly Vector3 Choice_spot = new Vector3(-1.35f, 2.55f, 13.2f) + Map_shift;
 
     public static readonly Color Start_from_splash = new(0.05f, 0.08f, 0.16f);
 
@@ -83,7 +85,7 @@ public static class MenuCapitanScene
         titleMarker.Transform.LocalPosition = Title_offset;
         titleMarker.Transform.LocalEulerAngles = Title_angles;
         var mapMarker = scene.CreateObject("Point_camera_level", center.Transform);
-        mapMarker.Transform.LocalPosition = IslandMapLayout.CameraPosition - ship.Spawn.Position;
+        mapMarker.Transform.LocalPosition = IslandMapLayout.CameraPosition + Map_shift - ship.Spawn.Position;
         mapMarker.Transform.LocalEulerAngles = new Vector3(IslandMapLayout.CameraEuler.X, 0, 0);
         pivot.Transform.LocalPosition = titleMarker.Transform.LocalPosition;
         pivot.Transform.LocalEulerAngles = Title_angles;
@@ -338,7 +340,7 @@ public static class MenuCapitanScene
         {
             var level = series[row].level_name;
             var holder = scene.CreateObject($"Island_{row + 1}", frame.Transform);
-            holder.Transform.Position = IslandMapLayout.Spot(row);
+            holder.Transform.Position = IslandMapLayout.Spot(row) + Map_shift;
             holder.Transform.Rotation = Quaternion.Identity;
             var bob = scene.CreateObject("Bob", holder.Transform);
             var island = IslandBuilder.Build(bob.Transform, level, Vector3.Zero);

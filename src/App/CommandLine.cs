@@ -19,6 +19,9 @@ internal sealed class CommandLine
 
     /// <summary>With --autoplay-chain N: stages the bot plays in a row, going on through each end menu's next-level button.</summary>
     public int AutoplayChain { get; private set; }
+
+    /// <summary>With --autoplay-journey: a new player's way from the splash through the map into stage 1 and back.</summary>
+    public bool AutoplayJourney { get; private set; }
     public bool BenchRaw { get; private set; }
 
     /// <summary>Every frame lasts exactly 1/60 s for the game, so repeated runs draw the same frames.</summary>
@@ -52,6 +55,7 @@ internal sealed class CommandLine
                 case "--bench-save": c.BenchSave = true; break;
                 case "--offline": c.Offline = true; break;
                 case "--autoplay": c.Autoplay = true; break;
+                case "--autoplay-journey": c.AutoplayJourney = true; break;
                 case "--autoplay-chain": c.AutoplayChain = int.Parse(Next(), CultureInfo.InvariantCulture); break;
                 case "--bench-raw": c.BenchRaw = true; break;
                 case "--fixed-step": c.FixedStep = true; break;

@@ -1,0 +1,139 @@
+using System.Numerics;
+using System.Text.Json;
+using Difframa.Content.Menu;
+using Difframa.Engine;
+using Difframa.Engine.Input;
+using Difframa.Engine.UI;
+using Difframa.Game;
+
+namespace Difframa.App.Autoplay;
+
+/// <summary>
+/// The first journey of a new player, through the real widgets and the scripted mouse only:
+/// splash, the ship's title view, the island map, the first island's stage panel, stage 1
+/// played by the bot, the end menu's "All levels", and back on the map the first island again,
+/// whose panel must now offer stage 2. One JSON line per step; 0 when the whole way was made.
+/// </summary>
+internal sealed class AutoplayJourney
+{
+    private const double StepWaitSeconds = 20;
+
+    private readonly EngineHost host;
+    private readonly ScriptedInput drive;
+    private readonly Action<string> print;
+
+    public AutoplayJourney(EngineHost host, Action<string> print)
+    {
+        this.host = host;
+        this.print = print;
+        drive = new ScriptedInput(host);
+    }
+
+    public int Run()
+    {
+        string? failure = Walk();
+        print(JsonSerializer.Serialize(new { journey = failure is null ? "complete" : "stopped", at = host.Scenes.ActiveScene.Name, failure }));
+        return failure is null ? 0 : 1;
+    }
+
+    private string? Walk()
+    {
+        if (!Wait(() => host.Scenes.ActiveScene.Name == MenuCapitanScene.Name, out _)) return "the splash never gave way to the main menu";
+        Step("the splash loaded the main menu");
+
+        var menu = host.Scenes.FindObjectsOfType<MENU_MAIN>().SingleOrDefault();
+        if (menu is null) return "the main menu has no MENU_MAIN";
+        if (menu.map_open) return "the main menu opened on the map, not the title view";
+        if (!Wait(() => Ready(menu) && Shown(menu.Levels_play), out _)) return "the title view's play button never became clickable";
+        if (!Click(menu.Levels_play!, "Set sail")) return "the play button is not on screen";
+
+        if (!Wait(() => menu.map_open && Ready(menu) && Input_Main.keys_Input.Main_level.enabled, out _)) return "the map view never became live";
+        Step("the camera flew to the island map");
+
+        var stage = Open_first_island(menu, expected_stage: 1);
+        if (stage is not null) return stage;
+        var panel = Button_level_select.instance!;
+        if (!Click(panel.first_play!, "the first island's start button")) return "the start button is not on screen";
+
+        if (!Wait(() => Dioram_controller.st.Exists() && host.Scenes.ActiveScene.Name != MenuCapitanScene.Name, out _)) return "the stage did not load";
+        string scene = host.Scenes.ActiveScene.Name;
+        Step($"loaded {scene}");
+        var report = new AutoplayBot(host).Play(scene);
+        print(report.ToJson());
+        if (!report.Complete) return $"the bot could not finish {scene}";
+
+        if (!Wait(() => End_button("All_levels") is not null, out _)) return "the end menu showed no All levels button";
+        if (!Click(End_button("All_levels")!, "All levels")) return "the All levels button is not on screen";
+        if (!Wait(() => host.Scenes.ActiveScene.Name == MenuCapitanScene.Name, out _)) return "All levels did not bring back the main menu";
+        drive.Frame();
+        menu = host.Scenes.FindObjectsOfType<MENU_MAIN>().SingleOrDefault();
+        if (menu is null || !menu.map_open) return "back from the level the main menu did not open on the map";
+        if (!Wait(() => Ready(menu) && Input_Main.keys_Input.Main_level.enabled, out _)) return "the map view never became live after the level";
+        Step("back on the island map");
+        return Open_first_island(menu, expected_stage: 2);
+    }
+
+    // Clicks the first level's island and checks that its panel starts the expected stage.
+    private string? Open_first_island(MENU_MAIN menu, int expected_stage)
+    {
+        var map = host.Scenes.FindObjectsOfType<LEVEL_MAIN>().SingleOrDefault();
+        var first = SL_Data.st?.level_Series.FirstOrDefault()?.level_name;
+        var island = map?.All_levels.FirstOrDefault(s => s.Level_name == first)?.center_level_island;
+        if (map?.camera_ray is null || island is null) return "the map has no island for the first level";
+        var collider = island.GetComponent<Collider>();
+        var at = map.camera_ray.WorldToScreenPoint(collider?.Bounds.Center ?? island.Transform.Position);
+        drive.Click(new Vector2(at.X, at.Y));
+        Step($"clicked the island of {first} at ({at.X:0}, {at.Y:0})");
+        var panel = Button_level_select.instance;
+        if (!Wait(() => map.level_selected && map.front_block_click is { Enabled: false } && panel?.first_play is { } b && Shown(b), out _))
+            return "the island's stage panel did not open";
+        if (panel!.level_progress_first_button != expected_stage)
+            return $"the panel offers stage {panel.level_progress_first_button}, not stage {expected_stage}";
+        Step($"the panel offers stage {expected_stage}");
+        return null;
+    }
+
+    private Button? End_button(string name) =>
+        host.Scenes.FindObjectsOfType<Level_Complite_Buttons>().FirstOrDefault()?.Next_Level is { ActiveInHierarchy: true } panel
+        && host.Scenes.FindObjectsOfType<Central_line>().FirstOrDefault()?.front_complite is not { GameObject.ActiveInHierarchy: true }
+            ? panel.GetComponentsInChildren<Button>().FirstOrDefault(b => b.GameObject.Name == name && b.IsInteractable())
+            : null;
+
+    private static bool Ready(MENU_MAIN menu) => menu.Front_False_Ckiled is not { Enabled: true } && menu.front_load_image is not { Enabled: true };
+
+    // On screen, clickable and done fading in.
+    private static bool Shown(Button? b)
+    {
+        if (b is null || !b.GameObject.ActiveInHierarchy || !b.Enabled || !b.IsInteractable()) return false;
+        var img = b.GetComponent<Image>();
+        return img is null || (img.Enabled && img.Color.A > 0.95f);
+    }
+
+    private bool Click(Button button, string what)
+    {
+        var r = RectTransform.Of(button.GameObject);
+        var at = r.ScreenCenter;
+        drive.Click(at);
+        Step($"clicked {what}");
+        return true;
+    }
+
+    private bool Wait(Func<bool> done, out double seconds)
+    {
+        double start = host.Time.UnscaledTimeAsDouble;
+        while (!done())
+        {
+            if (host.ShouldStop || host.Time.UnscaledTimeAsDouble - start > StepWaitSeconds)
+            {
+                seconds = host.Time.UnscaledTimeAsDouble - start;
+                return false;
+            }
+            drive.Frame();
+        }
+        seconds = host.Time.UnscaledTimeAsDouble - start;
+        return true;
+    }
+
+    private void Step(string what) =>
+        print(JsonSerializer.Serialize(new { journey = "step", scene = host.Scenes.ActiveScene.Name, t = Math.Round(host.Time.UnscaledTimeAsDouble, 2), what }));
+}

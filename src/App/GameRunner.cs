@@ -61,7 +61,7 @@ internal static class GameRunner
         }
         host.Scenes.LoadImmediate(first);
         if (cl.BenchRaw) return RunRawBench(host, backend, cl, first);
-        if (cl.AutoplayJourney) return new AutoplayJourney(host, Console.WriteLine).Run();
+        if (cl.AutoplayJourney) return new AutoplayJourney(host, Console.WriteLine, cl.Screenshot).Run();
         if (cl.AutoplayChain > 0) return new AutoplayChain(host).Run(first, cl.AutoplayChain, Console.WriteLine);
         if (cl.Autoplay) return RunAutoplay(host, first);
         return RunLoop(host, cl, first);

@@ -3,6 +3,7 @@ using System.Text.Json;
 using Difframa.Content.Menu;
 using Difframa.Engine;
 using Difframa.Engine.Input;
+using Difframa.Engine.Rendering;
 using Difframa.Engine.UI;
 using Difframa.Game;
 
@@ -22,10 +23,15 @@ internal sealed class AutoplayJourney
     private readonly ScriptedInput drive;
     private readonly Action<string> print;
 
-    public AutoplayJourney(EngineHost host, Action<string> print)
+    private readonly string? shots;
+    private int shot;
+
+    /// <param name="shots">A folder for a picture of every step (windowed runs), or null.</param>
+    public AutoplayJourney(EngineHost host, Action<string> print, string? shots = null)
     {
         this.host = host;
         this.print = print;
+        this.shots = shots;
         drive = new ScriptedInput(host);
     }
 
@@ -76,6 +82,10 @@ internal sealed class AutoplayJourney
     // Clicks the first level's island and checks that its panel starts the expected stage.
     private string? Open_first_island(MENU_MAIN menu, int expected_stage)
     {
+        // The islands are clicked where they stand once the camera has arrived over them.
+        if (!Wait(() => menu.camera_point_move is { } c && menu.point_camera_level is { } m
+                && Vector3.Distance(c.Transform.LocalPosition, m.Transform.LocalPosition) < 1e-3f, out _))
+            return "the camera never arrived over the map";
         var map = host.Scenes.FindObjectsOfType<LEVEL_MAIN>().SingleOrDefault();
         var first = SL_Data.st?.level_Series.FirstOrDefault()?.level_name;
         var island = map?.All_levels.FirstOrDefault(s => s.Level_name == first)?.center_level_island;
@@ -134,6 +144,14 @@ internal sealed class AutoplayJourney
         return true;
     }
 
-    private void Step(string what) =>
+    private void Step(string what)
+    {
+        if (shots is not null)
+        {
+            Directory.CreateDirectory(shots);
+            ScreenCapture.CaptureScreenshot(host, Path.Combine(shots, $"journey_{++shot:00}.png"));
+            drive.Frame(2);
+        }
         print(JsonSerializer.Serialize(new { journey = "step", scene = host.Scenes.ActiveScene.Name, t = Math.Round(host.Time.UnscaledTimeAsDouble, 2), what }));
+    }
 }

@@ -32,7 +32,7 @@ internal sealed class ContentValidator
 
     // The pieces rise and the camera settles in game time; a faster clock keeps the wait short
     // without changing where they come to rest.
-    private const float SettleTimeScale = 4f;
+    private const float SettleTimeScale = 12f;
     private const int SettleFramesMax = 900;
     private const int StillFrames = 3;
 

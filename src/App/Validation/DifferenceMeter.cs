@@ -27,10 +27,15 @@ internal static class DifferenceMeter
     {
         int w = frames.Width, h = frames.Height, n = items.Count;
         if (scenery.Width != w || scenery.Height != h) throw new ArgumentException("The scenery depth is not the size of the halves", nameof(scenery));
-        var left = Nearest(scenery, items, true);
-        var right = Nearest(scenery, items, false);
+        // Each raster only reads the scenery, so they are filled side by side.
+        DepthRaster left = null!, right = null!;
         var regions = new bool[n][];
-        for (int k = 0; k < n; k++) regions[k] = Region(scenery, items[k]);
+        Parallel.For(0, n + 2, k =>
+        {
+            if (k == n) left = Nearest(scenery, items, true);
+            else if (k == n + 1) right = Nearest(scenery, items, false);
+            else regions[k] = Region(scenery, items[k]);
+        });
 
         var own = new int[n];
         var region = new int[n];

@@ -157,7 +157,7 @@ internal sealed class ContentValidator
             var outlines = items.Select(i => Outline(i, left, right)).ToArray();
             var scenery = ViewGeometry.Scenery(host, left, copies);
             var m = DifferenceMeter.Measure(pair, scenery, outlines);
-            if (ImageFolder is not null && yaw == 0) ValidationImages.Write(ImageFolder, $"{controller.diorama_name}_{SL_Data.d_Game.Level_play.Item2 + 1}_piece{k}", pair, scenery, outlines);
+            if (ImageFolder is not null) ValidationImages.Write(ImageFolder, $"{controller.diorama_name}_{SL_Data.d_Game.Level_play.Item2 + 1}_piece{k}_yaw{yaw}", pair, scenery, outlines);
             for (int i = 0; i < best.Length; i++) best[i] = Math.Max(best[i], m.Own[i]);
             if (yaw != 0) continue;
             // Overlaps and stray changes are judged from the camera point itself.

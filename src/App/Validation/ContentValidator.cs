@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Difframa.Content.Levels;
 using Difframa.Engine;
@@ -53,7 +52,6 @@ internal sealed class ContentValidator
 
     public StageReport Validate(LevelDescription level, int stageNumber)
     {
-        var clock = Stopwatch.StartNew();
         int stageIndex = stageNumber - 1;
         var problems = new List<string>();
         var scene = level.SceneName(stageNumber);
@@ -80,7 +78,7 @@ internal sealed class ContentValidator
                     problems.Add($"piece {k}: {name}: at most {best[i]} px differ (angles {string.Join("/", Yaws)}), fewer than {FairPixels}");
             }
         }
-        return new StageReport(level.Level.ToString(), stageNumber, stage.ItemCount, smallest == int.MaxValue ? 0 : smallest, triangles, problems, clock.Elapsed.TotalSeconds);
+        return new StageReport(level.Level.ToString(), stageNumber, stage.ItemCount, smallest == int.MaxValue ? 0 : smallest, triangles, problems);
     }
 
     // Pieces before k finished with all their items, k and later untouched: the state in which

@@ -5,7 +5,7 @@ namespace Difframa.App.Validation;
 /// (differing pixels of its half, in the angle that shows it best), the triangles of the
 /// heaviest view drawn, and every problem found.
 /// </summary>
-internal sealed record StageReport(string Level, int Stage, int Items, int SmallestDifference, int Triangles, IReadOnlyList<string> Problems, double Seconds)
+internal sealed record StageReport(string Level, int Stage, int Items, int SmallestDifference, int Triangles, IReadOnlyList<string> Problems)
 {
     public bool Pass => Problems.Count == 0;
 }

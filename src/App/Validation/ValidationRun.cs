@@ -66,7 +66,16 @@ internal static class ValidationRun
         foreach (var level in levels)
             foreach (int stage in new[] { 1, 2 })
             {
-                var r = validator.Validate(level, stage);
+                StageReport r;
+                try
+                {
+                    r = validator.Validate(level, stage);
+                }
+                catch (InvalidOperationException e)
+                {
+                    // A frame that could not be read back ends this stage, not the run.
+                    r = new StageReport(level.Level.ToString(), stage, level.Stages[stage - 1].ItemCount, 0, 0, new[] { $"not measured: {e.Message}" });
+                }
                 reports.Add(r);
                 foreach (var line in ValidationTable.Lines(r)) print(line);
             }

@@ -40,7 +40,7 @@ internal static class ValidationRun
             }
             catch (InvalidOperationException e)
             {
-                print(e.Message);
+                print($"--validate-content draws in a window: {e.Message}");
                 return 3;
             }
             using var host = new EngineHost(new EngineOptions { DataPath = data, Backend = backend, LogToConsole = false });

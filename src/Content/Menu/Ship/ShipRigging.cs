@@ -100,7 +100,7 @@ internal static class ShipRigging
     {
         var stemHead = new Vector3(0, BulwarkTop(DeckEndZ) + 0.35f, DeckEndZ + 0.15f);
         // Short, so it stays under the map view's islands.
-        var sprit = new Vector3(0, 3f, 11.4f);
+        var sprit = new Vector3(0, 2.85f, 10.85f);
         p.Beam(new Vector3(0, BulwarkTop(DeckEndZ) - 0.5f, DeckEndZ - 0.9f), sprit, 0.2f, Spar, round: true, segments: 8);
         p.Sphere(sprit, 0.1f, HullMesh.DarkWood, 6);
         p.Beam(new Vector3(0, Fore.LowerTop - 0.3f, Fore.Z + 0.1f), stemHead, 0.05f, Rope, round: true, segments: 4);

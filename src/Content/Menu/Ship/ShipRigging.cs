@@ -107,6 +107,9 @@ internal static class ShipRigging
         p.Beam(new Vector3(0, Fore.Top - 0.4f, Fore.Z), stemHead + new Vector3(0, 0.1f, 0), 0.04f, Rope, round: true, segments: 4);
         p.Beam(new Vector3(0, Main.LowerTop - 0.3f, Main.Z + 0.1f), new Vector3(0, MainDeckY + 0.7f, Fore.Z - 0.2f), 0.05f, Rope, round: true, segments: 4);
         p.Beam(new Vector3(0, Main.Top - 0.4f, Main.Z), new Vector3(0, Fore.Platform + 0.1f, Fore.Z), 0.04f, Rope, round: true, segments: 4);
+        // The stem: a dark post up the cutwater, a gilded scroll at its head.
+        p.Beam(new Vector3(0, KeelY(StemZ) - 0.1f, StemZ - 0.03f), new Vector3(0, BulwarkTop(StemZ) + 0.05f, StemZ + 0.02f), 0.11f, HullMesh.DarkWood);
+        p.Sphere(new Vector3(0, BulwarkTop(StemZ) + 0.1f, StemZ + 0.05f), new Vector3(0.09f, 0.12f, 0.12f), ShipDeckProps.Brass, 8);
         // The stem head post where the forestay ends.
         p.Box(new Vector3(0, BulwarkTop(DeckEndZ) - 0.2f, DeckEndZ + 0.15f), new Vector3(0.2f, 0.6f, 0.25f), HullMesh.DarkWood);
         foreach (float side in new[] { -1f, 1f })

@@ -228,8 +228,9 @@ internal static class ShipDeckProps
         p.Box(new Vector3(0, min.Y, (split + max.Z - 0.1f) * 0.5f), new Vector3(width - 0.1f, ShelfUpperBoard - min.Y, max.Z - 0.1f - split), wood * 1.05f);
         p.Box(new Vector3(0, ShelfLowerBoard - 0.01f, min.Z + 0.02f), new Vector3(width - 0.1f, 0.035f, 0.025f), Brass);
         p.Box(new Vector3(0, ShelfUpperBoard - 0.01f, split + 0.02f), new Vector3(width - 0.1f, 0.035f, 0.025f), Brass);
-        foreach (float x in new[] { min.X + 0.03f, max.X - 0.03f })
-            p.Box(new Vector3(x, min.Y, (min.Z + max.Z) * 0.5f), new Vector3(0.06f, max.Y - min.Y - 0.06f, max.Z - min.Z), HullMesh.DarkWood * 1.15f);
+        // A hair inside the back panel's ends, so no two faces share a plane.
+        foreach (float x in new[] { min.X + 0.035f, max.X - 0.035f })
+            p.Box(new Vector3(x, min.Y, (min.Z + max.Z) * 0.5f - 0.005f), new Vector3(0.06f, max.Y - min.Y - 0.06f, max.Z - min.Z - 0.01f), HullMesh.DarkWood * 1.15f);
         // The rail over the cabinet, light enough to look through.
         float railTop = QuarterDeckY + RailHeight;
         foreach (float x in new[] { min.X + 0.04f, 0f, max.X - 0.04f })

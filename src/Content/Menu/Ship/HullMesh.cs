@@ -20,7 +20,7 @@ internal static class HullMesh
     // amidships, the painted band sits under the deck edge, planks alternate a little in tone.
     private static readonly (float S0, float S1, Color Color)[] Strakes =
     {
-        (0f, 0.08f, BottomPaint * 0.9f), (0.08f, 0.18f, BottomPaint * 0.95f), (0.18f, 0.3f, BottomPaint), (0.3f, 0.33f, BottomPaint),
+        (0f, 0.15f, BottomPaint * 0.9f), (0.15f, 0.33f, BottomPaint),
         (0.33f, 0.36f, Cream),
         (0.36f, 0.44f, HullWood * 0.95f), (0.44f, 0.52f, HullWood * 1.05f), (0.52f, 0.6f, HullWood * 0.97f),
         (0.6f, 0.63f, DarkWood), (0.63f, 0.72f, Stripe), (0.72f, 0.745f, DarkWood),

@@ -27,12 +27,12 @@ public static class SeaBuilder
     public static readonly Color AmbientSky = new(0.56f, 0.58f, 0.67f);
     public static readonly Color AmbientGround = new(0.42f, 0.34f, 0.27f);
     /// <summary>The sun's angles: low (x) and turned so it stands ahead and to the left of the bow.</summary>
-    public static readonly Vector2 SunAngles = new(19f, 140f);
+    public static readonly Vector2 SunAngles = new(19f, 135f);
     public static readonly Color SunColor = new(1f, 0.84f, 0.62f);
     private const float SunIntensity = 1f;
 
-    public static readonly Color Shallow = new(0.36f, 0.72f, 0.7f);
-    public static readonly Color Deep = new(0.1f, 0.36f, 0.42f);
+    public static readonly Color Shallow = new(0.46f, 0.86f, 0.8f);
+    public static readonly Color Deep = new(0.16f, 0.48f, 0.54f);
     // A long low swell: small enough that the ship's waterline hardly moves.
     private const float WaveHeight = 0.07f;
     private const float WaveScale = 0.5f;

@@ -95,6 +95,17 @@ internal static class ShipDeckProps
         }
         foreach (float x in new[] { -0.9f, 0f, 0.9f })
             p.Box(new Vector3(x, BulwarkTop(SternZ) - 0.02f, SternZ + BulwarkThickness * 0.5f), new Vector3(0.09f, RailHeight - BulwarkHeight + 0.02f, 0.09f), HullMesh.DarkWood * 1.1f);
+        // Painted gun ports along the band, lids shut.
+        foreach (float side in new[] { -1f, 1f })
+            foreach (float z in new[] { -3.6f, -1.4f, 0.8f, 3f, 5.2f })
+            {
+                float y = 1.11f;
+                float x = OuterHalfWidth(z, y);
+                float slope = (OuterHalfWidth(z + 0.1f, y) - OuterHalfWidth(z - 0.1f, y)) / 0.2f;
+                float yaw = MathF.Atan(slope) * Mathf.Rad2Deg * side;
+                p.Box(new Vector3(side * (x - 0.004f), y - 0.17f, z), new Vector3(0.02f, 0.34f, 0.42f), Brass * 0.85f, yaw: -yaw);
+                p.Box(new Vector3(side * (x + 0.006f), y - 0.13f, z), new Vector3(0.02f, 0.26f, 0.34f), HullMesh.DarkWood * 0.8f, yaw: -yaw);
+            }
         // Stern lantern windows and the gilded name board on the transom.
         p.Box(new Vector3(0, BulwarkTop(SternZ) - 0.95f, SternZ - 0.02f), new Vector3(2.6f, 0.12f, 0.05f), Brass);
         foreach (float x in new[] { -1.1f, -0.37f, 0.37f, 1.1f })
@@ -204,14 +215,22 @@ internal static class ShipDeckProps
         p.Box(new Vector3(0, min.Y + 0.05f, max.Z - 0.09f), new Vector3(width - 0.12f, max.Y - min.Y - 0.1f, 0.02f), Velvet);
         p.Box(new Vector3(0, max.Y - 0.04f, max.Z - 0.04f), new Vector3(width + 0.06f, 0.06f, 0.14f), HullMesh.DarkWood * 1.2f);
         p.Box(new Vector3(0, MainDeckY + 0.62f, max.Z + 0.01f), new Vector3(width, 0.07f, 0.03f), HullMesh.Stripe);
+        // Raised panels on the breastwork's face towards the main deck.
+        for (int i = 0; i < 4; i++)
+        {
+            float x = (i - 1.5f) * width / 4f;
+            p.Box(new Vector3(x, MainDeckY + 0.12f, QuarterFrontZ + 0.012f), new Vector3(width / 4f - 0.16f, 0.4f, 0.025f), HullMesh.HullWood * 1.05f);
+            p.Box(new Vector3(x, QuarterDeckY + 0.08f, max.Z + 0.012f), new Vector3(width / 4f - 0.16f, 0.38f, 0.025f), HullMesh.HullWood * 1.05f);
+        }
         // Two open tiers stepping up away from the viewer, so the back row shows over the front one.
         float split = UpperTierFrontZ;
         p.Box(new Vector3(0, min.Y, (min.Z + split) * 0.5f), new Vector3(width - 0.1f, ShelfLowerBoard - min.Y, split - min.Z), wood * 0.95f);
         p.Box(new Vector3(0, min.Y, (split + max.Z - 0.1f) * 0.5f), new Vector3(width - 0.1f, ShelfUpperBoard - min.Y, max.Z - 0.1f - split), wood * 1.05f);
         p.Box(new Vector3(0, ShelfLowerBoard - 0.01f, min.Z + 0.02f), new Vector3(width - 0.1f, 0.035f, 0.025f), Brass);
         p.Box(new Vector3(0, ShelfUpperBoard - 0.01f, split + 0.02f), new Vector3(width - 0.1f, 0.035f, 0.025f), Brass);
-        foreach (float x in new[] { min.X + 0.03f, max.X - 0.03f })
-            p.Box(new Vector3(x, min.Y, (min.Z + max.Z) * 0.5f), new Vector3(0.06f, max.Y - min.Y - 0.06f, max.Z - min.Z), HullMesh.DarkWood * 1.15f);
+        // A hair inside the back panel's ends, so no two faces share a plane.
+        foreach (float x in new[] { min.X + 0.035f, max.X - 0.035f })
+            p.Box(new Vector3(x, min.Y, (min.Z + max.Z) * 0.5f - 0.005f), new Vector3(0.06f, max.Y - min.Y - 0.06f, max.Z - min.Z - 0.01f), HullMesh.DarkWood * 1.15f);
         // The rail over the cabinet, light enough to look through.
         float railTop = QuarterDeckY + RailHeight;
         foreach (float x in new[] { min.X + 0.04f, 0f, max.X - 0.04f })

@@ -30,6 +30,8 @@ internal static class ShipRigging
         }
         Stays(p);
         p.Cylinder(MainTruck + new Vector3(0, 0.1f, -0.02f), 0.025f, 0.9f, HullMesh.DarkWood, 5);
+        p.Cylinder(EnsignFoot - new Vector3(0, 0.45f, 0), 0.03f, 2.5f, HullMesh.DarkWood, 5);
+        p.Sphere(EnsignFoot + new Vector3(0, 2.06f, 0), 0.05f, ShipDeckProps.Brass, 5);
     }
 
     /// <summary>The sails and the flag: cloth seen from both sides.</summary>
@@ -41,7 +43,7 @@ internal static class ShipRigging
             Sail(cloth, new Vector3(0, m.LowerYard - 0.08f, m.Z + 0.14f), m.LowerHalf * 1.88f, m.LowerHalf * 1.78f, 2.3f, 0.55f, hanging: true);
             Sail(cloth, new Vector3(0, m.UpperYard - 0.08f, m.Z + 0.12f), m.UpperHalf * 1.9f, m.LowerHalf * 1.78f, m.UpperYard - m.LowerYard - 0.3f, 0.5f, hanging: false);
         }
-        Flag(cloth);
+        Flags(cloth);
     }
 
     private static void Spars(PropPainter p, Mast m)
@@ -100,13 +102,16 @@ internal static class ShipRigging
     {
         var stemHead = new Vector3(0, BulwarkTop(DeckEndZ) + 0.35f, DeckEndZ + 0.15f);
         // Short, so it stays under the map view's islands.
-        var sprit = new Vector3(0, 3f, 11.4f);
+        var sprit = new Vector3(0, 2.85f, 10.85f);
         p.Beam(new Vector3(0, BulwarkTop(DeckEndZ) - 0.5f, DeckEndZ - 0.9f), sprit, 0.2f, Spar, round: true, segments: 8);
         p.Sphere(sprit, 0.1f, HullMesh.DarkWood, 6);
         p.Beam(new Vector3(0, Fore.LowerTop - 0.3f, Fore.Z + 0.1f), stemHead, 0.05f, Rope, round: true, segments: 4);
         p.Beam(new Vector3(0, Fore.Top - 0.4f, Fore.Z), stemHead + new Vector3(0, 0.1f, 0), 0.04f, Rope, round: true, segments: 4);
         p.Beam(new Vector3(0, Main.LowerTop - 0.3f, Main.Z + 0.1f), new Vector3(0, MainDeckY + 0.7f, Fore.Z - 0.2f), 0.05f, Rope, round: true, segments: 4);
         p.Beam(new Vector3(0, Main.Top - 0.4f, Main.Z), new Vector3(0, Fore.Platform + 0.1f, Fore.Z), 0.04f, Rope, round: true, segments: 4);
+        // The stem: a dark post up the cutwater, a gilded scroll at its head.
+        p.Beam(new Vector3(0, KeelY(StemZ) - 0.1f, StemZ - 0.03f), new Vector3(0, BulwarkTop(StemZ) + 0.05f, StemZ + 0.02f), 0.11f, HullMesh.DarkWood);
+        p.Sphere(new Vector3(0, BulwarkTop(StemZ) + 0.1f, StemZ + 0.05f), new Vector3(0.09f, 0.12f, 0.12f), ShipDeckProps.Brass, 8);
         // The stem head post where the forestay ends.
         p.Box(new Vector3(0, BulwarkTop(DeckEndZ) - 0.2f, DeckEndZ + 0.15f), new Vector3(0.2f, 0.6f, 0.25f), HullMesh.DarkWood);
         foreach (float side in new[] { -1f, 1f })
@@ -116,24 +121,32 @@ internal static class ShipRigging
         }
     }
 
-    private static void Flag(SurfaceDraft cloth)
+    /// <summary>Foot of the ensign's staff on the taffrail.</summary>
+    private static Vector3 EnsignFoot => new(0, BulwarkTop(SternZ) + 0.4f, SternZ + 0.07f);
+
+    private static void Flags(SurfaceDraft cloth)
     {
-        var foot = MainTruck + new Vector3(0, 0.1f, -0.02f);
+        Flag(cloth, MainTruck + new Vector3(0, 0.1f, -0.02f) + new Vector3(0, 0.85f, 0.03f), 1.4f, 0.8f, FlagRed, new Color(0.95f, 0.78f, 0.3f));
+        Flag(cloth, EnsignFoot + new Vector3(0, 1.95f, 0.03f), 0.95f, 0.6f, Canvas, FlagRed);
+    }
+
+    /// <summary>A flag from its top corner at the staff, streaming forward with the following wind, a band across its middle.</summary>
+    private static void Flag(SurfaceDraft cloth, Vector3 hoist, float length, float height, Color field, Color band)
+    {
         const int cols = 6, rows = 3;
-        const float length = 1.4f, height = 0.8f;
         var grid = new Vector3[cols + 1, rows + 1];
         for (int i = 0; i <= cols; i++)
             for (int j = 0; j <= rows; j++)
             {
                 float u = (float)i / cols, v = (float)j / rows;
-                // Streaming forward with the following wind, a ripple running along it.
-                float wave = MathF.Sin(u * 5.2f) * 0.12f * u;
-                grid[i, j] = foot + new Vector3(wave, 0.85f - v * height - u * u * 0.12f, 0.03f + u * length);
+                // A ripple running along it, the fly dropping a little.
+                float wave = MathF.Sin(u * 5.2f) * 0.12f * u * length / 1.4f;
+                grid[i, j] = hoist + new Vector3(wave, -v * height - u * u * 0.12f * length / 1.4f, u * length);
             }
         for (int i = 0; i < cols; i++)
             for (int j = 0; j < rows; j++)
             {
-                var c = j == 1 ? new Color(0.95f, 0.78f, 0.3f) : FlagRed;
+                var c = j == 1 ? band : field;
                 TwoSided(cloth, grid[i, j], grid[i + 1, j], grid[i + 1, j + 1], grid[i, j + 1], c, c * 0.9f);
             }
     }

@@ -51,6 +51,8 @@ internal sealed class AutoplayJourney
         if (menu is null) return "the main menu has no MENU_MAIN";
         if (menu.map_open) return "the main menu opened on the map, not the title view";
         if (!Wait(() => Ready(menu) && Shown(menu.Levels_play), out _)) return "the title view's play button never became clickable";
+        var walk = Walk_the_deck(menu);
+        if (walk is not null) return walk;
         if (!Click(menu.Levels_play!, "Set sail")) return "the play button is not on screen";
 
         if (!Wait(() => menu.map_open && Ready(menu) && Input_Main.keys_Input.Main_level.enabled, out _)) return "the map view never became live";
@@ -77,6 +79,30 @@ internal sealed class AutoplayJourney
         if (!Wait(() => Ready(menu) && Input_Main.keys_Input.Main_level.enabled, out _)) return "the map view never became live after the level";
         Step("back on the island map");
         return Open_first_island(menu, expected_stage: 2);
+    }
+
+    // A stroll along the deck: the walk button, the movement keys, and escape back to the title.
+    private string? Walk_the_deck(MENU_MAIN menu)
+    {
+        var walker = host.Scenes.FindObjectsOfType<Move_Menu>().SingleOrDefault();
+        if (walker?.Character_main is null || menu.ship_move_start is null) return "the ship has no walker";
+        var from = walker.Character_main.Position;
+        if (!Click(menu.ship_move_start, "Walk the deck")) return "the walk button is not on screen";
+        if (!Wait(() => Cursor.Of(host).IsLocked, out _)) return "walking did not take the pointer";
+        host.RunSeconds(0.4);
+        drive.Press(Key.W);
+        for (double end = host.Time.UnscaledTimeAsDouble + 1.2; host.Time.UnscaledTimeAsDouble < end;) drive.Frame();
+        drive.Release(Key.W);
+        host.RunSeconds(0.3);
+        var to = walker.Character_main.Position;
+        Step($"walked the deck from z {from.Z:0.0} to z {to.Z:0.0}");
+        if (to.Z - from.Z < 1f) return "the movement keys did not move the walker forward";
+        drive.TapKey(Key.Escape);
+        if (!Wait(() => !Cursor.Of(host).IsLocked && Ready(menu) && Shown(menu.Levels_play), out _)) return "escape did not bring back the title view";
+        var back = walker.Character_main.Position;
+        if (Vector3.Distance(back, from) > 0.05f) return "the walker was not put back at the captain's spot";
+        Step("escape brought back the title view");
+        return null;
     }
 
     // Clicks the first level's island and checks that its panel starts the expected stage.

@@ -29,7 +29,7 @@ public static class MenuCapitanScene
     public const float Field_of_view = 50f;
 
     // Islands of levels not yet open lie low in the water, reefs rather than islands.
-    public const float Sunk_offset = -0.32f;
+    public const float Sunk_offset = -0.22f;
     // The chosen island rises to the left of the camera's view, beside the stage panel.
     // The map and its camera stand a little further ahead, so the bow stays out of the map view.
     public static readonly Vector3 Map_shift = new(0, 0, 2.5f);
@@ -142,6 +142,7 @@ public static class MenuCapitanScene
             F_image = hints.Meow,
         });
         _ = walker;
+        body.AddComponent(new Menu_eye_height { view = pivot.Transform, title_marker = titleMarker.Transform, body = rigidbody });
         foreach (var lantern in ship.Lanterns)
         {
             float base_intensity = lantern.Intensity;
@@ -320,7 +321,7 @@ public static class MenuCapitanScene
             img.RaycastTarget = false;
             var label = FlowStyle.Label(img.Transform, "Label", text, 32, Vector2.Zero, new Vector2(700, 60), FlowStyle.Ink);
             img.GameObject.AddComponent(new Menu_ui_fade { source = img, followers = new Graphic[] { label } });
-            img.Enabled = false;
+            img.GameObject.SetActive(false);
             return img;
         }
         var walk = Hint("WASD_image", "W A S D to walk · mouse to look · Esc to return", 120);

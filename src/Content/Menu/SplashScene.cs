@@ -37,6 +37,8 @@ public static class SplashScene
     public static void Build(Scene scene)
     {
         PersistentServices.Add(scene);
+        // The menu's music and sounds take a moment to synthesize; the splash hides it.
+        _ = Audio.GameAudio.Prepare();
         var view = scene.CreateObject("Splash_camera").AddComponent<Camera>();
         view.BackgroundColor = SeaNear;
 

@@ -65,6 +65,21 @@ public class IslandMapTests
             Assert.Same(island.Root, island.Collider.GameObject);
             Assert.True(island.Label_anchor.Position.Y > island.Collider.Bounds.Max.Y, $"{island.Level}: the badge would sit inside the island");
         }
+        // The rest offsets of the level map are added to an island's local z: they must move it
+        // up or down, and the island must stand upright at its spot.
+        for (int i = 0; i < map.Islands.Count; i++)
+        {
+            var t = map.Islands[i].Root.Transform;
+            Assert.True(Vector3.Distance(IslandMapLayout.Spot(i), t.Position) < 1e-3f, $"{map.Islands[i].Level} is not at its spot");
+            Assert.True(Vector3.Dot(t.Up, Vector3.UnitY) > 0.999f, $"{map.Islands[i].Level} does not stand upright");
+            var before = t.Position;
+            t.LocalPosition += new Vector3(0, 0, -0.3f);
+            Assert.True(Vector3.Distance(before + new Vector3(0, -0.3f, 0), t.Position) < 1e-3f, $"{map.Islands[i].Level}: a local z offset does not sink it");
+            t.LocalPosition += new Vector3(0, 0, 0.3f);
+        }
+        var chosen = new Vector3(0, 1.5f, 12.5f);
+        Assert.True(Vector3.Distance(chosen, Vector3.Transform(IslandMapLayout.ToMapFrame(chosen), IslandMapLayout.FrameRotation)) < 1e-4f);
+
         // Consecutive levels are neighbours on the route: no leap across the map.
         for (int i = 0; i + 1 < map.Islands.Count; i++)
             Assert.InRange(Vector3.Distance(map.Islands[i].Root.Transform.Position, map.Islands[i + 1].Root.Transform.Position), 1f, 3.5f);

@@ -106,7 +106,8 @@ public static class MiniatureRecipes
         yield return new(Levels_name.Vikings_2, VikingKit.Grass, new Color(0.4f, 0.3f, 0.22f), VikingKit.Granite, Small, new[]
         {
             H(VikingKit.Longhouse(new Color(0.55f, 0.4f, 0.26f), VikingKit.Turf, 2.8f), -0.05f, 0.2f),
-            H(VikingKit.Longship(new Color(0.5f, 0.33f, 0.2f), new Color(0.92f, 0.88f, 0.8f), Red, 0), 0.05f, -0.2f, 90, 0.55f),
+            P(VikingKit.WaterSheet(4.4f, 1.5f), 0.02f, -0.2f, 0, 1f, 0.005f),
+            H(VikingKit.Longship(new Color(0.5f, 0.33f, 0.2f), new Color(0.92f, 0.88f, 0.8f), Red, 0), 0.05f, -0.2f, 90, 0.6f, 0.01f),
             P(VikingKit.Sheep(VikingKit.Wool, Black), -0.33f, -0.05f, 30),
             P(VikingKit.RuneStone(Red, 1.2f), 0.33f, 0.05f),
             P(VikingKit.PineTree(2.2f), -0.35f, 0.28f),

@@ -17,7 +17,7 @@ public static class IslandBuilder
     public const float Width = 0.9f;
 
     /// <summary>How far the rock hangs below the island's origin.</summary>
-    public const float Depth = 0.42f;
+    public const float Depth = 0.3f;
 
     // The miniature is 1 across; on the island it fills the top to the rim.
     private const float MiniatureScale = Width;

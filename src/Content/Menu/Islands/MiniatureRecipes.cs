@@ -41,8 +41,8 @@ public static class MiniatureRecipes
     {
         yield return new(Levels_name.New_year_1, WinterKit.Snow, new Color(0.36f, 0.27f, 0.22f), new Color(0.34f, 0.35f, 0.4f), Small, new[]
         {
-            H(WinterKit.Fir(3.6f, null, 3), 0.05f, 0.12f, 0, 1.1f),
-            P(WinterKit.Star(WinterKit.Gold, 0.55f), 0.05f, 0.12f, 0, 1.1f, 0.62f),
+            H(WinterKit.Fir(3.6f, null, 3), 0.05f, 0.12f, 0, 0.92f),
+            P(WinterKit.Star(WinterKit.Gold, 0.55f), 0.05f, 0.12f, 0, 0.9f, 0.51f),
             H(WinterKit.Snowman(Red), -0.24f, -0.18f, 20, 1.2f),
             H(CommonKit.StreetLamp(CommonKit.WarmLight), 0.3f, -0.2f, 0, 0.95f),
             P(WinterKit.Cottage(new Color(0.95f, 0.88f, 0.72f), new Color(0.7f, 0.2f, 0.16f), new Color(0.2f, 0.45f, 0.3f)), -0.22f, 0.26f, 25, 0.7f),
@@ -121,9 +121,9 @@ public static class MiniatureRecipes
         });
         yield return new(Levels_name.School_2, new Color(0.55f, 0.7f, 0.4f), new Color(0.5f, 0.4f, 0.3f), new Color(0.45f, 0.44f, 0.42f), Small, new[]
         {
-            H(SchoolKit.SchoolHouse(new Color(0.88f, 0.45f, 0.35f), new Color(0.35f, 0.38f, 0.45f), new Color(0.3f, 0.45f, 0.7f)), 0.0f, 0.2f, 0, 0.8f),
+            H(SchoolKit.SchoolHouse(new Color(0.88f, 0.45f, 0.35f), new Color(0.35f, 0.38f, 0.45f), new Color(0.3f, 0.45f, 0.7f)), 0.0f, 0.2f, 0, 0.74f),
             H(SchoolKit.Swing(new Color(0.3f, 0.45f, 0.8f), Yellow, 2), -0.26f, -0.18f, 20, 0.8f),
-            H(SchoolKit.FlagPole(Red, 3.2f), 0.3f, -0.05f, 0, 0.85f),
+            H(SchoolKit.FlagPole(Red, 2.6f), 0.3f, -0.05f, 0, 0.85f),
             P(SchoolKit.Slide(Red, new Color(0.3f, 0.45f, 0.8f)), 0.18f, -0.26f, -30, 0.7f),
             P(SchoolKit.Backpack(Red), -0.02f, -0.25f, 20),
         });
@@ -146,10 +146,10 @@ public static class MiniatureRecipes
         });
         yield return new(Levels_name.Knights_4, CastleKit.Grass, new Color(0.42f, 0.32f, 0.22f), new Color(0.45f, 0.44f, 0.42f), Small, new[]
         {
-            H(CastleKit.Keep(CastleKit.StoneLight, new Color(0.25f, 0.35f, 0.7f)), 0.05f, 0.12f, 0, 0.75f),
+            H(CastleKit.Keep(CastleKit.StoneLight, new Color(0.25f, 0.35f, 0.7f)), 0.05f, 0.12f, 0, 0.66f),
             H(CastleKit.Knight(Blue, White), -0.25f, -0.22f, 20, 1.1f),
-            P(CastleKit.Tower(0.7f, 2.6f, CastleKit.StoneLight, Red), -0.3f, 0.2f),
-            P(CastleKit.Banner(Red, Yellow), 0.3f, -0.2f),
+            P(CastleKit.Tower(0.7f, 2.6f, CastleKit.StoneLight, Red), -0.3f, 0.2f, 0, 0.75f),
+            P(CastleKit.Banner(Red, Yellow), 0.3f, -0.2f, 0, 0.8f),
             P(CastleKit.Shield(Red, Yellow), 0.05f, -0.3f, 10),
         });
         yield return new(Levels_name.Mars_4, MarsKit.Regolith, MarsKit.Dust, new Color(0.4f, 0.25f, 0.2f), Small, new[]
@@ -162,10 +162,10 @@ public static class MiniatureRecipes
         });
         yield return new(Levels_name.Skyscraper_4, SkyscraperKit.Concrete, new Color(0.45f, 0.45f, 0.48f), new Color(0.4f, 0.4f, 0.44f), Small, new[]
         {
-            H(SkyscraperKit.FloorSlab(2.4f, SkyscraperKit.Marble, SkyscraperKit.Glass), 0.02f, 0.06f, 0, 1.2f, 0.34f),
-            H(SkyscraperKit.FloorSlab(2.4f, SkyscraperKit.Tar, SkyscraperKit.Glass), 0.02f, 0.06f, 0, 1.2f, 0.68f),
-            H(SkyscraperKit.Mast(1.6f, Red), 0.1f, 0.12f, 0, 1f, 0.68f),
+            H(SkyscraperKit.FloorSlab(2.4f, SkyscraperKit.Marble, SkyscraperKit.Glass), 0.02f, 0.06f, 0, 0.8f, 0.315f),
+            H(SkyscraperKit.FloorSlab(2.4f, SkyscraperKit.Tar, SkyscraperKit.Glass), 0.02f, 0.06f, 0, 0.8f, 0.63f),
             P(SkyscraperKit.Plant(White, SkyscraperKit.Leaf, 1.2f), -0.32f, -0.22f),
+            P(SkyscraperKit.Helipad(Yellow), 0.02f, 0.06f, 0, 0.5f, 0.63f),
             P(SkyscraperKit.Sign(new Color(0.2f, 0.25f, 0.45f), White), 0.3f, -0.25f, -15),
         });
         yield return new(Levels_name.Beach_4, BeachKit.Sand, new Color(0.72f, 0.58f, 0.4f), new Color(0.6f, 0.55f, 0.5f), Small, new[]

@@ -137,6 +137,26 @@ public class IslandMapTests
     }
 
     [Fact]
+    public void An_island_slid_to_the_chosen_spot_is_whole_on_screen_in_front_of_the_map()
+    {
+        using var map = new Map();
+        var marker = IslandMapBuilder.Marker(map.Islands, "point_level_choice", IslandMapLayout.ChosenSpot);
+        Assert.True(Vector3.Distance(IslandMapLayout.ChosenSpot, marker.Position) < 1e-3f);
+        // The slide sets the island's local position to the marker's: both live in the map frame.
+        var island = map.Islands[19];
+        Assert.Same(marker.Parent, island.Root.Transform.Parent);
+        island.Root.Transform.LocalPosition = marker.LocalPosition;
+        var (min, max) = map.Screen_box(island);
+        var screen = map.Camera.PixelRect;
+        Assert.True(min.X >= screen.X && min.Y >= screen.Y && max.X <= screen.X + screen.Width && max.Y <= screen.Y + screen.Height, "the chosen island leaves the screen");
+        Assert.True(max.X < screen.X + screen.Width * 0.5f, "the chosen island covers the stage panel's half");
+        Assert.True(max.Y - min.Y > screen.Height * 0.25f, "the chosen island is too small to show off");
+        // Nothing stands between the camera and the chosen island.
+        Assert.True(Physics.Raycast(map.Camera, (min + max) * 0.5f, out var hit, Tap_reach, Levels_only));
+        Assert.Same(island.Collider, hit.Collider);
+    }
+
+    [Fact]
     public void Each_ring_glows_on_its_own_keyword_only()
     {
         using var map = new Map();

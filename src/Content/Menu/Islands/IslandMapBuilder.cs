@@ -56,4 +56,16 @@ public static class IslandMapBuilder
         }
         return islands;
     }
+
+    /// <summary>
+    /// A marker in the map frame of <paramref name="islands"/> at a point of the sea's space, for
+    /// spots the islands slide to (the chosen-island point); its local position is what the map reads.
+    /// </summary>
+    public static Transform Marker(IReadOnlyList<IslandParts> islands, string name, Vector3 seaPoint)
+    {
+        var map = islands[0].Root.Transform.Parent ?? throw new ArgumentException("The islands have no map frame", nameof(islands));
+        var marker = map.GameObject.Scene.CreateObject(name, map);
+        marker.Transform.LocalPosition = IslandMapLayout.ToMapFrame(seaPoint);
+        return marker.Transform;
+    }
 }

@@ -26,6 +26,12 @@ public static class IslandMapLayout
     /// <summary>Vertical field of view of the map camera, degrees.</summary>
     public const float CameraFieldOfView = 50f;
 
+    /// <summary>
+    /// Where a chosen island is shown, in the sea's space: about 3 units in front of the map
+    /// camera and left of centre, leaving the right of the screen to the stage panel.
+    /// </summary>
+    public static readonly Vector3 ChosenSpot = new(-0.9f, 3.4f, 12.0f);
+
     // Rows of five, turning at each end; staggered so that islands in neighbouring rows never
     // line up one behind the other on screen.
     private static readonly Vector2[] spots =

@@ -29,6 +29,15 @@ internal sealed class CommandLine
 
     /// <summary>Keep the window hidden (it still draws and can be read back).</summary>
     public bool Hidden { get; private set; }
+
+    /// <summary>Measure every play stage's differences in a window, print a table and exit non-zero on a failure.</summary>
+    public bool ValidateContent { get; private set; }
+
+    /// <summary>With --validate-content: only these levels (names as in the series, comma separated).</summary>
+    public List<string> Levels { get; } = new();
+
+    /// <summary>With --validate-content: write each piece's halves and its map of changes here.</summary>
+    public string? ValidateImages { get; private set; }
     public List<string> Unknown { get; } = new();
 
     public static CommandLine Parse(IReadOnlyList<string> args)
@@ -57,6 +66,9 @@ internal sealed class CommandLine
                 case "--fixed-step": c.FixedStep = true; break;
                 case "--no-shared-views": c.NoSharedViews = true; break;
                 case "--hidden": c.Hidden = true; break;
+                case "--validate-content": c.ValidateContent = true; break;
+                case "--validate-images": c.ValidateImages = Path.GetFullPath(Next()); break;
+                case "--levels": c.Levels.AddRange(Next().Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)); break;
                 default: c.Unknown.Add(a); break;
             }
         }

@@ -23,6 +23,7 @@ internal static class GameRunner
             Console.WriteLine(SaveDump.Run(dataDir, Console.Error.WriteLine));
             return 0;
         }
+        if (cl.ValidateContent) return Validation.ValidationRun.Run(cl, Console.WriteLine);
         if (cl.BenchSave)
         {
             Console.WriteLine(SaveBenchmark.Run(dataDir));

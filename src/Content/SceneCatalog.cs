@@ -12,12 +12,14 @@ public static class SceneCatalog
     public static void RegisterAll(EngineHost host)
     {
         host.Scenes.Register("Boot", BootScene.Build);
+        host.Scenes.Register(Menu.SplashScene.Name, Menu.SplashScene.Build);
         LevelCatalog.Register(host);
         host.Scenes.Register(TestScenes.SplitScreenTestScene.Name, TestScenes.SplitScreenTestScene.Build);
         host.Scenes.Register(TestScenes.SplitScreenTestScene.MergedName, TestScenes.SplitScreenTestScene.BuildMerged);
         host.Scenes.Register(TestScenes.MaterialsTestScene.Name, TestScenes.MaterialsTestScene.Build);
         host.Scenes.Register(TestScenes.EffectsTestScene.Name, TestScenes.EffectsTestScene.Build);
         TestScenes.WidgetGallery.Register(host);
+        Menu.Ship.ShipTestScene.Register(host);
         Menu.Islands.MenuIslandsTestScenes.Register(host);
         Flow.FlowCatalog.Register(host);
     }

@@ -23,6 +23,7 @@ public sealed unsafe class RaylibBackend : IBackend
 
     private readonly RaylibBackendOptions options;
     private readonly SceneRenderer scene = new();
+    private readonly RaylibCursor cursor = new();
     private EngineHost? host;
     private bool windowOpen;
     private bool firstFrame = true;
@@ -98,7 +99,8 @@ public sealed unsafe class RaylibBackend : IBackend
         if (host is not null)
         {
             // A scripted driver (tests, the autoplay bot) owns the input; the real mouse must not overwrite it.
-            if (!host.Input.Scripted) RaylibInput.Poll(host.Input, Screen.Height);
+            cursor.Apply(host);
+            if (!host.Input.Scripted) RaylibInput.Poll(host.Input, Screen.Height, cursor);
             ApplyVSync(QualitySettings.Of(host).VSyncCount);
         }
         double dt;

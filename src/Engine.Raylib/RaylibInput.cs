@@ -33,14 +33,25 @@ internal static class RaylibInput
         return list.ToArray();
     }
 
-    public static void Poll(RawInput input, int screenHeight)
+    public static void Poll(RawInput input, int screenHeight, RaylibCursor cursor)
     {
         foreach (var (k, r) in keys) input.SetKey(k, Raylib_cs.Raylib.IsKeyDown(r));
         input.SetMouseButton(EMouse.Left, Raylib_cs.Raylib.IsMouseButtonDown(RMouse.Left));
         input.SetMouseButton(EMouse.Right, Raylib_cs.Raylib.IsMouseButtonDown(RMouse.Right));
         input.SetMouseButton(EMouse.Middle, Raylib_cs.Raylib.IsMouseButtonDown(RMouse.Middle));
-        var m = Raylib_cs.Raylib.GetMousePosition();
-        input.SetMousePosition(new Vector2(m.X, screenHeight - m.Y));
+        if (cursor.Locked)
+        {
+            // A locked pointer stays at the centre and reports its motion alone.
+            var d = cursor.Changed ? Vector2.Zero : Raylib_cs.Raylib.GetMouseDelta();
+            input.SetMousePosition(new Vector2(Raylib_cs.Raylib.GetScreenWidth() * 0.5f, screenHeight * 0.5f));
+            input.AddMouseDelta(new Vector2(d.X, -d.Y));
+        }
+        else
+        {
+            var m = Raylib_cs.Raylib.GetMousePosition();
+            input.SetMousePosition(new Vector2(m.X, screenHeight - m.Y));
+            if (cursor.Changed) input.AddMouseDelta(Vector2.Zero);
+        }
         var w = Raylib_cs.Raylib.GetMouseWheelMoveV();
         if (w != Vector2.Zero) input.AddScroll(w);
     }

@@ -14,24 +14,39 @@ public static class FlowCatalog
 {
     public const string DemoPrefix = "Flow_complete_";
 
+    /// <summary>"L_3_1" is stage index 1 (the second stage) of series row 3.</summary>
+    public static string Gear_wheel_name(string prefix, int row, int stage) =>
+        prefix + row.ToString(System.Globalization.CultureInfo.InvariantCulture) + "_" + stage.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     public static void Register(EngineHost host)
     {
         host.Scenes.Register(MenuCapitanScene.Name, MenuCapitanScene.Build);
+        var series = Game.Level_series_table.Create();
+        string prefix = new Game.D_Game().name_level_scenes;
         foreach (var level in LevelCatalog.All)
         {
             var l = level;
-            host.Scenes.Register(l.SceneName(1), scene => LevelFlowBuilder.Add(scene, LevelBuilder.Build(scene, l, 0)));
-            host.Scenes.Register(l.SceneName(2), scene => LevelFlowBuilder.Add(scene, LevelBuilder.Build(scene, l, 1)));
+            Action<Scene> stage1 = scene => LevelFlowBuilder.Add(scene, LevelBuilder.Build(scene, l, 0));
+            Action<Scene> stage2 = scene => LevelFlowBuilder.Add(scene, LevelBuilder.Build(scene, l, 1));
+            host.Scenes.Register(l.SceneName(1), stage1);
+            host.Scenes.Register(l.SceneName(2), stage2);
             host.Scenes.Register(DemoPrefix + l.Level, scene =>
             {
                 LevelFlowBuilder.Add(scene, LevelBuilder.Build(scene, l, 0));
                 scene.CreateObject("Flow_demo_driver").AddComponent<Flow_demo_driver>();
             });
-            host.Scenes.Register(l.SceneName(3), scene =>
+            Action<Scene> photo = scene =>
             {
                 PhotoModeBuilder.Build(scene, l);
                 PhotoModeFlow.Add(scene, l.Level);
-            });
+            };
+            host.Scenes.Register(l.SceneName(3), photo);
+            // The gear-wheel menu names stages by series row and stage index.
+            int row = Array.FindIndex(series, e => e.level_name == l.Level);
+            if (row < 0) continue;
+            host.Scenes.Register(Gear_wheel_name(prefix, row, 0), stage1);
+            host.Scenes.Register(Gear_wheel_name(prefix, row, 1), stage2);
+            host.Scenes.Register(Gear_wheel_name(prefix, row, 2), photo);
         }
     }
 }

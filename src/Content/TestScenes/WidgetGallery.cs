@@ -159,19 +159,19 @@ public static class WidgetGallery
     private static void BuildIcons(Transform root)
     {
         var topLeft = new Vector2(0, 1);
-        const int Columns = 7;
+        const int Columns = 9;
         for (int i = 0; i < Icons.All.Count; i++)
         {
             var icon = Icons.All[i];
             int col = i % Columns, row = i / Columns;
-            var pos = new Vector2(760 + col * 160, -200 - row * 165);
-            var tile = UiFactory.CreateImage(root, $"Tile {icon.Name}", Icons.RoundedPanel, UiFactory.PanelColor, pos, new Vector2(146, 150), topLeft);
+            var pos = new Vector2(745 + col * 128, -195 - row * 150);
+            var tile = UiFactory.CreateImage(root, $"Tile {icon.Name}", Icons.RoundedPanel, UiFactory.PanelColor, pos, new Vector2(120, 138), topLeft);
             tile.RaycastTarget = false;
             var isPanel = icon.IsPanel;
-            var img = UiFactory.CreateImage(tile.Transform, icon.Name, icon, isPanel ? UiFactory.WidgetColor : Color.White, new Vector2(0, 14), isPanel ? new Vector2(110, 80) : new Vector2(92, 92));
+            var img = UiFactory.CreateImage(tile.Transform, icon.Name, icon, isPanel ? UiFactory.WidgetColor : Color.White, new Vector2(0, 14), isPanel ? new Vector2(96, 70) : new Vector2(80, 80));
             img.PreserveAspect = !isPanel;
             img.RaycastTarget = false;
-            var label = UiFactory.CreateText(tile.Transform, "Name", icon.Name, 19, new Vector2(0, -56), new Vector2(144, 28));
+            var label = UiFactory.CreateText(tile.Transform, "Name", icon.Name, 16, new Vector2(0, -52), new Vector2(118, 26));
             label.Color = new Color(0.8f, 0.84f, 0.9f);
         }
     }

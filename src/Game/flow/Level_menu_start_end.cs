@@ -19,6 +19,9 @@ public sealed class Level_menu_start_end : Behaviour
     public float Button_speed_alpha_update;
     public System.Numerics.Vector3 position_start;
 
+    protected override void OnEnable() => Buttons_Level.Subscribe_Load_Level(Load_Scenes);
+    protected override void OnDisable() => Buttons_Level.Unsubscribe_Load_Level(Load_Scenes);
+
     protected override void Start()
     {
         if (backgroud_start is not null) backgroud_start.Color = start_color;
@@ -27,7 +30,6 @@ public sealed class Level_menu_start_end : Behaviour
 
     public void Enter_level_menu() => StartCoroutine(Fade_out());
 
-    // The gear-wheel panel's load channel (Buttons_Level.e_Load_Level) calls this once that panel exists.
     /// <summary>Fades the cover in, then loads the named scene.</summary>
     public void Load_Scenes(string name)
     {
@@ -63,7 +65,14 @@ public sealed class Level_menu_start_end : Behaviour
             {
                 Opacity(alpha_curve.Evaluate(1f));
                 Debug.Log("Загрузка сцены - " + Name_level_menu_scenes, this);
-                SceneManager.LoadScene(Name_level_menu_scenes);
+                if (SceneManager.IsRegistered(Name_level_menu_scenes))
+                {
+                    SceneManager.LoadScene(Name_level_menu_scenes);
+                    yield break;
+                }
+                // A name this build lacks would leave the menu under an opaque cover for good.
+                Debug.LogError($"Level_menu_start_end: no scene \"{Name_level_menu_scenes}\"; staying in the menu", this);
+                yield return Fade_out();
                 yield break;
             }
             Opacity(alpha_curve.Evaluate(a));

@@ -22,6 +22,10 @@ public sealed class GameTestHost : IDisposable
         SL_Data.d_Setting = new D_Setting();
         SM_manager.st = null;
         Achievement_manager.st = null;
+        Cat_MEOW.st = null;
+        AudioManager.instance = null;
+        Music_menu_level.st = null;
+        Button_level_select.instance = null;
     }
 
     public string DataPath { get; }

@@ -82,6 +82,41 @@ public class GearMenuTests
         Assert.True(t.Host.Log.Contains("Загрузка сцены - L_3_1"));
     }
 
+    [Theory]
+    [InlineData("L_3_1", true)]
+    [InlineData("L_99_0", false)]
+    public void The_stage_panel_channel_fades_the_cover_in_and_loads_only_a_scene_the_build_has(string name, bool known)
+    {
+        using var t = new GameTestHost();
+        Image cover = null!, block = null!;
+        t.Host.Scenes.Register("L_3_1", _ => { });
+        t.Load("Gear", scene =>
+        {
+            cover = Cover(scene, "Cover");
+            block = Cover(scene, "Block");
+            scene.CreateObject("Menu").AddComponent(new Level_menu_start_end
+            {
+                backgroud_start = cover,
+                backgroud_block = block,
+                speed_alpha_update = 4f,
+            });
+        });
+        t.Host.RunSeconds(0.5);
+        Buttons_Level.Raise_Load_Level(name);
+        Assert.True(block.Enabled);
+        t.Host.RunSeconds(0.6);
+        if (known)
+        {
+            Assert.Equal(name, t.Host.Scenes.ActiveScene.Name);
+            return;
+        }
+        // Left in the menu, cover gone and clicks free again, with the reason logged.
+        Assert.Equal("Gear", t.Host.Scenes.ActiveScene.Name);
+        Assert.Equal(0f, cover.Color.A);
+        Assert.False(block.Enabled);
+        Assert.Contains(t.Host.Log.Entries, e => e.Message.Contains("L_99_0", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void The_start_screen_flies_the_pivot_in_fades_the_buttons_and_loads_the_menu_after_two_units()
     {

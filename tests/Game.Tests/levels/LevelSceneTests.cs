@@ -145,6 +145,10 @@ public class LevelSceneTests
     [InlineData("Seasons_years_2_2", 7, 1)]
     [InlineData("Knights_4_1", 13, 0)]
     [InlineData("Knights_4_3", 13, 2)]
+    // The gear-wheel menu's names: series row and stage index.
+    [InlineData("L_0_0", 0, 0)]
+    [InlineData("L_13_1", 13, 1)]
+    [InlineData("L_19_2", 19, 2)]
     public void Opening_a_stage_directly_makes_it_the_current_stage_and_saves_it(string stage, int L, int S)
     {
         using var h = new Level_host();

@@ -5,7 +5,7 @@ namespace Difframa.Engine.UI;
 /// <summary>
 /// The game's pictures, drawn as vector shapes in code: panels and frames that keep their
 /// corner size, arrows, gear, coin, hint bulb, star, lock, speaker, music note, eye, camera,
-/// ring, check mark, cross and plus. Colours are multiplied by the image's colour, so a white
+/// ring, check mark, cross, plus, play, replay, waves, footprints and a ship's wheel. Colours are multiplied by the image's colour, so a white
 /// image shows them as drawn.
 /// </summary>
 public static class Icons
@@ -142,10 +142,59 @@ public static class Icons
         b.Rect(0.12f, 0.42f, 0.76f, 0.16f);
     });
 
+    /// <summary>A play triangle.</summary>
+    public static readonly Sprite Play = Sprite.Icon("play", b => b.PolygonAround(V(0.42f, 0.5f), null, V(0.24f, 0.12f), V(0.86f, 0.5f), V(0.24f, 0.88f)));
+
+    /// <summary>A circular arrow: start over.</summary>
+    public static readonly Sprite Replay = Sprite.Icon("replay", b =>
+    {
+        b.Arc(V(0.5f, 0.48f), 0.32f, 0.1f, 110, 400);
+        b.PolygonAround(V(0.34f, 0.8f), null, V(0.22f, 0.92f), V(0.46f, 0.84f), V(0.3f, 0.66f));
+    });
+
+    /// <summary>Three rolling waves.</summary>
+    public static readonly Sprite Waves = Sprite.Icon("waves", b =>
+    {
+        for (int row = 0; row < 3; row++)
+        {
+            var line = new Vector2[17];
+            for (int i = 0; i < line.Length; i++)
+            {
+                float t = i / (line.Length - 1f);
+                line[i] = V(0.08f + 0.84f * t, 0.26f + row * 0.24f + 0.06f * MathF.Sin(t * MathF.PI * 4));
+            }
+            b.Polyline(0.07f, null, false, line);
+        }
+    });
+
+    /// <summary>Two footprints: walk around.</summary>
+    public static readonly Sprite Walk = Sprite.Icon("walk", b =>
+    {
+        foreach (var (x, y) in new[] { (0.32f, 0.36f), (0.66f, 0.6f) })
+        {
+            b.Ellipse(V(x, y), 0.12f, 0.19f);
+            b.Ellipse(V(x, y - 0.27f), 0.09f, 0.07f);
+        }
+    });
+
+    /// <summary>A ship's wheel.</summary>
+    public static readonly Sprite Helm = Sprite.Icon("helm", b =>
+    {
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.PI / 4;
+            var d = V(MathF.Cos(a), MathF.Sin(a));
+            b.Line(V(0.5f, 0.5f) + d * 0.1f, V(0.5f, 0.5f) + d * 0.42f, 0.07f);
+            b.Circle(V(0.5f, 0.5f) + d * 0.42f, 0.055f);
+        }
+        b.Ring(V(0.5f, 0.5f), 0.3f, 0.08f);
+        b.Circle(V(0.5f, 0.5f), 0.11f);
+    });
+
     /// <summary>Every picture with its name, in a fixed order (the widget gallery shows them all).</summary>
     public static IReadOnlyList<Sprite> All { get; } = new[]
     {
         RoundedPanel, BorderedPanel, Frame, Pill, ArrowLeft, ArrowRight, ArrowUp, ArrowDown, Gear, Coin, HintBulb, Star, Lock,
-        Speaker, MusicNote, Eye, Camera, Ring, Check, Close, Plus,
+        Speaker, MusicNote, Eye, Camera, Ring, Check, Close, Plus, Play, Replay, Waves, Walk, Helm,
     };
 }

@@ -1,0 +1,116 @@
+using System.Numerics;
+using Difframa.Content.Flow;
+using Difframa.Engine;
+using Difframa.Engine.UI;
+
+namespace Difframa.Content.Menu;
+
+/// <summary>The widgets of the main menu's views, laid out for the 1920x1080 reference.</summary>
+internal static class MenuWidgets
+{
+    public static readonly Color Title_colour = new(1f, 0.93f, 0.78f);
+    public static readonly Color Shade = new(0.03f, 0.05f, 0.1f, 0.42f);
+
+    public sealed record Title_view(Button Play, Button Walk, Button Wheel, Button Quit, Button Waves, Image Waves_icon,
+        Button[] Buttons, Image[] Images, Text[] Texts, Text Version, Text Hint);
+
+    public sealed record Map_view(Button Back, Button[] Buttons, Image[] Images, Text[] Texts);
+
+    public sealed record Stage_panel(Image Frame, Text Name, Text Status, Button Close,
+        Button First_play, Image First_play_image,
+        Button Level_1_play, Image Level_1_image, Button Level_1_reset, Text Counter_1,
+        Button Level_2_play, Image Level_2_image, Button Level_2_reset, Text Counter_2,
+        Text Stage_1_caption, Text Stage_2_caption);
+
+    private static Vector2 V(float x, float y) => new(x, y);
+
+    public static Title_view Build_title(Transform root)
+    {
+        var images = new List<Image>();
+        var texts = new List<Text>();
+        var shade = UiFactory.CreateImage(root, "Title_shade", Icons.RoundedPanel, Shade, V(330, 0), V(560, 760), V(0, 0.5f));
+        shade.RaycastTarget = false;
+        images.Add(shade);
+
+        var title = FlowStyle.Label(root, "Title", "Difframa", 132, V(330, 280), V(620, 170), Title_colour, FontStyle.Bold);
+        title.RectTransform.AnchorMin = title.RectTransform.AnchorMax = V(0, 0.5f);
+        var tagline = FlowStyle.Label(root, "Tagline", "Find the differences", 36, V(330, 185), V(560, 50), FlowStyle.Dim);
+        tagline.RectTransform.AnchorMin = tagline.RectTransform.AnchorMax = V(0, 0.5f);
+        texts.Add(title);
+        texts.Add(tagline);
+
+        var buttons = new List<Button>();
+        Button Menu_button(string name, string label, Sprite icon, float y, bool primary)
+        {
+            var b = FlowStyle.Button(root, name, "", V(330, y), V(430, 96), () => { }, primary, V(0, 0.5f));
+            var img = b.GetComponent<Image>()!;
+            images.Add(img);
+            var picture = UiFactory.CreateImage(b.Transform, "Icon", icon, FlowStyle.Ink, V(-160, 0), V(50, 50));
+            picture.RaycastTarget = false;
+            images.Add(picture);
+            var text = FlowStyle.Label(b.Transform, "Label", label, 38, V(28, 0), V(330, 80), FlowStyle.Ink, primary ? FontStyle.Bold : FontStyle.Normal);
+            text.Alignment = TextAnchor.MiddleLeft;
+            texts.Add(text);
+            buttons.Add(b);
+            return b;
+        }
+        var play = Menu_button("Play", "Set sail", Icons.Play, 60, true);
+        var walk = Menu_button("Walk", "Walk the deck", Icons.Walk, -56, false);
+        var wheel = Menu_button("Wheel", "Level wheel", Icons.Helm, -172, false);
+        var quit = Menu_button("Quit", "Quit", Icons.Close, -288, false);
+
+        var waves = FlowStyle.IconButton(root, "Waves", Icons.Waves, V(-80, 80), 96, V(1, 0), () => { });
+        var wavesIcon = waves.Transform.Find("Icon")!.GameObject.GetComponent<Image>()!;
+        images.Add(waves.GetComponent<Image>()!);
+        images.Add(wavesIcon);
+        buttons.Add(waves);
+
+        var version = FlowStyle.Label(root, "Version", "", 22, V(150, 36), V(260, 30), FlowStyle.Dim);
+        version.RectTransform.AnchorMin = version.RectTransform.AnchorMax = V(0, 0);
+        version.Alignment = TextAnchor.MiddleLeft;
+        texts.Add(version);
+        var hint = FlowStyle.Label(root, "Walk_hint", "", 28, V(0, 70), V(900, 40), FlowStyle.Dim);
+        hint.RectTransform.AnchorMin = hint.RectTransform.AnchorMax = V(0.5f, 0);
+        return new Title_view(play, walk, wheel, quit, waves, wavesIcon, buttons.ToArray(), images.ToArray(), texts.ToArray(), version, hint);
+    }
+
+    public static Map_view Build_map(Transform root)
+    {
+        var back = FlowStyle.IconButton(root, "Map_back", Icons.ArrowLeft, V(90, -90), 104, V(0, 1), () => { });
+        var header = FlowStyle.Label(root, "Map_header", "Choose an island", 54, V(0, -80), V(900, 70), MenuWidgets.Title_colour, FontStyle.Bold);
+        header.RectTransform.AnchorMin = header.RectTransform.AnchorMax = V(0.5f, 1);
+        var sub = FlowStyle.Label(root, "Map_subheader", "Each island is a level. Finish one to raise the next.", 30, V(0, -135), V(1100, 44), FlowStyle.Dim);
+        sub.RectTransform.AnchorMin = sub.RectTransform.AnchorMax = V(0.5f, 1);
+        var images = new[] { back.GetComponent<Image>()!, back.Transform.Find("Icon")!.GameObject.GetComponent<Image>()! };
+        return new Map_view(back, new[] { back }, images, new[] { header, sub });
+    }
+
+    public static Stage_panel Build_stage_panel(Transform root)
+    {
+        var frame = UiFactory.CreateImage(root, "Stage_panel", Icons.RoundedPanel, FlowStyle.Panel, V(-330, -20), V(540, 600), V(1, 0.5f));
+        var t = frame.Transform;
+        var name = FlowStyle.Label(t, "Level_name", "", 46, V(0, 240), V(480, 64), MenuWidgets.Title_colour, FontStyle.Bold);
+        var status = FlowStyle.Label(t, "Level_status", "", 28, V(0, 190), V(480, 40), FlowStyle.Dim);
+        var close = FlowStyle.IconButton(t, "Close", Icons.Close, V(-46, -46), 64, V(1, 1), () => { });
+
+        Button Picture_button(string name, Sprite sprite, Vector2 at, float size, out Image image)
+        {
+            image = UiFactory.CreateImage(t, name, sprite, Color.White, at, V(size, size));
+            image.PreserveAspect = true;
+            var b = image.GameObject.AddComponent<Button>();
+            b.TargetGraphic = image;
+            return b;
+        }
+        var first = Picture_button("First_play", MenuSprites.First_play_1, V(0, -10), 230, out var firstImage);
+
+        var play1 = Picture_button("Level_1_play", MenuSprites.Stage_1_not_found, V(-125, 30), 170, out var image1);
+        var play2 = Picture_button("Level_2_play", MenuSprites.Stage_2_not_found, V(125, 30), 170, out var image2);
+        var caption1 = FlowStyle.Label(t, "Stage_1_caption", "Stage 1", 30, V(-125, 140), V(220, 40), FlowStyle.Ink);
+        var caption2 = FlowStyle.Label(t, "Stage_2_caption", "Stage 2", 30, V(125, 140), V(220, 40), FlowStyle.Ink);
+        var reset1 = FlowStyle.IconButton(t, "Level_1_reset", Icons.Replay, V(-125, -125), 84, V(0.5f, 0.5f), () => { });
+        var reset2 = FlowStyle.IconButton(t, "Level_2_reset", Icons.Replay, V(125, -125), 84, V(0.5f, 0.5f), () => { });
+        var counter1 = FlowStyle.Label(t, "Counter_1", "", 40, V(-125, -125), V(220, 56), FlowStyle.Accent, FontStyle.Bold);
+        var counter2 = FlowStyle.Label(t, "Counter_2", "", 40, V(125, -125), V(220, 56), FlowStyle.Accent, FontStyle.Bold);
+        return new Stage_panel(frame, name, status, close, first, firstImage, play1, image1, reset1, counter1, play2, image2, reset2, counter2, caption1, caption2);
+    }
+}

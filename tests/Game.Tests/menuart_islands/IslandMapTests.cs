@@ -65,6 +65,21 @@ public class IslandMapTests
             Assert.Same(island.Root, island.Collider.GameObject);
             Assert.True(island.Label_anchor.Position.Y > island.Collider.Bounds.Max.Y, $"{island.Level}: the badge would sit inside the island");
         }
+        // The rest offsets of the level map are added to an island's local z: they must move it
+        // up or down, and the island must stand upright at its spot.
+        for (int i = 0; i < map.Islands.Count; i++)
+        {
+            var t = map.Islands[i].Root.Transform;
+            Assert.True(Vector3.Distance(IslandMapLayout.Spot(i), t.Position) < 1e-3f, $"{map.Islands[i].Level} is not at its spot");
+            Assert.True(Vector3.Dot(t.Up, Vector3.UnitY) > 0.999f, $"{map.Islands[i].Level} does not stand upright");
+            var before = t.Position;
+            t.LocalPosition += new Vector3(0, 0, -0.3f);
+            Assert.True(Vector3.Distance(before + new Vector3(0, -0.3f, 0), t.Position) < 1e-3f, $"{map.Islands[i].Level}: a local z offset does not sink it");
+            t.LocalPosition += new Vector3(0, 0, 0.3f);
+        }
+        var chosen = new Vector3(0, 1.5f, 12.5f);
+        Assert.True(Vector3.Distance(chosen, Vector3.Transform(IslandMapLayout.ToMapFrame(chosen), IslandMapLayout.FrameRotation)) < 1e-4f);
+
         // Consecutive levels are neighbours on the route: no leap across the map.
         for (int i = 0; i + 1 < map.Islands.Count; i++)
             Assert.InRange(Vector3.Distance(map.Islands[i].Root.Transform.Position, map.Islands[i + 1].Root.Transform.Position), 1f, 3.5f);
@@ -119,6 +134,26 @@ public class IslandMapTests
         // Between the first two islands there is only sea.
         var gap = (map.Camera.WorldToScreenPoint(map.Islands[0].Root.Transform.Position) + map.Camera.WorldToScreenPoint(map.Islands[1].Root.Transform.Position)) * 0.5f;
         Assert.False(Physics.Raycast(map.Camera, new Vector2(gap.X, gap.Y), out _, Tap_reach, Levels_only));
+    }
+
+    [Fact]
+    public void An_island_slid_to_the_chosen_spot_is_whole_on_screen_in_front_of_the_map()
+    {
+        using var map = new Map();
+        var marker = IslandMapBuilder.Marker(map.Islands, "point_level_choice", IslandMapLayout.ChosenSpot);
+        Assert.True(Vector3.Distance(IslandMapLayout.ChosenSpot, marker.Position) < 1e-3f);
+        // The slide sets the island's local position to the marker's: both live in the map frame.
+        var island = map.Islands[19];
+        Assert.Same(marker.Parent, island.Root.Transform.Parent);
+        island.Root.Transform.LocalPosition = marker.LocalPosition;
+        var (min, max) = map.Screen_box(island);
+        var screen = map.Camera.PixelRect;
+        Assert.True(min.X >= screen.X && min.Y >= screen.Y && max.X <= screen.X + screen.Width && max.Y <= screen.Y + screen.Height, "the chosen island leaves the screen");
+        Assert.True(max.X < screen.X + screen.Width * 0.5f, "the chosen island covers the stage panel's half");
+        Assert.True(max.Y - min.Y > screen.Height * 0.25f, "the chosen island is too small to show off");
+        // Nothing stands between the camera and the chosen island.
+        Assert.True(Physics.Raycast(map.Camera, (min + max) * 0.5f, out var hit, Tap_reach, Levels_only));
+        Assert.Same(island.Collider, hit.Collider);
     }
 
     [Fact]

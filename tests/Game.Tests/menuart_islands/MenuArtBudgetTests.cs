@@ -38,11 +38,23 @@ public class MenuArtBudgetTests
             if (m > Miniature_budget) over.Add($"{level} miniature {m}");
             if (i > Island_budget) over.Add($"{level} island {i}");
             if (t > Trophy_budget) over.Add($"{level} trophy {t}");
+            // About 1 across and 0.5 to 0.9 high, rock and miniature together, so the map's spacing holds.
+            var box = Bounds_of(island.Root);
+            Assert.True(box.Size.X is >= 0.85f and <= 1.1f && box.Size.Y is >= 0.5f and <= 0.92f, $"{level}: the island is {box.Size}");
             // An island is mostly its level: the miniature must draw, not just exist.
             Assert.True(Menu_art_host.Triangles(island.Miniature) > 100, $"{level}: the island's miniature draws almost nothing");
         }
         Assert.True(over.Count == 0, "Over budget: " + string.Join(", ", over));
         Assert.InRange(trophies, 1, Trophies_budget);
+    }
+
+    private static Bounds Bounds_of(GameObject root)
+    {
+        var boxes = root.GetComponentsInChildren<Difframa.Engine.Rendering.MeshFilter>()
+            .Select(f => f.Mesh!.Bounds.Transformed(f.Transform.LocalToWorldMatrix)).ToArray();
+        return Bounds.FromMinMax(
+            new System.Numerics.Vector3(boxes.Min(b => b.Min.X), boxes.Min(b => b.Min.Y), boxes.Min(b => b.Min.Z)),
+            new System.Numerics.Vector3(boxes.Max(b => b.Max.X), boxes.Max(b => b.Max.Y), boxes.Max(b => b.Max.Z)));
     }
 
     [Fact]

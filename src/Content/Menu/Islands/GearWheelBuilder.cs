@@ -47,7 +47,6 @@ public static class GearWheelBuilder
     private const float ConeHeight = 9f;
 
     private static readonly Color Iron = new(0.2f, 0.2f, 0.23f);
-    private static readonly Color IronLight = new(0.32f, 0.31f, 0.34f);
     private static readonly Color Brass = new(0.78f, 0.58f, 0.26f);
     private static readonly Color Copper = new(0.66f, 0.38f, 0.22f);
     private static readonly Color Glow = new(1f, 0.8f, 0.4f);
@@ -86,7 +85,8 @@ public static class GearWheelBuilder
             marker.VFX_Effect_Circle = circle;
             markers[i] = marker;
         }
-        var front = Centre + Vector3.Transform(new Vector3(0, PlatformTop, -PlatformRadius), Quaternion.Identity);
+        // Where platform 0 stands before any turn: the spot the alignment measures against.
+        var front = Centre + new Vector3(0, PlatformTop, -PlatformRadius);
         return new GearWheelParts(wheel.Transform, markers, front, CameraPosition,
             Quat.LookRotation(CameraTarget - CameraPosition), CameraFieldOfView);
     }
@@ -102,7 +102,8 @@ public static class GearWheelBuilder
             {
                 p.Box(new Vector3(0, -1.2f, -(PlatformRadius)), new Vector3(5.4f, 1.2f, 8.2f), i % 2 == 0 ? Iron : Iron * 1.08f);
                 p.Box(new Vector3(0, -0.05f, -(RimRadius - 0.3f)), new Vector3(5.5f, 0.3f, 0.6f), Brass);
-                p.Box(new Vector3(0, -1.15f, -(RimRadius + 1.0f)), new Vector3(2.6f, 1.1f, 2.2f), IronLight);
+                p.Box(new Vector3(0, -1.15f, -(RimRadius + 1.0f)), new Vector3(2.6f, 1.0f, 2.2f), Iron * 0.9f);
+                p.Box(new Vector3(0, -0.17f, -(RimRadius + 1.9f)), new Vector3(2.6f, 0.06f, 0.4f), Copper);
             }
         }
         const int innerSegments = 24;

@@ -17,7 +17,7 @@ public static class IslandBuilder
     public const float Width = 0.9f;
 
     /// <summary>How far the rock hangs below the island's origin.</summary>
-    public const float Depth = 0.42f;
+    public const float Depth = 0.3f;
 
     // The miniature is 1 across; on the island it fills the top to the rim.
     private const float MiniatureScale = Width;
@@ -31,11 +31,11 @@ public static class IslandBuilder
     // The halo circles the island just under its grass lip, above the waterline when it bobs.
     private const float RingY = -0.11f;
     private const float RingRadius = Width * 0.5f + 0.06f;
-    private const float RingTube = 0.022f;
+    private const float RingTube = 0.02f;
 
-    /// <summary>Lit at night-lantern strength when "_EMISSION" is on; a dull brass band when off.</summary>
+    /// <summary>Lit at lantern strength when "_EMISSION" is on; a faint wet-stone band on the water when off.</summary>
     public static readonly Color RingGlow = new(1f, 0.78f, 0.3f);
-    public static readonly Color RingBase = new(0.42f, 0.36f, 0.26f);
+    public static readonly Color RingBase = new(0.36f, 0.44f, 0.44f);
 
     /// <summary>The badge anchor's height above the island's origin.</summary>
     public const float LabelHeight = 0.72f;
@@ -85,15 +85,16 @@ public static class IslandBuilder
         {
             float r = Width * 0.5f;
             float top = -LevelMiniature.GroundThickness * MiniatureScale;
-            p.Frustum(new Vector3(0, top - 0.1f, 0), r - 0.03f, r - 0.005f, 0.1f, soil, 12);
-            p.Frustum(new Vector3(0, top - 0.2f, 0), r - 0.14f, r - 0.03f, 0.1f, rock, 10, yaw: 9f);
-            p.Cone(new Vector3(0, top - 0.2f, 0), r - 0.14f, Depth + top - 0.2f + 0.02f, rock * 0.85f, 8, tiltX: 180f);
+            // Tapering under the grass lip, so the island reads as a chunk torn from the land.
+            p.Frustum(new Vector3(0, top - 0.09f, 0), r - 0.07f, r - 0.01f, 0.09f, soil, 12);
+            p.Frustum(new Vector3(0, top - 0.2f, 0), r - 0.17f, r - 0.07f, 0.11f, rock, 10, yaw: 9f);
+            p.Cone(new Vector3(0, top - 0.2f, 0), r - 0.17f, Depth + top - 0.2f + 0.02f, rock * 0.85f, 8, tiltX: 180f);
             var rnd = new Random(seed * 7919 + 13);
             for (int i = 0; i < 4; i++)
             {
                 float a = (i / 4f + (float)rnd.NextDouble() * 0.12f) * MathF.Tau;
-                float reach = r - 0.12f - (float)rnd.NextDouble() * 0.08f;
-                float y = top - 0.17f - (float)rnd.NextDouble() * 0.12f;
+                float reach = r - 0.14f - (float)rnd.NextDouble() * 0.06f;
+                float y = top - 0.14f - (float)rnd.NextDouble() * 0.1f;
                 float s = 0.06f + (float)rnd.NextDouble() * 0.05f;
                 p.Sphere(new Vector3(MathF.Cos(a) * reach, y, MathF.Sin(a) * reach), new Vector3(s * 1.3f, s, s * 1.15f), rock * (1.0f + 0.1f * (float)rnd.NextDouble()), 5);
             }

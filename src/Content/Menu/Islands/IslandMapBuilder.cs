@@ -21,16 +21,26 @@ public static class IslandMapBuilder
     private static readonly Prop Dot = new(PropKey.Of("route-dot", DotColor), p =>
         p.Cylinder(Vector3.Zero, 0.028f, 0.012f, DotColor, 4, glow: true));
 
-    /// <summary>Builds the map under <paramref name="parent"/> (the sea's surface at its y = 0) and returns the islands in series order.</summary>
+    /// <summary>
+    /// Builds the map under <paramref name="parent"/> (the sea's surface at its y = 0) and returns
+    /// the islands in series order. The islands are children of "Island_map", turned by
+    /// <see cref="IslandMapLayout.FrameRotation"/> so that their local z is the vertical.
+    /// </summary>
     public static IReadOnlyList<IslandParts> Build(Scene scene, Transform parent)
     {
         var map = scene.CreateObject("Island_map", parent);
+        map.Transform.LocalRotation = IslandMapLayout.FrameRotation;
         var islands = new List<IslandParts>();
         var levels = Level_Index.Playable;
+        var upright = Quaternion.Inverse(IslandMapLayout.FrameRotation);
         for (int i = 0; i < levels.Count; i++)
-            islands.Add(IslandBuilder.Build(map.Transform, levels[i], IslandMapLayout.Spot(i)));
+        {
+            var island = IslandBuilder.Build(map.Transform, levels[i], IslandMapLayout.ToMapFrame(IslandMapLayout.Spot(i)));
+            island.Root.Transform.LocalRotation = upright;
+            islands.Add(island);
+        }
 
-        var route = scene.CreateObject("Route", map.Transform);
+        var route = scene.CreateObject("Route", parent);
         var materials = MenuArtMaterials.Of(scene);
         for (int i = 0; i + 1 < islands.Count; i++)
         {
@@ -45,5 +55,17 @@ public static class IslandMapBuilder
                 LevelMiniature.Place(scene, route.Transform, "Dot", Dot, a + dir * (DotClearance + step * d), 0, 1f, materials);
         }
         return islands;
+    }
+
+    /// <summary>
+    /// A marker in the map frame of <paramref name="islands"/> at a point of the sea's space, for
+    /// spots the islands slide to (the chosen-island point); its local position is what the map reads.
+    /// </summary>
+    public static Transform Marker(IReadOnlyList<IslandParts> islands, string name, Vector3 seaPoint)
+    {
+        var map = islands[0].Root.Transform.Parent ?? throw new ArgumentException("The islands have no map frame", nameof(islands));
+        var marker = map.GameObject.Scene.CreateObject(name, map);
+        marker.Transform.LocalPosition = IslandMapLayout.ToMapFrame(seaPoint);
+        return marker.Transform;
     }
 }

@@ -40,15 +40,15 @@ public static class LevelMiniature
             if (detail != MiniatureDetail.Trophy || piece.Hero)
                 pieces.Add(($"Piece_{pieces.Count}", piece.Prop, new Vector3(piece.X, piece.Y, piece.Z), piece.Yaw, recipe.Scale * piece.Scale, piece.Hero));
 
-        // Each piece gets a share of the budget by how much it has to lose, the heroes twice
-        // over, never less than a floor that keeps a small prop's shape.
-        int budget = PieceBudget(detail);
-        float total = pieces.Sum(p => Weight(p.Hero) * p.Prop.Model.TriangleCount);
-        foreach (var p in pieces)
+        // Cheap pieces keep their full mesh; what is left is split among the heavy ones, the
+        // heroes getting twice the share of the others, never less than a floor that keeps a
+        // small prop's shape.
+        var shares = Shares(pieces.Select(p => (p.Prop.Model.TriangleCount, Weight(p.Hero))).ToArray(), PieceBudget(detail));
+        for (int i = 0; i < pieces.Count; i++)
         {
-            int share = Math.Max(MinShare, (int)(budget * Weight(p.Hero) * p.Prop.Model.TriangleCount / total));
+            var p = pieces[i];
             var go = Place(scene, root.Transform, p.Name, p.Prop, p.At, p.Yaw, p.Scale, materials);
-            go.GetComponent<MeshFilter>()!.Mesh = MeshSimplifier.Within(p.Prop.Key, p.Prop.Model.Mesh, share);
+            go.GetComponent<MeshFilter>()!.Mesh = MeshSimplifier.Within(p.Prop.Key, p.Prop.Model.Mesh, Math.Max(MinShare, shares[i]));
         }
         return root;
     }
@@ -64,6 +64,23 @@ public static class LevelMiniature
     private const int MinShare = 24;
 
     private static float Weight(bool hero) => hero ? 2f : 1f;
+
+    // Water-filling: visit pieces from the cheapest; each takes its whole mesh when that fits in
+    // its weighted part of what is left, else its part.
+    private static int[] Shares((int Triangles, float Weight)[] pieces, int budget)
+    {
+        var shares = new int[pieces.Length];
+        var order = Enumerable.Range(0, pieces.Length).OrderBy(i => pieces[i].Triangles / pieces[i].Weight).ToArray();
+        float left = budget, weights = pieces.Sum(p => p.Weight);
+        foreach (int i in order)
+        {
+            int part = (int)(left * pieces[i].Weight / weights);
+            shares[i] = Math.Min(pieces[i].Triangles, part);
+            left -= shares[i];
+            weights -= pieces[i].Weight;
+        }
+        return shares;
+    }
 
     /// <summary>The ground disc of a miniature in the given colour, its top at 0.</summary>
     internal static Prop Ground(Color top, int segments) =>

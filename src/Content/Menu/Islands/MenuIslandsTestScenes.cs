@@ -26,14 +26,6 @@ public static class MenuIslandsTestScenes
         host.Scenes.Register(Islands, BuildIslands);
         host.Scenes.Register(Trophies, BuildTrophies);
         host.Scenes.Register(Gear_wheel, BuildGearWheel);
-        host.Scenes.Register("Test_Islands_close", scene =>
-        {
-            BuildIslands(scene);
-            var cam = Camera.Main(scene.Host) ?? scene.Host.Scenes.FindObjectsOfType<Camera>()[0];
-            cam.Transform.Position = new Vector3(float.Parse(Environment.GetEnvironmentVariable("CX") ?? "0"), 1.6f, float.Parse(Environment.GetEnvironmentVariable("CZ") ?? "10.0"));
-            cam.Transform.Rotation = Quat.Euler(35, 0, 0);
-            cam.FieldOfView = 38;
-        });
     }
 
     public static void BuildIslands(Scene scene)

@@ -41,17 +41,17 @@ public static class MiniatureRecipes
     {
         yield return new(Levels_name.New_year_1, WinterKit.Snow, new Color(0.36f, 0.27f, 0.22f), new Color(0.34f, 0.35f, 0.4f), Small, new[]
         {
-            H(WinterKit.Fir(3.6f, null, 3), 0.05f, 0.12f, 0, 1.1f),
-            P(WinterKit.Star(WinterKit.Gold, 0.55f), 0.05f, 0.12f, 0, 1.1f, 0.62f),
+            H(WinterKit.Fir(3.6f, null, 3), 0.05f, 0.12f, 0, 0.92f),
+            P(WinterKit.Star(WinterKit.Gold, 0.55f), 0.05f, 0.12f, 0, 0.9f, 0.51f),
             H(WinterKit.Snowman(Red), -0.24f, -0.18f, 20, 1.2f),
             H(CommonKit.StreetLamp(CommonKit.WarmLight), 0.3f, -0.2f, 0, 0.95f),
             P(WinterKit.Cottage(new Color(0.95f, 0.88f, 0.72f), new Color(0.7f, 0.2f, 0.16f), new Color(0.2f, 0.45f, 0.3f)), -0.22f, 0.26f, 25, 0.7f),
         });
         yield return new(Levels_name.Neko_cafe_1, CafeKit.Floor, new Color(0.5f, 0.36f, 0.26f), new Color(0.45f, 0.42f, 0.4f), Small, new[]
         {
-            H(CafeKit.Tower(new Color(0.55f, 0.35f, 0.5f)), 0.26f, 0.1f, -30),
-            H(CafeKit.Cat(new Color(0.95f, 0.6f, 0.25f), new Color(0.8f, 0.42f, 0.15f), Pose.Sit, 1.6f), -0.18f, -0.2f, 160),
-            H(CafeKit.Cat(Black, Black, Pose.Sit, 1.5f), 0.1f, -0.24f, 200),
+            H(CafeKit.Tower(new Color(0.55f, 0.35f, 0.5f)), 0.26f, 0.1f, -30, 1.2f),
+            H(CafeKit.Cat(new Color(0.95f, 0.6f, 0.25f), new Color(0.8f, 0.42f, 0.15f), Pose.Sit, 1.6f), -0.18f, -0.16f, 160, 1.5f),
+            H(CafeKit.Cat(new Color(0.3f, 0.3f, 0.34f), White, Pose.Sit, 1.5f), 0.08f, -0.24f, 200, 1.4f),
             P(CafeKit.Cushion(Yellow), -0.3f, 0.1f, 10),
             P(CafeKit.Bowl(Pink), -0.05f, 0.05f),
         })
@@ -86,13 +86,13 @@ public static class MiniatureRecipes
             P(BedroomKit.NightLight(Pink, 1.3f), 0.1f, 0.22f),
         })
         { BackWall = BedroomKit.Wall(4.6f, 2.6f, new Color(0.55f, 0.6f, 0.78f), new Color(0.48f, 0.52f, 0.7f)) };
-        yield return new(Levels_name.Maid_cafe_1, MaidCafeKit.Tiles, new Color(0.7f, 0.5f, 0.55f), new Color(0.5f, 0.42f, 0.46f), Small, new[]
+        yield return new(Levels_name.Maid_cafe_1, new Color(0.94f, 0.6f, 0.7f), new Color(0.7f, 0.5f, 0.55f), new Color(0.5f, 0.42f, 0.46f), Small, new[]
         {
-            H(MaidCafeKit.Maid(new Color(0.2f, 0.2f, 0.3f), new Color(0.95f, 0.7f, 0.35f)), -0.22f, -0.05f, 20, 1.05f),
-            H(MaidCafeKit.Table(MaidCafeKit.Lace, MaidCafeKit.Rose), 0.14f, 0.0f),
-            H(MaidCafeKit.Cake(MaidCafeKit.Cream, MaidCafeKit.Rose, 2, 3, 0.8f), 0.14f, 0.0f, 0, 1f, 0.09f),
-            P(MaidCafeKit.Heart(MaidCafeKit.Rose, 0.9f, glow: true), 0.0f, 0.38f, 0, 1f, 0.18f),
-            P(MaidCafeKit.Balloon(MaidCafeKit.Mint), 0.35f, 0.2f),
+            H(MaidCafeKit.Maid(new Color(0.2f, 0.2f, 0.3f), new Color(0.95f, 0.7f, 0.35f)), -0.2f, -0.08f, 20, 1.4f),
+            H(MaidCafeKit.Table(MaidCafeKit.Rose, MaidCafeKit.Lace), 0.15f, -0.02f, 0, 1.2f),
+            H(MaidCafeKit.Cake(MaidCafeKit.Cream, MaidCafeKit.Rose, 2, 3, 0.8f), 0.15f, -0.02f, 0, 1.3f, 0.11f),
+            P(MaidCafeKit.Heart(MaidCafeKit.Rose, 0.9f, glow: true), 0.0f, 0.28f, 0, 1.3f, 0.2f),
+            P(MaidCafeKit.Balloon(MaidCafeKit.Mint), 0.33f, 0.2f, 0, 1.2f),
         })
         { BackWall = BedroomKit.Wall(4.6f, 2.6f, MaidCafeKit.Blush, MaidCafeKit.Lace) };
         yield return new(Levels_name.Seasons_years_2, SeasonsKit.SpringGrass, SeasonsKit.Soil, new Color(0.45f, 0.42f, 0.4f), Small, new[]
@@ -106,7 +106,8 @@ public static class MiniatureRecipes
         yield return new(Levels_name.Vikings_2, VikingKit.Grass, new Color(0.4f, 0.3f, 0.22f), VikingKit.Granite, Small, new[]
         {
             H(VikingKit.Longhouse(new Color(0.55f, 0.4f, 0.26f), VikingKit.Turf, 2.8f), -0.05f, 0.2f),
-            H(VikingKit.Longship(new Color(0.5f, 0.33f, 0.2f), new Color(0.92f, 0.88f, 0.8f), Red, 0), 0.05f, -0.2f, 90, 0.55f),
+            P(VikingKit.WaterSheet(4.4f, 1.5f), 0.02f, -0.2f, 0, 1f, 0.005f),
+            H(VikingKit.Longship(new Color(0.5f, 0.33f, 0.2f), new Color(0.92f, 0.88f, 0.8f), Red, 0), 0.05f, -0.2f, 90, 0.6f, 0.01f),
             P(VikingKit.Sheep(VikingKit.Wool, Black), -0.33f, -0.05f, 30),
             P(VikingKit.RuneStone(Red, 1.2f), 0.33f, 0.05f),
             P(VikingKit.PineTree(2.2f), -0.35f, 0.28f),
@@ -120,35 +121,35 @@ public static class MiniatureRecipes
         });
         yield return new(Levels_name.School_2, new Color(0.55f, 0.7f, 0.4f), new Color(0.5f, 0.4f, 0.3f), new Color(0.45f, 0.44f, 0.42f), Small, new[]
         {
-            H(SchoolKit.SchoolHouse(new Color(0.88f, 0.45f, 0.35f), new Color(0.35f, 0.38f, 0.45f), new Color(0.3f, 0.45f, 0.7f)), 0.0f, 0.2f, 0, 0.8f),
+            H(SchoolKit.SchoolHouse(new Color(0.88f, 0.45f, 0.35f), new Color(0.35f, 0.38f, 0.45f), new Color(0.3f, 0.45f, 0.7f)), 0.0f, 0.2f, 0, 0.74f),
             H(SchoolKit.Swing(new Color(0.3f, 0.45f, 0.8f), Yellow, 2), -0.26f, -0.18f, 20, 0.8f),
-            H(SchoolKit.FlagPole(Red, 3.2f), 0.3f, -0.05f, 0, 0.85f),
+            H(SchoolKit.FlagPole(Red, 2.6f), 0.3f, -0.05f, 0, 0.85f),
             P(SchoolKit.Slide(Red, new Color(0.3f, 0.45f, 0.8f)), 0.18f, -0.26f, -30, 0.7f),
             P(SchoolKit.Backpack(Red), -0.02f, -0.25f, 20),
         });
         yield return new(Levels_name.Insect_world_2, InsectKit.Moss, InsectKit.Earth, new Color(0.45f, 0.42f, 0.38f), Small, new[]
         {
             H(InsectKit.Toadstool(Red, 1.8f), 0.15f, 0.18f),
-            H(InsectKit.Ladybird(Red, 6, 1.6f), -0.18f, -0.12f, 30),
+            H(InsectKit.Ladybird(Red, 6, 1.6f), -0.16f, -0.12f, 30, 1.3f),
             H(InsectKit.Flower(Yellow, Orange, 2.2f), -0.25f, 0.22f),
             P(InsectKit.Ant(Black), 0.12f, -0.2f, 150, 1.4f),
             P(InsectKit.Leaf(2.2f, new Color(0.45f, 0.7f, 0.25f)), 0.25f, -0.25f, 30),
         });
         yield return new(Levels_name.Zombies_2, ZombieKit.NightGrass, ZombieKit.Dirt, new Color(0.32f, 0.32f, 0.36f), Small, new[]
         {
-            H(ZombieKit.Zombie(new Color(0.35f, 0.45f, 0.55f), new Color(0.3f, 0.25f, 0.22f), ZombieKit.Skin), 0.0f, -0.12f, 10, 1.1f),
-            H(ZombieKit.Gravestone(0, ZombieKit.Grave), -0.25f, 0.15f),
-            H(ZombieKit.Gravestone(1, ZombieKit.Grave), 0.22f, 0.18f, -8),
-            H(ZombieKit.DeadTree(3.2f, ZombieKit.Bark), -0.3f, -0.15f, 0, 0.9f),
-            P(ZombieKit.JackOLantern(Orange), 0.28f, -0.2f),
-            P(ZombieKit.Gravestone(2, ZombieKit.Grave), 0.0f, 0.3f, 4),
+            H(ZombieKit.Zombie(new Color(0.35f, 0.45f, 0.55f), new Color(0.3f, 0.25f, 0.22f), ZombieKit.Skin), 0.02f, -0.12f, 10, 1.5f),
+            H(ZombieKit.Gravestone(0, ZombieKit.Grave), -0.22f, 0.15f, 0, 1.5f),
+            H(ZombieKit.Gravestone(1, ZombieKit.Grave), 0.2f, 0.18f, -8, 1.5f),
+            H(ZombieKit.DeadTree(3.2f, ZombieKit.Bark), -0.3f, -0.15f, 0, 1.0f),
+            P(ZombieKit.JackOLantern(Orange, 0.6f), 0.27f, -0.2f, 0, 1.6f),
+            P(ZombieKit.Gravestone(2, ZombieKit.Grave), 0.0f, 0.32f, 4, 1.4f),
         });
         yield return new(Levels_name.Knights_4, CastleKit.Grass, new Color(0.42f, 0.32f, 0.22f), new Color(0.45f, 0.44f, 0.42f), Small, new[]
         {
-            H(CastleKit.Keep(CastleKit.StoneLight, new Color(0.25f, 0.35f, 0.7f)), 0.05f, 0.12f, 0, 0.75f),
+            H(CastleKit.Keep(CastleKit.StoneLight, new Color(0.25f, 0.35f, 0.7f)), 0.05f, 0.12f, 0, 0.66f),
             H(CastleKit.Knight(Blue, White), -0.25f, -0.22f, 20, 1.1f),
-            P(CastleKit.Tower(0.7f, 2.6f, CastleKit.StoneLight, Red), -0.3f, 0.2f),
-            P(CastleKit.Banner(Red, Yellow), 0.3f, -0.2f),
+            P(CastleKit.Tower(0.7f, 2.6f, CastleKit.StoneLight, Red), -0.3f, 0.2f, 0, 0.75f),
+            P(CastleKit.Banner(Red, Yellow), 0.3f, -0.2f, 0, 0.8f),
             P(CastleKit.Shield(Red, Yellow), 0.05f, -0.3f, 10),
         });
         yield return new(Levels_name.Mars_4, MarsKit.Regolith, MarsKit.Dust, new Color(0.4f, 0.25f, 0.2f), Small, new[]
@@ -161,17 +162,17 @@ public static class MiniatureRecipes
         });
         yield return new(Levels_name.Skyscraper_4, SkyscraperKit.Concrete, new Color(0.45f, 0.45f, 0.48f), new Color(0.4f, 0.4f, 0.44f), Small, new[]
         {
-            H(SkyscraperKit.FloorSlab(2.4f, SkyscraperKit.Marble, SkyscraperKit.Glass), 0.02f, 0.06f, 0, 1.2f, 0.34f),
-            H(SkyscraperKit.FloorSlab(2.4f, SkyscraperKit.Tar, SkyscraperKit.Glass), 0.02f, 0.06f, 0, 1.2f, 0.68f),
-            H(SkyscraperKit.Mast(1.6f, Red), 0.1f, 0.12f, 0, 1f, 0.68f),
+            H(SkyscraperKit.FloorSlab(2.4f, SkyscraperKit.Marble, SkyscraperKit.Glass), 0.02f, 0.06f, 0, 0.8f, 0.315f),
+            H(SkyscraperKit.FloorSlab(2.4f, SkyscraperKit.Tar, SkyscraperKit.Glass), 0.02f, 0.06f, 0, 0.8f, 0.63f),
             P(SkyscraperKit.Plant(White, SkyscraperKit.Leaf, 1.2f), -0.32f, -0.22f),
+            P(SkyscraperKit.Helipad(Yellow), 0.02f, 0.06f, 0, 0.5f, 0.63f),
             P(SkyscraperKit.Sign(new Color(0.2f, 0.25f, 0.45f), White), 0.3f, -0.25f, -15),
         });
         yield return new(Levels_name.Beach_4, BeachKit.Sand, new Color(0.72f, 0.58f, 0.4f), new Color(0.6f, 0.55f, 0.5f), Small, new[]
         {
             H(BeachKit.PalmTree(3.0f, 10f, BeachKit.Palm, 3), -0.25f, 0.18f),
             H(BeachKit.Umbrella(Red, White), 0.2f, 0.05f),
-            H(BeachKit.Sandcastle(BeachKit.Sand * 0.95f, Red, 4), -0.05f, -0.2f, 0, 1.1f),
+            H(BeachKit.Sandcastle(BeachKit.Sand * 0.92f, Red, 4), -0.02f, -0.18f, 0, 1.5f),
             P(BeachKit.Lounger(Yellow), 0.26f, 0.2f, -10),
             P(BeachKit.Starfish(Orange), -0.3f, -0.25f, 30, 1.4f),
         });
@@ -196,7 +197,7 @@ public static class MiniatureRecipes
         yield return new(Levels_name.Fort_4, FortKit.Paving, FortKit.Sandstone * 0.85f, new Color(0.5f, 0.48f, 0.45f), Small, new[]
         {
             H(FortKit.Lighthouse(Red, White), 0.24f, 0.2f, 0, 0.8f),
-            H(FortKit.Cannon(FortKit.Gunmetal, new Color(0.5f, 0.35f, 0.22f)), -0.12f, -0.1f, 0, 1.1f),
+            H(FortKit.Cannon(FortKit.Gunmetal, new Color(0.5f, 0.35f, 0.22f)), -0.1f, -0.1f, -20, 1.5f),
             P(FortKit.Parapet(4.4f, FortKit.Sandstone, 2), -0.12f, 0.15f),
             P(FortKit.ShotPile(2), 0.15f, -0.22f),
             P(CastleKit.Flag(FortKit.Navy, 2.4f, White), -0.35f, -0.2f),

@@ -87,6 +87,7 @@ internal sealed class AutoplayJourney
         var walker = host.Scenes.FindObjectsOfType<Move_Menu>().SingleOrDefault();
         if (walker?.Character_main is null || menu.ship_move_start is null) return "the ship has no walker";
         var from = walker.Character_main.Position;
+        Step("the title view is ready");
         if (!Click(menu.ship_move_start, "Walk the deck")) return "the walk button is not on screen";
         if (!Wait(() => Cursor.Of(host).IsLocked, out _)) return "walking did not take the pointer";
         host.RunSeconds(0.4);

@@ -129,7 +129,7 @@ public static class Beach_4_level
         new[]
         {
             Missing("palm_3"),
-            Colour("kiosk", BeachKit.Kiosk(Blue, White)),
+            Colour("towel", BeachKit.Towel(Turquoise, White)),
             Turned("lounger", 80),
             Resized("ball", 1.6f),
             Extra(At("board_extra", BeachKit.Surfboard(Purple, White), 2.0f, -2.9f, -15)),
@@ -150,7 +150,7 @@ public static class Beach_4_level
             Turned("towel_1", 40),
             Missing("bucket").OnLeft(),
             Colour("lounger_2", BeachKit.Lounger(Pink)),
-            Resized("shell", 1.7f),
+            Resized("ball", 1.4f),
         },
         new[]
         {

@@ -128,8 +128,8 @@ public static class Beach_4_level
         },
         new[]
         {
-            Missing("palm_3"),
-            Colour("towel", BeachKit.Towel(Turquoise, White)),
+            Missing("palm_2"),
+            Colour("kiosk", BeachKit.Kiosk(Blue, White)),
             Turned("lounger", 80),
             Resized("ball", 1.6f),
             Extra(At("board_extra", BeachKit.Surfboard(Purple, White), 2.0f, -2.9f, -15)),

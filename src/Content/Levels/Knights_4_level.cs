@@ -29,7 +29,7 @@ public static class Knights_4_level
     private static readonly Color Mane = new(0.16f, 0.11f, 0.08f);
     private static readonly Color Sack = new(0.76f, 0.65f, 0.45f);
     private static readonly Color Leaf = new(0.3f, 0.52f, 0.25f);
-    private static readonly Color Rust = new(0.72f, 0.4f, 0.16f);
+    private static readonly Color Ochre = new(0.64f, 0.52f, 0.2f);
 
     private static Placement At(string id, Prop prop, float x, float z, float yaw = 0, float scale = 1) => Placement.At(id, prop, x, z, yaw, scale);
 
@@ -160,7 +160,7 @@ public static class Knights_4_level
     private static readonly StageDescription Stage2 = StageDescription.Of(
         new[]
         {
-            Colour("bush", CommonKit.Bush(0.7f, Rust)),
+            Colour("bush", CommonKit.Bush(0.7f, Ochre)),
             Missing("torch_2").OnLeft(),
             Colour("keep", CastleKit.Keep(CastleKit.StoneLight, new Color(0.2f, 0.45f, 0.3f))),
             Turned("crate_2", 35),

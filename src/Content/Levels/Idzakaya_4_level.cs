@@ -144,7 +144,7 @@ public static class Idzakaya_4_level
         {
             Missing("cask_3"),
             Colour("cook", IzakayaKit.Cook(Indigo, White)),
-            Shape("shelf", IzakayaKit.BottleShelf(new[] { Clear, Brown }, 1.3f)),
+            Shape("shelf", IzakayaKit.BottleShelf(new[] { Green, Brown }, 1.3f)),
             Moved("stool", -0.9f, -0.6f),
             Extra(At("bottle_extra", IzakayaKit.SakeBottle(Green), 1.3f, -2.4f)),
         },

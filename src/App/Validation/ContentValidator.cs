@@ -165,17 +165,17 @@ internal sealed class ContentValidator
             if (yaw != 0) continue;
             // Taps and stray changes are judged from the camera point itself.
             for (int i = 0; i < items.Length; i++)
-                if (Tap_problem(items, i, m, pair.Height, left, right) is { } p) problems.Add($"piece {k}: {p}");
+                if (Tap_problem(items, i, m, pair, left, right) is { } p) problems.Add($"piece {k}: {p}");
             if (m.Stray >= StrayLimit) problems.Add($"piece {k}: {m.Stray} changed px belong to no item");
         }
         return (best, tris);
     }
 
-    private static string? Tap_problem(Item_Find[] items, int i, PieceMeasure m, int halfHeight, Camera left, Camera right)
+    private static string? Tap_problem(Item_Find[] items, int i, PieceMeasure m, FramePair pair, Camera left, Camera right)
     {
         var seen = m.Seen[i];
         if (seen.Count == 0) return null;
-        var taps = TapCheck.Of(seen, TapSamples, halfHeight, left, right, items);
+        var taps = TapCheck.Of(seen, TapSamples, pair.Width, pair.Height, left, right, items);
         int own = taps.Found[i];
         double perTap = (double)seen.Count / taps.Count;
         double reached = own * perTap, missed = (taps.Count - own) * perTap;

@@ -19,7 +19,7 @@ internal static class TapCheck
     /// <summary>Where the taps of one item's change went: per item index how many found it, and the rest.</summary>
     public sealed record Taps(int Count, int[] Found, int Scenery, int Nothing);
 
-    public static Taps Of(IReadOnlyList<OwnedPixel> pixels, int samples, int halfHeight, Camera left, Camera right, IReadOnlyList<Item_Find> items)
+    public static Taps Of(IReadOnlyList<OwnedPixel> pixels, int samples, int halfWidth, int halfHeight, Camera left, Camera right, IReadOnlyList<Item_Find> items)
     {
         var found = new int[items.Count];
         int scenery = 0, nothing = 0;
@@ -30,7 +30,7 @@ internal static class TapCheck
             var px = pixels[(int)((s + 0.5) * pixels.Count / n)];
             var view = px.Left ? left : right;
             var rect = view.PixelRect;
-            int x = px.Pixel % (int)MathF.Round(rect.Width), yTop = px.Pixel / (int)MathF.Round(rect.Width);
+            int x = px.Pixel % halfWidth, yTop = px.Pixel / halfWidth;
             var point = new Vector2(rect.X + x + 0.5f, rect.Y + (halfHeight - 1 - yTop) + 0.5f);
             int who = Tap(view, point, items);
             if (who >= 0) found[who]++;
@@ -51,7 +51,7 @@ internal static class TapCheck
             || release.GameObject.GetComponent<Item_check_collider>() != check) return HitNothing;
         for (int i = 0; i < items.Count; i++)
             if (items[i] == check.item_Find) return i;
-        // A copy of an item of another piece.
+        // A copy of an item of another piece counts with the scenery: it finds nothing here.
         return HitScenery;
     }
 }

@@ -48,7 +48,7 @@ public static class New_year_1_level
             At("present_green", WinterKit.Present(new(0.38f, 0.46f, 0.38f), Green, White), 1.4f, -0.15f, -20),
             At("present_purple", WinterKit.Present(new(0.3f, 0.24f, 0.5f), Purple, WinterKit.Gold), 0.7f, -0.7f, 10),
             CottageA,
-            At("wreath", WinterKit.Wreath(Red), 0, 0) with { Position = OnCottageA(new Vector3(0, 0.55f, -0.99f)), Yaw = 20 },
+            At("wreath", WinterKit.Wreath(Red), 0, 0) with { Position = OnCottageA(new Vector3(0, 0.55f, -0.99f)), Yaw = 20, Scale = 1.5f },
             At("cottage_b", WinterKit.Cottage(CottageBlue, RoofSlate, DoorRed), 2.5f, 2.35f, -15),
             At("cottage_c", WinterKit.Cottage(CottageBrick, RoofGreen, DoorBrown, width: 2.0f, depth: 1.7f), 3.05f, -1.0f, -28),
             At("firewood", WinterKit.Firewood(6, new Color(0.45f, 0.3f, 0.2f)), -1.2f, 1.45f, 20),
@@ -82,7 +82,7 @@ public static class New_year_1_level
         Turned("sled", 75),
         Shape("snowman", WinterKit.Snowman(Red, hat: false)),
         Resized("fir_e", 1.4f),
-        Extra(new Placement("present_extra", WinterKit.Present(new(0.36f, 0.3f, 0.36f), new Color(0.95f, 0.75f, 0.2f), Red), new Vector3(-0.4f, 0, -0.95f), 35)),
+        Extra(new Placement("present_extra", WinterKit.Present(new(0.5f, 0.42f, 0.5f), new Color(0.95f, 0.75f, 0.2f), Red), new Vector3(1.0f, 0, -2.85f), 35)),
         Colour("cottage_b", WinterKit.Cottage(CottageBlue, RoofRed, DoorRed)),
         Moved("mailbox", 0.6f, 0.3f),
         Colour("fir_i", WinterKit.Fir(1.5f, WinterKit.Gold)),
@@ -92,14 +92,14 @@ public static class New_year_1_level
     {
         Shape("firewood", WinterKit.Firewood(3, new Color(0.45f, 0.3f, 0.2f))),
         Missing("wreath"),
-        Colour("snowman", WinterKit.Snowman(Green)),
-        Colour("present_green", WinterKit.Present(new(0.38f, 0.46f, 0.38f), Green, Red)),
+        Colour("sled", WinterKit.Sled(Green, CommonKit.DarkWood)),
+        Colour("present_green", WinterKit.Present(new(0.38f, 0.46f, 0.38f), new Color(0.95f, 0.55f, 0.12f), White)),
         Turned("signpost", 55),
         Resized("pond", 0.7f).OnLeft(),
-        Colour("lamp_1", CommonKit.StreetLamp(new Color(0.45f, 0.85f, 1f))),
+        Moved("lamp_1", 0.25f, -0.6f),
         Shape("cottage_c", WinterKit.Cottage(CottageBrick, RoofGreen, DoorBrown, lit: false, width: 2.0f, depth: 1.7f)),
         Extra(At("sapling", WinterKit.Fir(0.9f), -2.05f, 0.95f, 15)).OnLeft(),
-        Moved("bench", 0.5f, 0.45f),
+        Colour("mailbox", WinterKit.Mailbox(Red)),
     });
 
     public static LevelDescription Description { get; } = Scatter.Decorate(new(Levels_name.New_year_1, new[] { Village }, new[] { Stage1, Stage2 })

@@ -14,7 +14,7 @@ public static class Maid_cafe_1_level
     private const float Top = 0.75f;
     private const float Dish = 1.5f;
     // Parfaits are slim glasses; they stand taller still so their layers show across the room.
-    private const float Glass = 2f;
+    private const float Glass = 2.2f;
 
     private static readonly Color Lace = MaidCafeKit.Lace;
     private static readonly Color Rose = MaidCafeKit.Rose;

@@ -43,7 +43,7 @@ public static class New_year_1_level
             At("square", WinterKit.Square(1.9f), 0, 0.7f),
             At("path", CommonKit.Path(3.3f, 1.1f, new Color(0.78f, 0.8f, 0.88f)), 0.1f, -2.95f, 90),
             At("fir_big", WinterKit.Fir(3.6f, Bulbs), 0, 0.9f),
-            new("star", WinterKit.Star(WinterKit.Gold, 0.55f), new Vector3(0, 3.43f, 0.9f)),
+            new("star", WinterKit.Star(WinterKit.Gold, 0.7f), new Vector3(0, 3.43f, 0.9f)),
             At("present_red", WinterKit.Present(new(0.46f, 0.36f, 0.46f), Red, WinterKit.Gold), -1.45f, -0.3f, 25),
             At("present_green", WinterKit.Present(new(0.38f, 0.46f, 0.38f), Green, White), 1.4f, -0.15f, -20),
             At("present_purple", WinterKit.Present(new(0.3f, 0.24f, 0.5f), Purple, WinterKit.Gold), 0.7f, -0.7f, 10),

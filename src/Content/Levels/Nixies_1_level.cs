@@ -61,7 +61,7 @@ public static class Nixies_1_level
             At("boulder_a", NixieKit.Boulder(0.9f, NixieKit.StoneGrey), 3.7f, 0.9f, 30),
             At("boulder_b", NixieKit.Boulder(0.8f, NixieKit.StoneGrey * 0.9f), -2.3f, -3.4f, -20),
             At("boulder_c", NixieKit.Boulder(0.6f, NixieKit.StoneGrey), -4.3f, -0.1f, 70),
-            At("cairn", NixieKit.Cairn(5, NixieKit.StoneGrey), 1.9f, -3.35f),
+            At("cairn", NixieKit.Cairn(5, NixieKit.StoneGrey), 1.9f, -3.35f, 0, 1.3f),
             At("glow_a", NixieKit.GlowStalk(Cyan, 1.3f), -2.55f, -0.95f, 30),
             At("glow_b", NixieKit.GlowStalk(Green, 1.5f), 3.3f, -2.55f, 160),
             At("glow_c", NixieKit.GlowStalk(Amber, 1.2f), -1.0f, 2.75f, -40),

@@ -89,7 +89,8 @@ public class LevelCompleteTests
         var samples = clip.Data.ToArray();
         Assert.InRange(clip.Length, 1.5f, 4f);
         Assert.True(samples.All(float.IsFinite));
-        Assert.InRange(samples.Max(MathF.Abs), 0.6f, 0.75f);
+        // Peaks at most -1 dBFS.
+        Assert.InRange(samples.Max(MathF.Abs), 0.6f, 0.892f);
         f.Host.RunSeconds(LevelCompleteSound.Clip.Length + 0.3);
         Assert.True(sound.IsDestroyed);
     }

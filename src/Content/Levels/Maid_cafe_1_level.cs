@@ -106,7 +106,7 @@ public static class Maid_cafe_1_level
         Shape("cake_2", MaidCafeKit.Cake(Sponge, Lace, tiers: 1)),
         Colour("parfait_3a", MaidCafeKit.Parfait(Mint, Choco)),
         Missing("cupcake_4a"),
-        Turned("chair_2a", 45),
+        Turned("maid_2", 70),
         Moved("balloon_2", -0.3f, -0.6f),
         Resized("rosepot_2", 1.4f).OnLeft(),
         Colour("heart_big", MaidCafeKit.Heart(Gilt, 0.9f, glow: true)),

@@ -75,7 +75,7 @@ public static class Neko_cafe_1_level
     {
         Colour("cat_a", CafeKit.Cat(Grey, GreyDark, Pose.Sit, 1.2f)),
         Shape("table_a", CafeKit.Table(Snow, null, 2, Mint)),
-        Extra(Up("cat_extra", CafeKit.Cat(GreyDark, Snow, Pose.Loaf, 1.2f), 0.35f, 0, -0.55f, 110)),
+        Extra(Up("cat_extra", CafeKit.Cat(GreyDark, Snow, Pose.Loaf, 1.2f), -0.35f, 0.14f, 0.85f, 110)),
         Turned("menu_board", 65),
         Resized("plant_a", 1.45f),
         Moved("yarn", 0.65f, 0.45f),

@@ -35,6 +35,9 @@ public static class MenuCapitanScene
     public static readonly Vector3 Map_shift = new(0, 0, 2.5f);
     public static readonly Vector3 Choice_spot = new Vector3(-1.35f, 2.55f, 13.2f) + Map_shift;
 
+    // On top of the trophy cabinet, facing the captain's spot.
+    public static readonly Vector3 Clock_centre = new(0, 3.3f, -5.3f);
+
     public static readonly Color Start_from_splash = new(0.05f, 0.08f, 0.16f);
 
     /// <summary>"New_year_1" reads "New year".</summary>
@@ -160,8 +163,8 @@ public static class MenuCapitanScene
         for (int i = 0; i < ship.TrophySlots.Count && i < series.Length; i++)
         {
             var trophy = TrophyBuilder.Build(ship.TrophySlots[i], series[i].level_name);
-            // A small mark is enough on an empty plinth; twenty big ones crowd the title view.
-            if (trophy.Missing.Transform.FindDeep("Question") is { } mark) mark.LocalScale *= 0.5f;
+            // Seen from the title view twenty question marks crowd the cabinet; an empty plinth says enough.
+            trophy.Missing.Transform.FindDeep("Question")?.GameObject.SetActive(false);
             shelf.Add(new Items_collection_diorams
             {
                 name_diorama = Display_name(series[i].level_name),
@@ -170,6 +173,7 @@ public static class MenuCapitanScene
                 minus_item = new GameObject?[] { trophy.Missing },
             });
         }
+        ShipClock.Build(scene, ship.Hull.Transform, Clock_centre);
         scene.CreateObject("Diorams_collection").AddComponent(new DIorams_Collection_Menu { items_Collection_Diorams = shelf.ToArray() });
 
         // The island map.

@@ -43,7 +43,7 @@ public static class Seasons_years_2_level
             At("cottage", SpringCottage(Tiles, Sky), -2.2f, 2.45f, 15),
             At("path", CommonKit.Path(5.0f, 0.8f, new Color(0.86f, 0.78f, 0.6f)), -1.95f, -1.2f, 79),
             At("pond", SeasonsKit.Pond(1.2f, SeasonsKit.Water), 1.0f, 0.3f),
-            At("duck_1", SeasonsKit.Duck(DuckBody, DuckHead), 0.6f, 0.55f, 30),
+            At("duck_1", SeasonsKit.Duck(DuckBody, DuckHead), 0.6f, 0.55f, 30, 1.4f),
             At("duck_2", SeasonsKit.Duck(DuckBody, DuckHead), 1.5f, -0.15f, -60),
             At("blossom_1", SeasonsKit.BlossomTree(2.7f, Pink), 2.7f, 2.8f),
             At("blossom_2", SeasonsKit.BlossomTree(2.3f, Blush), -3.55f, -0.5f, 40),
@@ -88,7 +88,7 @@ public static class Seasons_years_2_level
             At("mush_2", SeasonsKit.Mushroom(new Color(0.7f, 0.45f, 0.25f), 0.3f), 3.4f, 0.3f),
             At("cart", SeasonsKit.AppleCart(CommonKit.Wood, Red), -0.2f, -1.1f, 20),
             At("barrel", CommonKit.Barrel(CommonKit.Wood, CommonKit.Iron), 3.85f, 0.95f),
-            At("crate", CommonKit.Crate(0.5f, CommonKit.Wood), 1.15f, 1.95f, 15),
+            At("crate", CommonKit.Crate(0.5f, CommonKit.Wood), 0.75f, 2.1f, 15),
             At("fence", CommonKit.Fence(2.6f, CommonKit.Wood, 5), -2.6f, 4.0f, 3),
         },
     };
@@ -98,7 +98,7 @@ public static class Seasons_years_2_level
         {
             Colour("blossom_1", SeasonsKit.BlossomTree(2.7f, Petal)),
             Missing("duck_2"),
-            Colour("tulips_a", SeasonsKit.TulipBed(Violet, Yellow)),
+            Colour("tulips_a", SeasonsKit.TulipBed(Violet, Sky)),
             Turned("barrow", 65),
             Colour("birdhouse", SeasonsKit.Birdhouse(new Color(0.9f, 0.85f, 0.7f), Sky)),
             Missing("hive_1").OnLeft(),
@@ -117,14 +117,14 @@ public static class Seasons_years_2_level
             Resized("mush_2", 1.7f),
             Colour("windmill", SeasonsKit.Windmill(new Color(0.92f, 0.88f, 0.78f), Rust, Red)),
             Missing("leaves_1").OnLeft(),
-            Extra(At("crate_extra", CommonKit.Crate(0.45f, CommonKit.Wood), 1.0f, -0.15f, 30)),
+            Extra(At("crate_extra", CommonKit.Crate(0.45f, CommonKit.Wood), -0.45f, -3.45f, 30)),
             Colour("fence", CommonKit.Fence(2.6f, WhiteWood, 5)),
         });
 
     private static readonly StageDescription Stage2 = StageDescription.Of(
         new[]
         {
-            Colour("duck_1", SeasonsKit.Duck(DuckBody, new Color(0.45f, 0.3f, 0.2f))),
+            Colour("duck_1", SeasonsKit.Duck(Petal, Petal)),
             Shape("tulips_b", SeasonsKit.TulipBed(Pink, Petal, 2, 3)),
             Turned("birdhouse", 90),
             Colour("cottage", SpringCottage(Tiles, Red)),
@@ -142,7 +142,7 @@ public static class Seasons_years_2_level
             Turned("scarecrow", 45),
             Colour("leaves_2", SeasonsKit.LeafPile(Gold, 0.7f)),
             Resized("pumpkin_1", 1.35f),
-            Missing("mush_1").OnLeft(),
+            Missing("crate").OnLeft(),
             Shape("windmill", SeasonsKit.Windmill(new Color(0.92f, 0.88f, 0.78f), Rust, Petal, sailTurn: 45)),
             Moved("hay_2", 0.55f, -0.5f),
             Extra(At("barrel_extra", CommonKit.Barrel(CommonKit.Wood, CommonKit.Iron), 3.55f, 0.4f, 0)),

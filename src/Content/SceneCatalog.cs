@@ -19,6 +19,8 @@ public static class SceneCatalog
         host.Scenes.Register(TestScenes.MaterialsTestScene.Name, TestScenes.MaterialsTestScene.Build);
         host.Scenes.Register(TestScenes.EffectsTestScene.Name, TestScenes.EffectsTestScene.Build);
         TestScenes.WidgetGallery.Register(host);
+        Menu.Ship.ShipTestScene.Register(host);
+        Menu.Islands.MenuIslandsTestScenes.Register(host);
         Flow.FlowCatalog.Register(host);
     }
 }

@@ -12,7 +12,8 @@ namespace Difframa.App.Validation;
 /// it rise and the camera come to rest at the piece's camera point, then draws the two halves
 /// from that pose and from a few orbit angles around it. Every item of the piece is measured
 /// from the same frames: a difference is fair when, in at least one angle, the pixels its copy
-/// changes in its half reach <see cref="FairPixels"/>.
+/// changes in its half reach <see cref="FairPixels"/>, and when, from the camera point, a tap on
+/// its change finds it rather than a neighbour (<see cref="TapCheck"/>).
 /// </summary>
 internal sealed class ContentValidator
 {
@@ -22,10 +23,14 @@ internal sealed class ContentValidator
     // Of a 640x720 half: about a 14-pixel square, a change a player finds by looking rather than
     // by chance.
     public const int FairPixels = 200;
-    // Two items are one blur to a player when half of the smaller one's change lies in the
-    // other's region too (and that is more than a sliver along a shared edge).
+    // A tap on a change must find the item that changed. Each item's change is tapped at up to
+    // TapSamples of the pixels where its copy is the nearest surface; it fails when fewer than
+    // TapShare of the taps, or fewer than TapFloor pixels' worth, find it, and what goes
+    // elsewhere is more than a sliver along an edge (OverlapFloor pixels' worth).
+    public const int TapSamples = 240;
+    public const double TapShare = 0.5;
+    public const int TapFloor = 100;
     public const int OverlapFloor = 50;
-    public const double OverlapShare = 0.5;
     // Changed pixels that no item's copy explains: a difference nobody can tap.
     public const int StrayLimit = 1000;
 
@@ -158,13 +163,33 @@ internal sealed class ContentValidator
             if (ImageFolder is not null) ValidationImages.Write(ImageFolder, $"{controller.diorama_name}_{SL_Data.d_Game.Level_play.Item2 + 1}_piece{k}_yaw{yaw}", pair, scenery, outlines);
             for (int i = 0; i < best.Length; i++) best[i] = Math.Max(best[i], m.Own[i]);
             if (yaw != 0) continue;
-            // Overlaps and stray changes are judged from the camera point itself.
-            foreach (var (a, b, shared) in m.Shared)
-                if (shared >= OverlapFloor && shared >= OverlapShare * Math.Min(m.Own[a], m.Own[b]))
-                    problems.Add($"piece {k}: {outlines[a].Name} and {outlines[b].Name} overlap: {shared} changed px lie in both (they own {m.Own[a]} and {m.Own[b]})");
+            // Taps and stray changes are judged from the camera point itself.
+            for (int i = 0; i < items.Length; i++)
+                if (Tap_problem(items, i, m, pair, left, right) is { } p) problems.Add($"piece {k}: {p}");
             if (m.Stray >= StrayLimit) problems.Add($"piece {k}: {m.Stray} changed px belong to no item");
         }
         return (best, tris);
+    }
+
+    private static string? Tap_problem(Item_Find[] items, int i, PieceMeasure m, FramePair pair, Camera left, Camera right)
+    {
+        var seen = m.Seen[i];
+        if (seen.Count == 0) return null;
+        var taps = TapCheck.Of(seen, TapSamples, pair.Width, pair.Height, left, right, items);
+        int own = taps.Found[i];
+        double perTap = (double)seen.Count / taps.Count;
+        double reached = own * perTap, missed = (taps.Count - own) * perTap;
+        if (missed < OverlapFloor || (own >= TapShare * taps.Count && reached >= TapFloor)) return null;
+        var elsewhere = Enumerable.Range(0, items.Length).Where(j => j != i && taps.Found[j] > 0)
+            .Select(j => (Count: taps.Found[j], What: "find " + items[j].GameObject.Name, Item: j))
+            .Append((Count: taps.Scenery, What: "hit scenery", Item: -1))
+            .Append((Count: taps.Nothing, What: "hit nothing", Item: -1))
+            .Where(e => e.Count > 0).OrderByDescending(e => e.Count).ToList();
+        var name = items[i].GameObject.Name;
+        var top = elsewhere[0];
+        string head = top.Item >= 0 ? $"{name} overlaps {items[top.Item].GameObject.Name}" : $"{name} is hard to tap";
+        return $"{head}: of {taps.Count} taps on its change ({seen.Count} px), {own} find it, "
+            + string.Join(", ", elsewhere.Select(e => $"{e.Count} {e.What}"));
     }
 
     private static ItemOutline Outline(Item_Find item, Camera left, Camera right)

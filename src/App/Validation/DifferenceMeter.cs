@@ -39,27 +39,21 @@ internal static class DifferenceMeter
 
         var own = new int[n];
         var region = new int[n];
-        var shared = new int[n, n];
+        var seen = new List<OwnedPixel>[n];
+        for (int k = 0; k < n; k++) seen[k] = new List<OwnedPixel>();
         int stray = 0;
-        var inside = new List<int>(4);
         for (int p = 0; p < w * h; p++)
         {
             if (!Differs(frames.Left, frames.Right, p)) continue;
-            int who = Owner_at(left, right, p);
-            if (who == DepthRaster.Nobody) who = Owner_near(left, right, p % w, p / w);
+            int who = Owner_at(left, right, p, out bool inLeft);
+            if (who != DepthRaster.Nobody) seen[who].Add(new OwnedPixel(p, inLeft));
+            else who = Owner_near(left, right, p % w, p / w);
             if (who == DepthRaster.Nobody) stray++;
             else own[who]++;
-            inside.Clear();
             for (int k = 0; k < n; k++)
-                if (regions[k][p]) { region[k]++; inside.Add(k); }
-            for (int i = 0; i < inside.Count; i++)
-                for (int j = i + 1; j < inside.Count; j++) shared[inside[i], inside[j]]++;
+                if (regions[k][p]) region[k]++;
         }
-        var pairs = new List<(int, int, int)>();
-        for (int a = 0; a < n; a++)
-            for (int b = a + 1; b < n; b++)
-                if (shared[a, b] > 0) pairs.Add((a, b, shared[a, b]));
-        return new PieceMeasure(own, region, stray, pairs);
+        return new PieceMeasure(own, region, stray, seen);
     }
 
     // Per pixel, the item whose copy of this half is nearest (scenery in front hides it).
@@ -87,12 +81,11 @@ internal static class DifferenceMeter
         return mask;
     }
 
-    private static int Owner_at(DepthRaster left, DepthRaster right, int p)
+    private static int Owner_at(DepthRaster left, DepthRaster right, int p, out bool inLeft)
     {
         int a = left.Owner[p], b = right.Owner[p];
-        if (a == DepthRaster.Nobody) return b;
-        if (b == DepthRaster.Nobody) return a;
-        return left.InverseDepth[p] >= right.InverseDepth[p] ? a : b;
+        inLeft = b == DepthRaster.Nobody || (a != DepthRaster.Nobody && left.InverseDepth[p] >= right.InverseDepth[p]);
+        return inLeft ? a : b;
     }
 
     private static int Owner_near(DepthRaster left, DepthRaster right, int x, int y)
@@ -103,7 +96,7 @@ internal static class DifferenceMeter
                 {
                     int nx = x + dx, ny = y + dy;
                     if (nx < 0 || ny < 0 || nx >= left.Width || ny >= left.Height) continue;
-                    int who = Owner_at(left, right, ny * left.Width + nx);
+                    int who = Owner_at(left, right, ny * left.Width + nx, out _);
                     if (who != DepthRaster.Nobody) return who;
                 }
         return DepthRaster.Nobody;

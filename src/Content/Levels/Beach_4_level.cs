@@ -128,7 +128,7 @@ public static class Beach_4_level
         },
         new[]
         {
-            Missing("palm_3"),
+            Missing("palm_2"),
             Colour("kiosk", BeachKit.Kiosk(Blue, White)),
             Turned("lounger", 80),
             Resized("ball", 1.6f),
@@ -150,7 +150,7 @@ public static class Beach_4_level
             Turned("towel_1", 40),
             Missing("bucket").OnLeft(),
             Colour("lounger_2", BeachKit.Lounger(Pink)),
-            Resized("shell", 1.7f),
+            Resized("ball", 1.4f),
         },
         new[]
         {

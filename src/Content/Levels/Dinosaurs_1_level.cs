@@ -76,7 +76,7 @@ public static class Dinosaurs_1_level
         Colour("plated", DinoKit.Plated(PlatedOchre, PlatesTeal)),
         Missing("palm_c"),
         Turned("horned", 50),
-        Resized("fern_b", 0.6f),
+        Resized("pool", 0.8f),
         Colour("perch", DinoKit.PerchRock(PteroViolet)),
         Extra(At("nest_extra", DinoKit.NestOfEggs(1, EggPink), 0.15f, 0.9f)).OnLeft(),
         Resized("tyrant", 0.82f),

@@ -63,7 +63,7 @@ public static class Fort_4_level
             At("lighthouse", FortKit.Lighthouse(Red, White), -0.6f, 1.4f),
             At("wall", CastleKit.Wall(3.0f, FortKit.Sandstone, 1.2f), 2.2f, 2.1f),
             At("anchor", FortKit.Anchor(FortKit.Gunmetal), 1.8f, -0.2f, -15),
-            At("soldier", FortKit.Soldier(Red, Trousers), -2.3f, -0.9f, 20),
+            At("soldier", FortKit.Soldier(Red, Trousers), -2.3f, -0.9f, 20, 1.2f),
             At("cannon", Gun, 2.2f, -2.0f, 150),
             At("keg", Keg, -0.5f, -1.6f),
             At("crate_1", CommonKit.Crate(0.55f, CommonKit.Wood), -2.9f, 1.0f, 10),

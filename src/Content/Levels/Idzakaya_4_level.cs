@@ -144,7 +144,7 @@ public static class Idzakaya_4_level
         {
             Missing("cask_3"),
             Colour("cook", IzakayaKit.Cook(Indigo, White)),
-            Shape("grill", IzakayaKit.Grill(3)),
+            Shape("shelf", IzakayaKit.BottleShelf(new[] { Green, Brown }, 1.3f)),
             Moved("stool", -0.9f, -0.6f),
             Extra(At("bottle_extra", IzakayaKit.SakeBottle(Green), 1.3f, -2.4f)),
         },
@@ -179,7 +179,7 @@ public static class Idzakaya_4_level
             Colour("crate_2", IzakayaKit.BeerCrate(Teal)),
             Resized("bottle", 1.4f),
             Turned("cat", 70),
-            Missing("cask_1"),
+            Missing("cask_2"),
             Colour("lantern", IzakayaKit.Lantern(Red)),
         },
         new[]
@@ -188,7 +188,7 @@ public static class Idzakaya_4_level
             Moved("bottle", 0, -0.8f),
             Missing("umbrellas").OnLeft(),
             Resized("cask", 0.7f),
-            Turned("cushion_4", 40),
+            Turned("table_3", 25),
         },
         new[]
         {

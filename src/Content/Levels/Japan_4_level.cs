@@ -14,6 +14,8 @@ public static class Japan_4_level
 {
     private const float Size = 8f;
     private const float Apart = 4.35f;
+    // Big old carp: a fish of natural size is a few pixels across from the pond's camera point.
+    private const float KoiScale = 1.5f;
 
     private static readonly Color Red = JapanKit.Vermilion;
     private static readonly Color Pink = JapanKit.Blossom;
@@ -76,10 +78,10 @@ public static class Japan_4_level
         {
             At("pond", JapanKit.KoiPond(2.3f), 0, 0.3f),
             At("bridge", JapanKit.Bridge(Red, 3.0f), 0, 0.9f),
-            At("koi_1", JapanKit.Koi(Orange, White), -1.1f, -0.4f, 30),
-            At("koi_2", JapanKit.Koi(White, Red), 0.9f, -0.6f, -60),
-            At("koi_3", JapanKit.Koi(Gold, Black), 0.2f, -1.4f, 100),
-            At("koi_4", JapanKit.Koi(Orange, Black), -0.6f, 1.9f, -120),
+            At("koi_1", JapanKit.Koi(Orange, White), -1.2f, -0.3f, 30, KoiScale),
+            At("koi_2", JapanKit.Koi(White, Red), 0.9f, -0.6f, -60, KoiScale),
+            At("koi_3", JapanKit.Koi(Gold, Black), 0.6f, -1.6f, 100, KoiScale),
+            At("koi_4", JapanKit.Koi(Orange, Black), -0.3f, -0.5f, -120, KoiScale),
             At("cherry", JapanKit.CherryTree(2.8f, Pink, 4), -3.0f, 2.8f),
             At("lantern", JapanKit.StoneLantern(JapanKit.Granite), 2.9f, 1.6f),
             At("pine", JapanKit.Pine(1.6f, Green), 3.0f, -2.6f, 200),
@@ -129,7 +131,7 @@ public static class Japan_4_level
             Missing("koi_3"),
             Turned("koi_1", 100),
             Resized("lantern", 1.4f),
-            Extra(At("koi_extra", JapanKit.Koi(White, Black), 1.4f, 0.0f, 150)),
+            Extra(At("koi_extra", JapanKit.Koi(White, Black), 1.5f, 0.1f, 150, KoiScale)),
         },
         new[]
         {
@@ -160,7 +162,7 @@ public static class Japan_4_level
         new[]
         {
             Colour("koi_2", JapanKit.Koi(Gold, Red)),
-            Moved("koi_4", 0.7f, 0),
+            Moved("koi_4", 0, -0.7f),
             Missing("pine").OnLeft(),
             Resized("rock", 0.6f),
             Turned("bridge", 20),

@@ -29,6 +29,7 @@ public static class Knights_4_level
     private static readonly Color Mane = new(0.16f, 0.11f, 0.08f);
     private static readonly Color Sack = new(0.76f, 0.65f, 0.45f);
     private static readonly Color Leaf = new(0.3f, 0.52f, 0.25f);
+    private static readonly Color Ochre = new(0.64f, 0.52f, 0.2f);
 
     private static Placement At(string id, Prop prop, float x, float z, float yaw = 0, float scale = 1) => Placement.At(id, prop, x, z, yaw, scale);
 
@@ -144,7 +145,7 @@ public static class Knights_4_level
             Missing("dummy_2"),
             Colour("well", CommonKit.Well(CastleKit.StoneLight, RoofBlue)),
             Turned("catapult", 80),
-            Shape("rack", CastleKit.SpearRack(CastleKit.Steel, 2)),
+            Shape("rack", CastleKit.SpearRack(CastleKit.Steel, 1)),
             Extra(At("barrel_extra", CommonKit.Barrel(CommonKit.Wood, CommonKit.Iron), -0.95f, -0.8f)),
         },
         new[]
@@ -159,7 +160,7 @@ public static class Knights_4_level
     private static readonly StageDescription Stage2 = StageDescription.Of(
         new[]
         {
-            Colour("banner_r", CastleKit.Banner(Red, White)),
+            Colour("bush", CommonKit.Bush(0.7f, Ochre)),
             Missing("torch_2").OnLeft(),
             Colour("keep", CastleKit.Keep(CastleKit.StoneLight, new Color(0.2f, 0.45f, 0.3f))),
             Turned("crate_2", 35),
@@ -186,7 +187,7 @@ public static class Knights_4_level
             Colour("guard_2", CastleKit.Knight(Red, White)),
             Moved("torch_1", -0.55f, -0.45f),
             Missing("flag_1").OnLeft(),
-            Colour("banner", CastleKit.Banner(Blue, Gold)),
+            Colour("banner", CastleKit.Banner(Green, White)),
             Resized("bush_2", 1.6f),
         });
 

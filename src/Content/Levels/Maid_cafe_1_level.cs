@@ -13,6 +13,8 @@ public static class Maid_cafe_1_level
     // Things on a table top stand this high, and this much larger than life so they read at a glance.
     private const float Top = 0.75f;
     private const float Dish = 1.5f;
+    // Parfaits are slim glasses; they stand taller still so their layers show across the room.
+    private const float Glass = 2.2f;
 
     private static readonly Color Lace = MaidCafeKit.Lace;
     private static readonly Color Rose = MaidCafeKit.Rose;
@@ -31,7 +33,7 @@ public static class Maid_cafe_1_level
 
     private static Placement At(string id, Prop prop, float x, float z, float yaw = 0, float scale = 1) => Placement.At(id, prop, x, z, yaw, scale);
 
-    private static Placement OnTable(string id, Prop prop, float x, float z, float yaw = 0) => new(id, prop, new Vector3(x, Top, z), yaw, Dish);
+    private static Placement OnTable(string id, Prop prop, float x, float z, float yaw = 0, float scale = Dish) => new(id, prop, new Vector3(x, Top, z), yaw, scale);
 
     private static Placement OnWall(string id, Prop prop, float x, float y) => new(id, prop, new Vector3(x, y, 3.66f));
 
@@ -70,8 +72,8 @@ public static class Maid_cafe_1_level
             At("chair_2a", MaidCafeKit.Chair(Frame, Mint), 1.2f, 1.25f),
 
             At("table_3", MaidCafeKit.Table(Lace, Mint), -0.4f, -2.0f),
-            OnTable("parfait_3a", MaidCafeKit.Parfait(Berry, Blush), -0.65f, -1.95f),
-            OnTable("parfait_3b", MaidCafeKit.Parfait(Choco, Sponge), -0.2f, -1.85f),
+            OnTable("parfait_3a", MaidCafeKit.Parfait(Berry, Blush), -0.65f, -1.95f, 0, Glass),
+            OnTable("parfait_3b", MaidCafeKit.Parfait(Choco, Sponge), -0.2f, -1.85f, 0, Glass),
             OnTable("cupcake_3", MaidCafeKit.Cupcake(Blush, Rose), -0.4f, -2.3f),
             At("chair_3a", MaidCafeKit.Chair(Frame, Rose), -0.4f, -1.15f),
             At("chair_3b", MaidCafeKit.Chair(Frame, Rose), -1.25f, -2.0f, -90),
@@ -92,7 +94,7 @@ public static class Maid_cafe_1_level
         Turned("chair_1b", 90),
         Resized("heart_wall_1", 1.5f),
         Colour("maid", MaidCafeKit.Maid(Wine, Hair)),
-        Extra(OnTable("parfait_extra", MaidCafeKit.Parfait(Mint, Lace), -2.2f, 0.45f)),
+        Extra(OnTable("parfait_extra", MaidCafeKit.Parfait(Mint, Lace), -2.2f, 0.45f, 0, Glass)),
         Moved("menu", -0.4f, -0.6f),
         Colour("table_3", MaidCafeKit.Table(Mint, Lace)),
         Missing("rosepot_1").OnLeft(),
@@ -101,7 +103,7 @@ public static class Maid_cafe_1_level
     private static readonly StageDescription Stage2 = StageDescription.Of(new[]
     {
         Colour("teapot_1", MaidCafeKit.Teapot(Blush, Gilt)),
-        Shape("cake_2", MaidCafeKit.Cake(Sponge, Lace, berries: 1)),
+        Shape("cake_2", MaidCafeKit.Cake(Sponge, Lace, tiers: 1)),
         Colour("parfait_3a", MaidCafeKit.Parfait(Mint, Choco)),
         Missing("cupcake_4a"),
         Turned("chair_2a", 45),
@@ -109,7 +111,7 @@ public static class Maid_cafe_1_level
         Resized("rosepot_2", 1.4f).OnLeft(),
         Colour("heart_big", MaidCafeKit.Heart(Gilt, 0.9f, glow: true)),
         Extra(OnWall("heart_extra", MaidCafeKit.Heart(Berry, 0.5f), 0.2f, 2.0f)),
-        Colour("menu", MaidCafeKit.MenuBoard(Frame, Mint)),
+        Colour("rosepot_3", MaidCafeKit.RosePot(Mint, Berry)),
     });
 
     public static LevelDescription Description { get; } = Scatter.Decorate(new(Levels_name.Maid_cafe_1, new[] { Cafe }, new[] { Stage1, Stage2 })

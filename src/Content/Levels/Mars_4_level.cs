@@ -159,7 +159,7 @@ public static class Mars_4_level
             Turned("dish_2", 90),
             Colour("boulder_7", MarsKit.Boulder(1.0f, Basalt)),
             Resized("crater_2", 1.35f),
-            Shape("flag", MarsKit.Flag(Blue, Red)),
+            Shape("probe", MarsKit.Rover(White, 6)),
             Missing("solar_3").OnLeft(),
         });
 

@@ -88,7 +88,7 @@ public static class Neko_cafe_1_level
     private static readonly StageDescription Stage2 = StageDescription.Of(new[]
     {
         Shape("table_b", CafeKit.Table(new Color(0.7f, 0.5f, 0.32f), CafeKit.Chocolate, 2, CafeKit.Porcelain)),
-        Colour("cat_d", CafeKit.Cat(Siamese, Black, Pose.Sit, 1.25f)),
+        Colour("cat_d", CafeKit.Cat(Ginger, Mocha, Pose.Sit, 1.25f)),
         Missing("bowl"),
         Turned("cat_e", 90),
         Colour("counter", CafeKit.Counter(new Color(0.93f, 0.85f, 0.72f), new Color(0.7f, 0.9f, 1f))),

@@ -18,6 +18,7 @@ public static class Nixies_1_level
     private static readonly Color HairBlue = new(0.25f, 0.4f, 0.85f);
     private static readonly Color HairRose = new(0.92f, 0.45f, 0.6f);
     private static readonly Color TailTeal = new(0.18f, 0.6f, 0.62f);
+    private static readonly Color TailCoral = new(0.95f, 0.45f, 0.3f);
     private static readonly Color TailViolet = new(0.5f, 0.35f, 0.8f);
     private static readonly Color Cyan = new(0.45f, 0.95f, 1f);
     private static readonly Color Green = new(0.55f, 1f, 0.6f);
@@ -42,11 +43,11 @@ public static class Nixies_1_level
         Scenery = new[]
         {
             At("pond", NixieKit.Pond(2.4f), 0.4f, -0.2f),
-            OnWater("pad_a", NixieKit.LilyPad(0.42f, LilyPink), -0.55f, -1.1f, 20),
+            OnWater("pad_a", NixieKit.LilyPad(0.5f, LilyPink), -0.55f, -1.1f, 20),
             OnWater("pad_b", NixieKit.LilyPad(0.36f, null), 1.45f, 0.55f, 140),
             OnWater("pad_c", NixieKit.LilyPad(0.4f, null), 0.25f, 1.05f, -60),
-            new("frog", NixieKit.Frog(FrogGreen), new Vector3(0.25f, Surface + 0.03f, 1.05f), 160),
-            OnWater("pad_d", NixieKit.LilyPad(0.38f, LilyWhite), 1.75f, -1.35f, 75),
+            new("frog", NixieKit.Frog(FrogGreen), new Vector3(0.25f, Surface + 0.03f, 1.05f), 160, 1.4f),
+            OnWater("pad_d", NixieKit.LilyPad(0.5f, LilyWhite), 1.75f, -1.35f, 75),
             OnWater("pad_e", NixieKit.LilyPad(0.3f, null), 0.95f, -0.45f, 200),
             OnWater("pad_f", NixieKit.LilyPad(0.26f, null), -1.1f, 0.2f, 10),
             At("jetty", NixieKit.Jetty(1.5f, new Color(0.5f, 0.38f, 0.28f)), -0.05f, 3.15f),
@@ -60,7 +61,7 @@ public static class Nixies_1_level
             At("boulder_a", NixieKit.Boulder(0.9f, NixieKit.StoneGrey), 3.7f, 0.9f, 30),
             At("boulder_b", NixieKit.Boulder(0.8f, NixieKit.StoneGrey * 0.9f), -2.3f, -3.4f, -20),
             At("boulder_c", NixieKit.Boulder(0.6f, NixieKit.StoneGrey), -4.3f, -0.1f, 70),
-            At("cairn", NixieKit.Cairn(5, NixieKit.StoneGrey), 1.9f, -3.35f),
+            At("cairn", NixieKit.Cairn(5, NixieKit.StoneGrey), 1.9f, -3.35f, 0, 1.3f),
             At("glow_a", NixieKit.GlowStalk(Cyan, 1.3f), -2.55f, -0.95f, 30),
             At("glow_b", NixieKit.GlowStalk(Green, 1.5f), 3.3f, -2.55f, 160),
             At("glow_c", NixieKit.GlowStalk(Amber, 1.2f), -1.0f, 2.75f, -40),
@@ -77,7 +78,7 @@ public static class Nixies_1_level
 
     private static readonly StageDescription Stage1 = StageDescription.Of(new[]
     {
-        Colour("pad_a", NixieKit.LilyPad(0.42f, LilyYellow)),
+        Colour("pad_a", NixieKit.LilyPad(0.5f, LilyYellow)),
         Missing("frog"),
         Extra(OnWater("pad_extra", NixieKit.LilyPad(0.34f, LilyPink), -0.25f, 0.05f, 60)),
         Shape("reeds_a", NixieKit.Reeds(4, 1.1f)),
@@ -92,14 +93,14 @@ public static class Nixies_1_level
     private static readonly StageDescription Stage2 = StageDescription.Of(new[]
     {
         Shape("cairn", NixieKit.Cairn(3, NixieKit.StoneGrey)),
-        Colour("glow_a", NixieKit.GlowStalk(Amber, 1.3f)),
+        Colour("nixie_a", NixieKit.Nixie(Skin, HairGreen, TailCoral)),
         Moved("pad_b", 0.35f, -0.3f),
         Missing("reeds_d"),
         Resized("boulder_b", 0.65f),
         Turned("nixie_b", 65),
         Extra(At("wisp_extra", NixieKit.Wisp(Amber), -3.1f, -2.35f)).OnLeft(),
         Colour("frog", NixieKit.Frog(FrogBrown)),
-        Shape("pad_d", NixieKit.LilyPad(0.38f, null)),
+        Shape("pad_d", NixieKit.LilyPad(0.5f, null)),
         Colour("fairy_ring", NixieKit.FairyRing(Cyan)),
     });
 

@@ -75,7 +75,7 @@ public static class Wild_west_1_level
         Shape("barrels_a", WestKit.Barrels(2)),
         Colour("wanted", WestKit.WantedBoard(PaperPink)),
         Missing("cactus_c"),
-        Turned("horse", 35),
+        Turned("crates", 35),
         Resized("water_tower", 0.85f),
         Moved("trough", -0.5f, -0.15f),
         Extra(At("cactus_extra", WestKit.Cactus(0.9f, 1), -1.5f, -3.45f, 60)).OnLeft(),

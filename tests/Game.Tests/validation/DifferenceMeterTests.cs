@@ -56,7 +56,7 @@ public class DifferenceMeterTests
     }
 
     [Fact]
-    public void A_nearer_item_takes_the_pixels_it_covers_and_stacked_items_share_their_region()
+    public void A_nearer_item_takes_the_pixels_it_covers_and_the_taps_on_them()
     {
         var big = Square(5, 5, 25, 25, 6f);
         var small = Square(10, 10, 15, 15, 4f);
@@ -64,17 +64,28 @@ public class DifferenceMeterTests
         var m = DifferenceMeter.Measure(frames, Scenery(), new[] { Item("table", big), Item("cup", small) });
         Assert.Equal(25, m.Own[1]);
         Assert.Equal(400 - 25, m.Own[0]);
-        Assert.Equal((0, 1, 25), Assert.Single(m.Shared));
+        // Both stacked outlines cover the cup's pixels; the cup alone is tapped there.
+        Assert.Equal(400, m.Region[0]);
+        Assert.Equal(25, m.Region[1]);
+        Assert.All(m.Seen[1], s => Assert.InRange(s.Pixel % W, 10, 14));
+        Assert.DoesNotContain(m.Seen[0], s => s.Pixel % W is >= 10 and < 15 && s.Pixel / W is >= 10 and < 15);
+        Assert.Equal(400, m.Seen[0].Count + m.Seen[1].Count);
     }
 
-    [Fact]
-    public void A_missing_copy_keeps_its_spot_as_region_and_the_drawn_copy_owns_the_change()
+    // The taps on a change go to the half that draws it.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_missing_copy_keeps_its_spot_as_region_and_the_drawn_copy_owns_the_change(bool leftDrawn)
     {
         var shape = Square(20, 5, 30, 12, 5f);
-        var frames = new FramePair(W, H, Picture((20, 5, 30, 12, 220)), Picture());
-        var m = DifferenceMeter.Measure(frames, Scenery(), new[] { Item("gone", shape, left: true, right: false) });
+        var drawn = Picture((20, 5, 30, 12, 220));
+        var frames = leftDrawn ? new FramePair(W, H, drawn, Picture()) : new FramePair(W, H, Picture(), drawn);
+        var m = DifferenceMeter.Measure(frames, Scenery(), new[] { Item("gone", shape, left: leftDrawn, right: !leftDrawn) });
         Assert.Equal(70, m.Own[0]);
         Assert.Equal(70, m.Region[0]);
+        Assert.Equal(70, m.Seen[0].Count);
+        Assert.All(m.Seen[0], s => Assert.Equal(leftDrawn, s.Left));
     }
 
     [Theory]
@@ -95,6 +106,8 @@ public class DifferenceMeterTests
         var m = DifferenceMeter.Measure(frames, Scenery(), new[] { Item("box", Square(5, 5, 15, 15, 5f)) });
         Assert.Equal(110, m.Own[0]);
         Assert.Equal(25, m.Stray);
+        // Only where the box itself is the nearest surface is a tap sure to meet it.
+        Assert.Equal(100, m.Seen[0].Count);
     }
 
     [Fact]

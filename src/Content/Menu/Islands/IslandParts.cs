@@ -1,0 +1,13 @@
+using Difframa.Engine;
+using Difframa.Engine.Rendering;
+using Difframa.Game;
+
+namespace Difframa.Content.Menu.Islands;
+
+/// <summary>
+/// One level's island. <paramref name="Root"/> is the island itself (its capsule on layer
+/// "Levels" is <paramref name="Collider"/>); <paramref name="Ring_material"/> is the halo's own
+/// material, dark until the keyword "_EMISSION" is switched on; <paramref name="Label_anchor"/>
+/// marks the spot above the island for a number badge.
+/// </summary>
+public sealed record IslandParts(Levels_name Level, GameObject Root, CapsuleCollider Collider, Material Ring_material, GameObject Ring, Transform Label_anchor, GameObject Miniature);

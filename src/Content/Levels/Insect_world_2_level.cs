@@ -48,7 +48,7 @@ public static class Insect_world_2_level
             At("leaf_1", InsectKit.Leaf(3.0f, LeafGreen), 2.2f, 1.7f, 30),
             new("ladybird_1", InsectKit.Ladybird(Ladybird), new Vector3(2.2f, 0.1f, 1.7f), -20, 1.4f),
             At("leaf_2", InsectKit.Leaf(2.6f, LeafOrange), -2.9f, -0.5f, -60),
-            At("ant_1", InsectKit.Ant(AntBlack, Crumb), -0.4f, 1.05f, 150, 1.4f),
+            At("ant_1", InsectKit.Ant(AntBlack, Crumb), -0.4f, 1.05f, 150, 1.7f),
             At("ant_2", InsectKit.Ant(AntBlack), 0.35f, 0.05f, 145, 1.4f),
             At("ant_3", InsectKit.Ant(AntBlack, Crumb), 1.1f, -0.9f, 140, 1.4f),
             At("ant_4", InsectKit.Ant(AntBlack), 1.95f, -1.85f, 135, 1.4f),

@@ -108,7 +108,7 @@ public static class School_2_level
             Resized("tree_2", 1.35f),
             Turned("bench", 60),
             Colour("flag", SchoolKit.FlagPole(Red)),
-            Extra(At("ball_extra", SchoolKit.Ball(Color.White, 0.16f), -0.6f, -2.4f)),
+            Extra(At("ball_extra", SchoolKit.Ball(Color.White, 0.2f), -0.6f, -2.4f)),
             Missing("bag").OnLeft(),
         });
 

@@ -52,11 +52,11 @@ public static class Zombies_2_level
             At("grave_6", ZombieKit.Gravestone(0, ZombieKit.Grave * 1.05f), -1.4f, -1.3f),
             At("grave_7", ZombieKit.Gravestone(1, ZombieKit.Grave), 3.2f, -1.3f, 8),
             At("opengrave", ZombieKit.OpenGrave(ZombieKit.Dirt), 1.2f, -1.7f),
-            new("crow", ZombieKit.Crow(Crow), new Vector3(1.5f, 0.98f, 0.9f), 20, 1.5f),
+            new("crow", ZombieKit.Crow(Crow), new Vector3(1.5f, 0.98f, 0.9f), 20, 1.7f),
             At("zombie_1", ZombieKit.Zombie(Shirt1, Trousers, ZombieKit.Skin), 0.3f, -2.7f, 15),
             At("coffin", ZombieKit.Coffin(Coffin), -2.6f, -3.2f, 80),
             At("lantern_1", ZombieKit.LanternPost(Warm), -2.1f, -0.2f, 180, 1.3f),
-            At("lantern_2", ZombieKit.LanternPost(Warm), 1.75f, 1.9f),
+            At("lantern_2", ZombieKit.LanternPost(Warm), 2.4f, 1.9f, 180),
             At("bat_1", ZombieKit.Bat(Bat, 3.2f), -1.6f, 3.0f, 30, 1.4f),
             At("bat_2", ZombieKit.Bat(Bat, 2.4f), 2.6f, -0.2f, -20, 1.4f),
             At("bones", ZombieKit.Bones(Bone), 3.4f, -3.1f, 30),
@@ -89,7 +89,7 @@ public static class Zombies_2_level
             At("lantern", ZombieKit.LanternPost(Warm), 0.6f, -2.6f),
             At("bat_3", ZombieKit.Bat(Bat, 1.2f), -3.6f, -0.9f, 20, 1.4f),
             At("bat_4", ZombieKit.Bat(Bat, 3.4f), 2.2f, 0.2f, -40, 1.4f),
-            At("bones_2", ZombieKit.Bones(Bone), 1.5f, -3.2f, -20),
+            At("bones_2", ZombieKit.Bones(Bone), 1.5f, -3.2f, -20, 1.3f),
         },
     };
 

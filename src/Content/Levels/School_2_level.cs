@@ -44,7 +44,7 @@ public static class School_2_level
             new("globe", SchoolKit.Globe(Blue, Green), new Vector3(1.45f, 0.8f, 2.6f)),
             new("apple", SchoolKit.Apple(Red), new Vector3(2.55f, 0.8f, 2.45f)),
             At("bookshelf", SchoolKit.Bookshelf(CommonKit.Wood), -3.5f, 3.95f),
-            At("plant", SchoolKit.PottedPlant(Terracotta, Leaf), 4.0f, 3.8f),
+            At("plant", SchoolKit.PottedPlant(Terracotta, Leaf), 4.0f, 3.8f, 0, 1.35f),
             At("desk_1", PupilDesk(Blue), -1.6f, 0.6f, 180),
             At("desk_2", PupilDesk(Red, Yellow), 0.5f, 0.6f, 180),
             At("desk_3", PupilDesk(Green), 2.6f, 0.6f, 180),
@@ -108,21 +108,21 @@ public static class School_2_level
             Resized("tree_2", 1.35f),
             Turned("bench", 60),
             Colour("flag", SchoolKit.FlagPole(Red)),
-            Extra(At("ball_extra", SchoolKit.Ball(Color.White, 0.16f), -0.6f, -2.4f)),
+            Extra(At("ball_extra", SchoolKit.Ball(Color.White, 0.2f), -0.6f, -2.4f)),
             Missing("bag").OnLeft(),
         });
 
     private static readonly StageDescription Stage2 = StageDescription.Of(
         new[]
         {
-            Shape("blackboard", SchoolKit.Blackboard(SchoolKit.Board, CommonKit.Wood, 2)),
+            Shape("blackboard", SchoolKit.Blackboard(SchoolKit.Board, CommonKit.Wood, notice: true)),
             Colour("desk_2", PupilDesk(Green, Yellow)),
-            Shape("clock", SchoolKit.WallClock(Red, 7)),
+            Shape("clock", SchoolKit.WallClock(Red, 3, pendulum: true)),
             Colour("bag_2", SchoolKit.Backpack(Purple)),
             Colour("globe", SchoolKit.Globe(Teal, Yellow)),
             Moved("desk_4", 0.4f, 0),
             Missing("books").OnLeft(),
-            Shape("desk_6", PupilDesk(Red)),
+            Shape("desk_6", SchoolKit.Desk(SchoolKit.Birch, Red, stool: true)),
             Extra(At("bin_extra", SchoolKit.Bin(Red), -4.0f, -3.1f)),
             Colour("plant", SchoolKit.PottedPlant(Blue, Leaf)),
         },
@@ -132,11 +132,11 @@ public static class School_2_level
             Colour("bag", SchoolKit.Backpack(Orange)),
             Colour("hoop", SchoolKit.Hoop(Red, Orange)),
             Turned("slide", 30),
-            Colour("sandpit", SchoolKit.Sandpit(CommonKit.Wood, Blue)),
+            Colour("sandpit", SchoolKit.Sandpit(Blue, Red)),
             Resized("bush_1", 1.45f),
             Missing("bin"),
             Shape("seesaw", SchoolKit.Seesaw(Blue, Red, -12f)),
-            Extra(At("ball_blue", SchoolKit.Ball(Blue), -1.3f, -2.7f)),
+            Extra(At("ball_blue", SchoolKit.Ball(Blue, 0.2f), -1.3f, -2.7f)),
             Colour("school", SchoolKit.SchoolHouse(Brick, RoofRed, Green)).OnLeft(),
         });
 

@@ -64,9 +64,10 @@ public static class PlainsKit
             p.Sphere(new Vector3(0.1f, 0.5f, 0.05f), 0.05f, HideDark, 6);
         });
 
-    /// <summary>A birch-bark canoe along X, pointed ends curling up; a paddle laid across it.</summary>
-    public static Prop Canoe(Color bark, Color trim, bool paddle = true) =>
-        new(PropKey.Of("canoe", bark, trim, paddle), p =>
+    /// <summary>A birch-bark canoe along X, pointed ends curling up; a paddle laid across it, and
+    /// with <paramref name="cargo"/> rolled hides tied in it.</summary>
+    public static Prop Canoe(Color bark, Color trim, bool paddle = true, bool cargo = false) =>
+        new(PropKey.Of("canoe", bark, trim, paddle, cargo), p =>
         {
             const float l = 2.4f;
             p.Sphere(new Vector3(0, 0.12f, 0), new Vector3(l * 0.5f, 0.2f, 0.3f), bark, 14);
@@ -83,6 +84,12 @@ public static class PlainsKit
                 p.Beam(new Vector3(-0.1f, 0.27f, -0.45f), new Vector3(0.2f, 0.27f, 0.45f), 0.035f, Pole, round: true);
                 p.Box(new Vector3(0.25f, 0.255f, 0.6f), new Vector3(0.14f, 0.03f, 0.3f), Pole, yaw: 18);
             }
+            if (cargo)
+                foreach (float x in new[] { -0.7f, 0.75f })
+                {
+                    p.Cylinder(new Vector3(x - 0.22f, 0.36f, 0), 0.17f, 0.44f, HideDark, 10, tiltZ: -90);
+                    p.Cylinder(new Vector3(x, 0.36f, 0), 0.18f, 0.04f, Ochre, 10, tiltZ: -90);
+                }
         });
 
     /// <summary>A rack of poles with hides stretched to dry.</summary>
@@ -101,9 +108,9 @@ public static class PlainsKit
             }
         });
 
-    /// <summary>A horse standing, facing −Z.</summary>
-    public static Prop Horse(Color coat, Color mane, Color? patch = null) =>
-        new(PropKey.Of("plainshorse", coat, mane, patch), p =>
+    /// <summary>A horse standing, facing −Z; a grazing one has its head down in the grass.</summary>
+    public static Prop Horse(Color coat, Color mane, Color? patch = null, bool grazing = false) =>
+        new(PropKey.Of("plainshorse", coat, mane, patch, grazing), p =>
         {
             foreach (var (x, z) in new[] { (-1, -1), (1, -1), (1, 1), (-1, 1) })
             {
@@ -112,10 +119,20 @@ public static class PlainsKit
             }
             p.Sphere(new Vector3(0, 0.8f, 0), new Vector3(0.22f, 0.24f, 0.5f), coat, 12);
             if (patch is { } c) p.Sphere(new Vector3(0.05f, 0.86f, 0.12f), new Vector3(0.2f, 0.19f, 0.25f), c, 10);
-            p.Beam(new Vector3(0, 0.9f, -0.38f), new Vector3(0, 1.3f, -0.58f), 0.2f, coat);
-            p.Sphere(new Vector3(0, 1.32f, -0.7f), new Vector3(0.1f, 0.1f, 0.2f), coat, 10);
-            p.Beam(new Vector3(0, 1.1f, -0.4f), new Vector3(0, 1.45f, -0.58f), 0.08f, mane);
-            foreach (int s in new[] { -1, 1 }) p.Cone(new Vector3(s * 0.06f, 1.4f, -0.6f), 0.03f, 0.1f, coat, 5);
+            if (grazing)
+            {
+                p.Beam(new Vector3(0, 0.9f, -0.38f), new Vector3(0, 0.35f, -0.78f), 0.2f, coat);
+                p.Sphere(new Vector3(0, 0.2f, -0.85f), new Vector3(0.1f, 0.2f, 0.1f), coat, 10);
+                p.Beam(new Vector3(0, 1.02f, -0.4f), new Vector3(0, 0.45f, -0.82f), 0.08f, mane);
+                foreach (int s in new[] { -1, 1 }) p.Cone(new Vector3(s * 0.06f, 0.4f, -0.76f), 0.03f, 0.1f, coat, 5, tiltX: -60);
+            }
+            else
+            {
+                p.Beam(new Vector3(0, 0.9f, -0.38f), new Vector3(0, 1.3f, -0.58f), 0.2f, coat);
+                p.Sphere(new Vector3(0, 1.32f, -0.7f), new Vector3(0.1f, 0.1f, 0.2f), coat, 10);
+                p.Beam(new Vector3(0, 1.1f, -0.4f), new Vector3(0, 1.45f, -0.58f), 0.08f, mane);
+                foreach (int s in new[] { -1, 1 }) p.Cone(new Vector3(s * 0.06f, 1.4f, -0.6f), 0.03f, 0.1f, coat, 5);
+            }
             p.Beam(new Vector3(0, 0.88f, 0.45f), new Vector3(0, 0.4f, 0.62f), 0.08f, mane);
         });
 

@@ -32,8 +32,8 @@ public static class SchoolKit
         }, solid: true);
 
     /// <summary>A pupil's desk with its chair behind it (+Z) and a book on top when <paramref name="book"/> is given.</summary>
-    public static Prop Desk(Color top, Color chair, Color? book = null) =>
-        new(PropKey.Of("desk", top, chair, book ?? Color.Black, book.HasValue), p =>
+    public static Prop Desk(Color top, Color chair, Color? book = null, bool stool = false) =>
+        new(PropKey.Of("desk", top, chair, book ?? Color.Black, book.HasValue, stool), p =>
         {
             p.Box(new Vector3(0, 0.66f, 0), new Vector3(0.9f, 0.05f, 0.55f), top);
             foreach (var (x, z) in new[] { (-0.4f, -0.22f), (0.4f, -0.22f), (0.4f, 0.22f), (-0.4f, 0.22f) })
@@ -49,14 +49,18 @@ public static class SchoolKit
                 p.Box(new Vector3(0, 0.4f, 0), new Vector3(0.42f, 0.04f, 0.4f), chair);
                 foreach (var (x, z) in new[] { (-0.18f, -0.17f), (0.18f, -0.17f), (0.18f, 0.17f), (-0.18f, 0.17f) })
                     p.Box(new Vector3(x, 0, z), new Vector3(0.035f, 0.4f, 0.035f), Metal);
-                foreach (float x in new[] { -0.18f, 0.18f }) p.Box(new Vector3(x, 0.4f, 0.18f), new Vector3(0.035f, 0.42f, 0.035f), Metal);
-                p.Box(new Vector3(0, 0.6f, 0.18f), new Vector3(0.44f, 0.22f, 0.035f), chair);
+                if (!stool)
+                {
+                    foreach (float x in new[] { -0.18f, 0.18f }) p.Box(new Vector3(x, 0.4f, 0.18f), new Vector3(0.035f, 0.42f, 0.035f), Metal);
+                    p.Box(new Vector3(0, 0.6f, 0.18f), new Vector3(0.44f, 0.22f, 0.035f), chair);
+                }
             }
         });
 
-    /// <summary>A blackboard on two feet with a chalk tray; <paramref name="lines"/> rows of writing.</summary>
-    public static Prop Blackboard(Color board, Color frame, int lines = 3) =>
-        new(PropKey.Of("blackboard", board, frame, lines), p =>
+    /// <summary>A blackboard on two feet with a chalk tray; <paramref name="lines"/> rows of writing,
+    /// and with <paramref name="notice"/> a sheet of paper pinned beside them.</summary>
+    public static Prop Blackboard(Color board, Color frame, int lines = 3, bool notice = false) =>
+        new(PropKey.Of("blackboard", board, frame, lines, notice), p =>
         {
             foreach (float x in new[] { -1.2f, 1.2f })
             {
@@ -72,6 +76,11 @@ public static class SchoolKit
                 float y = 1.7f - i * 0.26f;
                 float w = i % 2 == 0 ? 1.3f : 0.9f;
                 p.Box(new Vector3(-0.85f + w * 0.5f, y, -0.045f), new Vector3(w, 0.045f, 0.01f), Chalk);
+            }
+            if (notice)
+            {
+                p.Box(new Vector3(0.72f, 1.15f, -0.045f), new Vector3(0.42f, 0.55f, 0.01f), new Color(0.97f, 0.95f, 0.88f));
+                p.Sphere(new Vector3(0.72f, 1.65f, -0.055f), 0.03f, new Color(0.85f, 0.2f, 0.17f), 6);
             }
         }, solid: true);
 
@@ -159,9 +168,10 @@ public static class SchoolKit
             p.Ring(new Vector3(0, 0.44f, 0), 0.06f, 0.015f, body * 0.7f, tiltX: 90, yaw: 90);
         });
 
-    /// <summary>A round wall clock whose hands show an hour; it faces −Z.</summary>
-    public static Prop WallClock(Color rim, float hour = 3f) =>
-        new(PropKey.Of("wallclock", rim, hour), p =>
+    /// <summary>A round wall clock whose hands show an hour, with <paramref name="pendulum"/> over a
+    /// wooden case with its swinging bob; it faces −Z.</summary>
+    public static Prop WallClock(Color rim, float hour = 3f, bool pendulum = false) =>
+        new(PropKey.Of("wallclock", rim, hour, pendulum), p =>
         {
             p.Cylinder(Vector3.Zero, 0.32f, 0.06f, rim, 18, tiltX: -90);
             p.Cylinder(new Vector3(0, 0, -0.061f), 0.27f, 0.005f, Color.White, 18, tiltX: -90);
@@ -173,6 +183,13 @@ public static class SchoolKit
             float ha = hour / 12f * 360f;
             using (p.Push(new Vector3(0, 0, -0.075f), tiltZ: -ha)) p.Box(Vector3.Zero, new Vector3(0.03f, 0.14f, 0.01f), Color.Black);
             using (p.Push(new Vector3(0, 0, -0.08f))) p.Box(Vector3.Zero, new Vector3(0.02f, 0.21f, 0.01f), Color.Black);
+            if (pendulum)
+            {
+                p.Box(new Vector3(0, -1.0f, 0), new Vector3(0.34f, 0.72f, 0.06f), CommonKit.Wood);
+                p.Box(new Vector3(0, -0.92f, -0.031f), new Vector3(0.24f, 0.56f, 0.005f), new Color(0.95f, 0.9f, 0.75f));
+                p.Box(new Vector3(0, -0.75f, -0.04f), new Vector3(0.015f, 0.38f, 0.005f), new Color(0.85f, 0.68f, 0.25f));
+                p.Cylinder(new Vector3(0, -0.75f, -0.04f), 0.07f, 0.01f, new Color(0.85f, 0.68f, 0.25f), 12, tiltX: -90);
+            }
         });
 
     /// <summary>A waste bin.</summary>

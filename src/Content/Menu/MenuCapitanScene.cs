@@ -27,6 +27,8 @@ public static class MenuCapitanScene
     public static readonly Vector3 Title_offset = new(0, 2.3f, -1.2f);
     public static readonly Vector3 Title_angles = new(11f, 0f, 0f);
     public const float Field_of_view = 50f;
+    // Of the camera between the title and the map view, in moves per second.
+    public const float Camera_speed = 0.6f;
 
     // Islands of levels not yet open lie low in the water, reefs rather than islands.
     public const float Sunk_offset = -0.22f;
@@ -230,6 +232,11 @@ public static class MenuCapitanScene
         {
             transform_pieces = islands.Select(s => s.center_level_island!.Transform.GetChild(0)).ToArray(),
         });
+        scene.CreateObject("Map_visibility").AddComponent(new Menu_map_visibility
+        {
+            island_pictures = islands.Select(s => s.center_level_island!.Transform.GetChild(0).GameObject).ToArray(),
+            hide_after = 1f / Camera_speed + 0.2f,
+        });
         scene.CreateObject("Stage_panel_caption").AddComponent(new Menu_stage_caption
         {
             map = levelMap,
@@ -261,7 +268,7 @@ public static class MenuCapitanScene
             curve_move_y = AnimationCurve.EaseInOut(0, 0, 1, 1),
             curve_move_z = AnimationCurve.EaseInOut(0, 0, 1, 1),
             curve_angle_x = AnimationCurve.EaseInOut(0, 0, 1, 1),
-            speed_camera_move_level_open = 0.6f,
+            speed_camera_move_level_open = Camera_speed,
             speed_ship_move_end = 1.6f,
             Buttons_Menu = title.Buttons,
             Images_Menu = title.Images,

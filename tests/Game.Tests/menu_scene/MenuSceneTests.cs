@@ -77,6 +77,29 @@ public class MenuSceneTests
     }
 
     [Fact]
+    public void The_islands_are_drawn_only_while_the_map_is_shown_or_on_its_way()
+    {
+        using var h = new Level_host();
+        Input_Main.Attach(h.Host);
+        h.Open(MenuCapitanScene.Name, frames: 3);
+        var map = h.All<LEVEL_MAIN>().Single();
+        bool Drawn() => map.All_levels.All(s => s.center_level_island!.Transform.GetChild(0).GameObject.ActiveSelf);
+        bool Hidden() => map.All_levels.All(s => !s.center_level_island!.Transform.GetChild(0).GameObject.ActiveSelf);
+        Assert.True(Hidden());
+        var menu = h.All<MENU_MAIN>().Single();
+        Run_until(h, () => menu.Front_False_Ckiled is { Enabled: false } && menu.front_load_image is { Enabled: false });
+        menu.Map_Open();
+        h.Test.Frames(1);
+        Assert.True(Drawn());
+        Run_until(h, () => menu.Front_False_Ckiled is { Enabled: false });
+        menu.Map_Closed();
+        h.Host.RunSeconds(0.5);
+        Assert.True(Drawn(), "still in sight while the camera flies back");
+        h.Host.RunSeconds(2.0);
+        Assert.True(Hidden());
+    }
+
+    [Fact]
     public void Walking_up_to_the_cat_and_pressing_F_makes_it_meow_once_per_meow()
     {
         using var h = new Level_host();

@@ -1,4 +1,5 @@
 using Difframa.Engine;
+using Difframa.Engine.Input;
 using Difframa.Engine.UI;
 
 namespace Difframa.Game;
@@ -7,15 +8,30 @@ namespace Difframa.Game;
 // the piece keys pause.
 public sealed class UI_Block_camera : Behaviour, IPointerEnterHandler, IPointerExitHandler
 {
+    private bool pointer_inside;
+
     public void OnPointerEnter(PointerEventData eventData)
     {
+        pointer_inside = true;
         Input_Main.Map_Active(Input_Main.keys_Input.All);
         Debug.Log("UI_Block_camera: pointer entered " + GameObject.Name + ", camera paused", this);
     }
 
     public void OnPointerExit(PointerEventData eventData)
     {
+        pointer_inside = false;
         Input_Main.Map_Active(Input_Main.keys_Input.Game);
         Debug.Log("UI_Block_camera: pointer left " + GameObject.Name + ", camera live", this);
+    }
+
+    // An element hidden under the pointer never hears it leave; without this the camera would
+    // stay paused until the pointer crossed another such element.
+    protected override void OnDisable()
+    {
+        if (!pointer_inside) return;
+        pointer_inside = false;
+        // Only while the pause it made still holds: no map but "All" live.
+        InputActionMap all = Input_Main.keys_Input.All;
+        if (Input_Main.keys_Input.asset.ActionMaps.All(m => m == all || !m.Enabled)) Input_Main.Map_Active(Input_Main.keys_Input.Game);
     }
 }

@@ -102,6 +102,29 @@ public class DioramaPartsTests
         Assert.Equal(2, t.Host.Log.Entries.Count(e => e.Context == "Hint panel" && e.Message.Contains("Hint panel", StringComparison.Ordinal)));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_element_hidden_under_the_pointer_gives_the_camera_back_unless_another_map_took_over(bool still_paused)
+    {
+        using var t = new GameTestHost();
+        UI_Block_camera block = null!;
+        t.Load("Panel", scene => block = scene.CreateObject("Piece button").AddComponent<UI_Block_camera>());
+        Input_Main.Map_Active(Input_Main.keys_Input.Game);
+        block.OnPointerEnter(new PointerEventData());
+        // Something else (a pause menu, the level's end) may have switched maps meanwhile.
+        if (!still_paused) Input_Main.Map_Active(Input_Main.keys_Input.Menu_Level);
+        block.GameObject.SetActive(false);
+        Assert.Equal(still_paused, Input_Main.keys_Input.Game.Get().Enabled);
+        Assert.Equal(!still_paused, Input_Main.keys_Input.Menu_Level.Get().Enabled);
+        // Hidden once more without the pointer over it: nothing changes.
+        Input_Main.Map_Active(Input_Main.keys_Input.Menu_Level);
+        block.GameObject.SetActive(true);
+        block.GameObject.SetActive(false);
+        Assert.True(Input_Main.keys_Input.Menu_Level.Get().Enabled);
+        Assert.False(Input_Main.keys_Input.Game.Get().Enabled);
+    }
+
     [Fact]
     public void Leaving_a_level_leaves_none_of_its_handlers_on_the_channels()
     {

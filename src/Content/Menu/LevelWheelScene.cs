@@ -147,6 +147,9 @@ public static class LevelWheelScene
         doorCover.Enabled = false;
         var door = (Menu_scene_door)scene.CreateObject("Menu_door").AddComponent(new Menu_scene_door { cover = doorCover, colour = MenuCapitanScene.Start_from_splash });
         back.OnClick.AddListener(() => door.Open(MenuCapitanScene.Name));
+        scene.CreateObject("Wheel_keys").AddComponent(new Wheel_keys { selector = selector, door = door });
+        var keysHint = FlowStyle.Label(root, "Keys_hint", "A / D to turn the wheel · Esc to go back", 24, new Vector2(0, 40), new Vector2(900, 34), FlowStyle.Dim);
+        keysHint.RectTransform.AnchorMin = keysHint.RectTransform.AnchorMax = new Vector2(0.5f, 0);
 
         foreach (var b in new[] { back, previous, next, button1, button2, photo, reset, play })
             b.OnClick.AddListener(() => AudioManager.instance?.Play_ButtonClickSound());

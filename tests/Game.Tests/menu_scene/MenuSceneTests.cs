@@ -161,7 +161,8 @@ public class MenuSceneTests
         var front = wheel.diorama_Indices.OrderBy(d => Vector3.Distance(d.Transform.Position, wheel.point_distance_test!.Position)).First();
         Assert.Equal(1, front.index_level);
 
-        drive.Click(RectTransform.Of(Button_named(h, "Previous").GameObject).ScreenCenter);
+        // The keyboard turns it back: A for the level before.
+        drive.TapKey(Key.A);
         Run_until(h, () => !wheel.rotate_gear_flag && SL_Data.d_Game.Level_play.Item1 == 0);
         h.Host.RunSeconds(0.5);
         var music = Music_menu_level.st!;

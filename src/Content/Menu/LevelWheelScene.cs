@@ -67,7 +67,7 @@ public static class LevelWheelScene
         var previous = FlowStyle.IconButton(root, "Previous", Icons.ArrowLeft, new Vector2(110, 60), 130, new Vector2(0, 0.5f), () => selector.Turn(false));
         var next = FlowStyle.IconButton(root, "Next", Icons.ArrowRight, new Vector2(-110, 60), 130, new Vector2(1, 0.5f), () => selector.Turn(true));
 
-        var panel = UiFactory.CreateImage(root, "Stage_panel", Icons.RoundedPanel, FlowStyle.Panel, new Vector2(0, 150), new Vector2(760, 230), new Vector2(0.5f, 0));
+        var panel = UiFactory.CreateImage(root, "Stage_panel", Icons.RoundedPanel, FlowStyle.Panel, new Vector2(0, 178), new Vector2(760, 230), new Vector2(0.5f, 0));
         var p = panel.Transform;
         Image Stage(string name, Sprite sprite, float x, string caption, out Button button)
         {
@@ -148,7 +148,7 @@ public static class LevelWheelScene
         var door = (Menu_scene_door)scene.CreateObject("Menu_door").AddComponent(new Menu_scene_door { cover = doorCover, colour = MenuCapitanScene.Start_from_splash });
         back.OnClick.AddListener(() => door.Open(MenuCapitanScene.Name));
         scene.CreateObject("Wheel_keys").AddComponent(new Wheel_keys { selector = selector, door = door });
-        var keysHint = FlowStyle.Label(root, "Keys_hint", "A / D to turn the wheel · Esc to go back", 24, new Vector2(0, 40), new Vector2(900, 34), FlowStyle.Dim);
+        var keysHint = FlowStyle.Label(root, "Keys_hint", "A / D to turn the wheel · Esc to go back", 24, new Vector2(0, 32), new Vector2(900, 34), FlowStyle.Dim);
         keysHint.RectTransform.AnchorMin = keysHint.RectTransform.AnchorMax = new Vector2(0.5f, 0);
 
         foreach (var b in new[] { back, previous, next, button1, button2, photo, reset, play })

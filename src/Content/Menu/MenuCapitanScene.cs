@@ -232,6 +232,7 @@ public static class MenuCapitanScene
         {
             transform_pieces = islands.Select(s => s.center_level_island!.Transform.GetChild(0)).ToArray(),
         });
+        scene.CreateObject("Island_tint").AddComponent(new Menu_island_tint { map = levelMap });
         scene.CreateObject("Map_visibility").AddComponent(new Menu_map_visibility
         {
             island_pictures = islands.Select(s => s.center_level_island!.Transform.GetChild(0).GameObject).ToArray(),

@@ -73,6 +73,10 @@ public class MenuSceneTests
             // Closed islands lie lower in the water than open ones.
             float y = island.center_level_island.Transform.Position.Y;
             Assert.True(i < open ? y > 0.1f : y < 0.05f, $"island {i} stands at {y}");
+            // Closed islands wear the sea's shade.
+            var renderers = island.center_level_island.GetComponentsInChildren<Engine.Rendering.MeshRenderer>(true);
+            Assert.NotEmpty(renderers);
+            Assert.Equal(i >= open, renderers.All(r => r.Materials.All(m => m is null || m.Name.EndsWith("(locked)", StringComparison.Ordinal))));
         }
     }
 

@@ -30,6 +30,7 @@ public static class LevelWheelScene
         cam.Transform.Position = parts.Camera_position;
         cam.Transform.Rotation = parts.Camera_rotation;
         cam.AddComponent(new Camera { FieldOfView = parts.Camera_field_of_view, FarClipPlane = 400f, BackgroundColor = Dusk });
+        WheelCogs.Build(scene, GearWheelBuilder.Centre + new Vector3(0, 2.4f, 26f));
         var test = scene.CreateObject("Point_distance_test");
         test.Transform.Position = parts.point_distance_test;
 

@@ -1,6 +1,5 @@
 using Difframa.Content.Levels;
 using Difframa.Engine;
-using Difframa.Engine.Audio;
 using Difframa.Game;
 
 namespace Difframa.Content.Flow;
@@ -22,33 +21,10 @@ public static class LevelFlowBuilder
         return Add(scene, new LevelFlowParts(row, level.Stage, level.Controller, fog, level.Interface));
     }
 
-    /// <summary>The scene's sound hub with the game's tracks, and the track it starts.</summary>
-    public static AudioManager Add_music(Scene scene, int track)
-    {
-        var go = scene.CreateObject("AudioManager");
-        var hub = (AudioManager)go.AddComponent(new AudioManager
-        {
-            musicSource = (AudioSource)go.AddComponent(new AudioSource { PlayOnAwake = false, Loop = true, Volume = 0.8f }),
-            soundSource = (AudioSource)go.AddComponent(new AudioSource { PlayOnAwake = false }),
-            bgMusic = new[] { Audio.GameAudio.Menu_music, Audio.GameAudio.Level_music },
-            clickSound = Audio.GameAudio.Click,
-            Coin_Sound = Audio.GameAudio.Coin,
-        });
-        go.AddComponent(new GamePlayMusic { Music_Num = track });
-        return hub;
-    }
-
-    /// <summary>Every button of the scene built so far plays the hub's click.</summary>
-    public static void Click_on_every_button(Scene scene)
-    {
-        foreach (var b in scene.RootObjects.SelectMany(o => o.GetComponentsInChildren<Engine.UI.Button>(true)))
-            b.OnClick.AddListener(() => AudioManager.instance?.Play_ButtonClickSound());
-    }
-
     public static LevelFlow Add(Scene scene, LevelFlowParts parts)
     {
         var loader = TransitionOverlay.AddLoader(scene);
-        Add_music(scene, GameAudio_track.Level);
+        SoundHub.Add(scene, GameAudio_track.Level);
 
         parts.Controller.Help_Sphere_Template = HelpSphere.Template();
         var (hint, hintButton, shop, freeHint) = HintButtonBuilder.Build(scene, parts.Interface);
@@ -62,7 +38,7 @@ public static class LevelFlowBuilder
         var (end, next, main, all) = EndMenuBuilder.Menu(scene, parts.Row, parts.Stage);
         var (pause, pauseButtons, pauseButton) = PauseMenuBuilder.Build(scene, parts.Interface, restart: true);
 
-        Click_on_every_button(scene);
+        SoundHub.Click_on_every_button(scene);
         return new LevelFlow(loader, hint, hintButton, shop, freeHint, line, end, next, main, all, pause, pauseButtons, pauseButton);
     }
 }

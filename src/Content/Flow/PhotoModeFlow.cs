@@ -16,7 +16,7 @@ public static class PhotoModeFlow
     public static Photo_mode Add(Scene scene, Levels_name level)
     {
         TransitionOverlay.AddLoader(scene);
-        LevelFlowBuilder.Add_music(scene, GameAudio_track.Level);
+        SoundHub.Add(scene, GameAudio_track.Level);
         var canvas = UiFactory.CreateCanvas(scene, "Photo_interface", 10);
         var root = FlowStyle.Stretched(canvas.Transform, "Interface");
         var mode = scene.CreateObject("Photo_mode").AddComponent<Photo_mode>();
@@ -43,7 +43,7 @@ public static class PhotoModeFlow
         box.RaycastTarget = false;
         mode.confirmation = text;
         mode.confirmation_root = box.GameObject;
-        LevelFlowBuilder.Click_on_every_button(scene);
+        SoundHub.Click_on_every_button(scene);
         return mode;
     }
 }

@@ -1,9 +1,7 @@
 using System.Numerics;
-using Difframa.Content.Audio;
 using Difframa.Content.Flow;
 using Difframa.Content.Menu.Islands;
 using Difframa.Engine;
-using Difframa.Engine.Audio;
 using Difframa.Engine.Rendering;
 using Difframa.Engine.UI;
 using Difframa.Game;
@@ -34,19 +32,8 @@ public static class LevelWheelScene
         var test = scene.CreateObject("Point_distance_test");
         test.Transform.Position = parts.point_distance_test;
 
-        var audio = scene.CreateObject("AudioManager");
-        var hub = (AudioManager)audio.AddComponent(new AudioManager
-        {
-            musicSource = (AudioSource)audio.AddComponent(new AudioSource { PlayOnAwake = false, Loop = true }),
-            soundSource = (AudioSource)audio.AddComponent(new AudioSource { PlayOnAwake = false }),
-            bgMusic = new[] { GameAudio.Menu_music, GameAudio.Level_music },
-            clickSound = GameAudio.Click,
-            Coin_Sound = GameAudio.Coin,
-        });
-        _ = hub;
-        var music = scene.CreateObject("Music_menu");
-        var source = (AudioSource)music.AddComponent(new AudioSource { Clip = GameAudio.Menu_music, Loop = true, PlayOnAwake = true, Volume = 0.7f });
-        music.AddComponent(new Music_menu_level { audioSource_this = source });
+        SoundHub.Add(scene);
+        SoundHub.Add_menu_music(scene);
 
         var wheel = (Rotate_main)parts.gear_transform.GameObject.AddComponent(new Rotate_main
         {

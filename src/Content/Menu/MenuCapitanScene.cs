@@ -66,8 +66,12 @@ public static class MenuCapitanScene
         var sea = SeaBuilder.Build(scene);
         var ship = ShipBuilder.Build(scene);
 
-        var audio = Audio_hub(scene);
-        Music(scene, sea.Sea.Transform);
+        SoundHub.Add(scene);
+        SoundHub.Add_menu_music(scene);
+        // The sea under the ship, quieter, fading as a level starts to load.
+        var waves = scene.CreateObject("Waves_ambience", sea.Sea.Transform);
+        var ambience = (AudioSource)waves.AddComponent(new AudioSource { Clip = GameAudio.Waves, Loop = true, PlayOnAwake = true, Volume = 0.45f });
+        waves.AddComponent(new Sound_off_scene_in_level { audioSource_this = ambience, speed_sound_off = 1f });
 
         // The walker: its feet at the captain's spot; the rocking pivot and the camera ride on it.
         var body = scene.CreateObject("Character_main");
@@ -293,34 +297,6 @@ public static class MenuCapitanScene
         foreach (var b in title.Buttons.Concat(mapUi.Buttons).Append(stage.Close).Append(stage.First_play)
                      .Append(stage.Level_1_play).Append(stage.Level_2_play).Append(stage.Level_1_reset).Append(stage.Level_2_reset))
             b.OnClick.AddListener(() => AudioManager.instance?.Play_ButtonClickSound());
-        _ = audio;
-    }
-
-    // One hub per menu: clicks and coins; the music has its own survivor.
-    private static AudioManager Audio_hub(Scene scene)
-    {
-        var go = scene.CreateObject("AudioManager");
-        var music = (AudioSource)go.AddComponent(new AudioSource { PlayOnAwake = false, Loop = true });
-        var sound = (AudioSource)go.AddComponent(new AudioSource { PlayOnAwake = false });
-        return (AudioManager)go.AddComponent(new AudioManager
-        {
-            musicSource = music,
-            soundSource = sound,
-            bgMusic = new[] { GameAudio.Menu_music, GameAudio.Level_music },
-            clickSound = GameAudio.Click,
-            Coin_Sound = GameAudio.Coin,
-        });
-    }
-
-    private static void Music(Scene scene, Transform sea)
-    {
-        var go = scene.CreateObject("Music_menu");
-        var source = (AudioSource)go.AddComponent(new AudioSource { Clip = GameAudio.Menu_music, Loop = true, PlayOnAwake = true, Volume = 0.7f });
-        go.AddComponent(new Music_menu_level { audioSource_this = source, speed_sound_off = 1f });
-        // The sea under the ship, quieter, fading as a level starts to load.
-        var waves = scene.CreateObject("Waves_ambience", sea);
-        var ambience = (AudioSource)waves.AddComponent(new AudioSource { Clip = GameAudio.Waves, Loop = true, PlayOnAwake = true, Volume = 0.45f });
-        waves.AddComponent(new Sound_off_scene_in_level { audioSource_this = ambience, speed_sound_off = 1f });
     }
 
     private sealed record Hints(Image Walk, Image Meow);

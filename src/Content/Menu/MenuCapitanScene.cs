@@ -236,6 +236,16 @@ public static class MenuCapitanScene
         {
             transform_pieces = islands.Select(s => s.center_level_island!.Transform.GetChild(0)).ToArray(),
         });
+        var badges = new Image?[islands.Length];
+        for (int i = 0; i < islands.Length; i++)
+        {
+            var badge = UiFactory.CreateImage(ui.Transform, $"Badge_{i + 1}", UiFactory.Round, FlowStyle.Panel, Vector2.Zero, new Vector2(46, 46), Vector2.Zero);
+            badge.RaycastTarget = false;
+            FlowStyle.Label(badge.Transform, "Number", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 26, Vector2.Zero, new Vector2(46, 40), MenuWidgets.Title_colour, FontStyle.Bold);
+            badge.Transform.SetSiblingIndex(0);
+            badge.GameObject.SetActive(false);
+            badges[i] = badge;
+        }
         scene.CreateObject("Island_tint").AddComponent(new Menu_island_tint { map = levelMap });
         scene.CreateObject("Map_visibility").AddComponent(new Menu_map_visibility
         {
@@ -291,7 +301,7 @@ public static class MenuCapitanScene
             speed_start_level = 1.25f,
             start_level_curve = AnimationCurve.EaseInOut(0, 0, 1, 1),
         });
-        _ = menu;
+        scene.CreateObject("Island_badges").AddComponent(new Menu_island_badges { map = levelMap, menu = menu, view = camera, canvas = ui, badges = badges });
 
         // Every button clicks.
         foreach (var b in title.Buttons.Concat(mapUi.Buttons).Append(stage.Close).Append(stage.First_play)

@@ -64,6 +64,7 @@ public class MenuSceneTests
         var map = h.All<LEVEL_MAIN>().Single();
         Assert.Equal(20, map.All_levels.Length);
         int open = progressed ? 4 : 1;
+        var badges = h.All<Menu_island_badges>().Single().badges;
         for (int i = 0; i < map.All_levels.Length; i++)
         {
             var island = map.All_levels[i];
@@ -73,6 +74,8 @@ public class MenuSceneTests
             // Closed islands lie lower in the water than open ones.
             float y = island.center_level_island.Transform.Position.Y;
             Assert.True(i < open ? y > 0.1f : y < 0.05f, $"island {i} stands at {y}");
+            // Open islands carry their number.
+            Assert.Equal(i < open, badges[i]!.GameObject.ActiveSelf);
             // Closed islands wear the sea's shade.
             var renderers = island.center_level_island.GetComponentsInChildren<Engine.Rendering.MeshRenderer>(true);
             Assert.NotEmpty(renderers);

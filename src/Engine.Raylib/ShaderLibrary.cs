@@ -33,17 +33,7 @@ public static class ShaderLibrary
         out vec3 localPos;
         void main()
         {
-        #ifdef INSTANCED
-            mat4 model = instanceTransform;
-            // Rotation times scale: dividing by the squared axis lengths gives the inverse
-            // transpose without a matrix inverse per vertex.
-            mat3 m3 = mat3(model);
-            vec3 inv2 = 1.0 / vec3(dot(m3[0], m3[0]), dot(m3[1], m3[1]), dot(m3[2], m3[2]));
-            mat3 nm = mat3(m3[0] * inv2.x, m3[1] * inv2.y, m3[2] * inv2.z);
-        #else
-            mat4 model = matModel;
-            mat3 nm = mat3(matNormal);
-        #endif
+        MODEL_MATRICES
             vec3 p = vertexPosition;
             vec3 n = vertexNormal;
         #ifdef WAVES
@@ -183,15 +173,7 @@ public static class ShaderLibrary
         LIGHTING
         void main()
         {
-        #ifdef INSTANCED
-            mat4 model = instanceTransform;
-            mat3 m3 = mat3(model);
-            vec3 inv2 = 1.0 / vec3(dot(m3[0], m3[0]), dot(m3[1], m3[1]), dot(m3[2], m3[2]));
-            mat3 nm = mat3(m3[0] * inv2.x, m3[1] * inv2.y, m3[2] * inv2.z);
-        #else
-            mat4 model = matModel;
-            mat3 nm = mat3(matNormal);
-        #endif
+        MODEL_MATRICES
             vec4 wp = model * vec4(vertexPosition, 1.0);
             vec3 n = normalize(nm * vertexNormal);
             vec3 albedo = (_Color * vertexColor).rgb;
@@ -273,6 +255,21 @@ public static class ShaderLibrary
         """;
 
     // What the shared vertex stage hands to every surface fragment program.
+    // The model matrix and the normal matrix of a vertex, from the instance or the draw.
+    private const string ModelMatrices = """
+        #ifdef INSTANCED
+            mat4 model = instanceTransform;
+            // Rotation times scale: dividing by the squared axis lengths gives the inverse
+            // transpose without a matrix inverse per vertex.
+            mat3 m3 = mat3(model);
+            vec3 inv2 = 1.0 / vec3(dot(m3[0], m3[0]), dot(m3[1], m3[1]), dot(m3[2], m3[2]));
+            mat3 nm = mat3(m3[0] * inv2.x, m3[1] * inv2.y, m3[2] * inv2.z);
+        #else
+            mat4 model = matModel;
+            mat3 nm = mat3(matNormal);
+        #endif
+        """;
+
     private const string SurfaceInputs = """
         in vec3 fragPos;
         in vec3 fragNormal;
@@ -459,7 +456,7 @@ public static class ShaderLibrary
     {
         var defines = (instanced ? "#define INSTANCED\n" : "") + (program == Rendering.Shader.Water ? "#define WAVES\n" : "")
             + (textured && HasTexturedVariant(program) ? "#define TEXTURED\n" : "");
-        var src = IsPerVertexLit(program) ? LitVertex.Replace("LIGHTING", LightingCommon) : VertexCommon;
+        var src = (IsPerVertexLit(program) ? LitVertex.Replace("LIGHTING", LightingCommon) : VertexCommon).Replace("MODEL_MATRICES", ModelMatrices);
         return src.Replace("#version 330\n", "#version 330\n" + defines);
     }
 

@@ -65,18 +65,22 @@ internal sealed class AutoplayChain
         return (now, null);
     }
 
+    /// <summary>The named button of the end menu after a live completion, once the flash over it has gone and it can be clicked.</summary>
+    public static Button? End_menu_button(EngineHost host, string name)
+    {
+        var buttons = host.Scenes.FindObjectsOfType<Level_Complite_Buttons>().FirstOrDefault();
+        var flash = host.Scenes.FindObjectsOfType<Central_line>().FirstOrDefault()?.front_complite;
+        if (buttons?.Next_Level is not { ActiveInHierarchy: true } panel || flash is { GameObject.ActiveInHierarchy: true }) return null;
+        var button = panel.GetComponentsInChildren<Button>().FirstOrDefault(b => b.GameObject.Name == name);
+        return button is not null && button.IsInteractable() ? button : null;
+    }
+
     private Button? Wait_for_next_button()
     {
         double start = host.Time.UnscaledTimeAsDouble;
         while (host.Time.UnscaledTimeAsDouble - start < MenuWaitSeconds && !host.ShouldStop)
         {
-            var buttons = host.Scenes.FindObjectsOfType<Level_Complite_Buttons>().FirstOrDefault();
-            var flash = host.Scenes.FindObjectsOfType<Central_line>().FirstOrDefault()?.front_complite;
-            if (buttons?.Next_Level is { ActiveInHierarchy: true } panel && flash is not { GameObject.ActiveInHierarchy: true })
-            {
-                var button = panel.GetComponentsInChildren<Button>().FirstOrDefault(b => b.GameObject.Name == EndMenuBuilder.NextButtonName);
-                if (button is not null && button.IsInteractable()) return button;
-            }
+            if (End_menu_button(host, EndMenuBuilder.NextButtonName) is { } button) return button;
             drive.Frame();
         }
         return null;

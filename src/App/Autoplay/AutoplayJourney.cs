@@ -130,11 +130,7 @@ internal sealed class AutoplayJourney
         return null;
     }
 
-    private Button? End_button(string name) =>
-        host.Scenes.FindObjectsOfType<Level_Complite_Buttons>().FirstOrDefault()?.Next_Level is { ActiveInHierarchy: true } panel
-        && host.Scenes.FindObjectsOfType<Central_line>().FirstOrDefault()?.front_complite is not { GameObject.ActiveInHierarchy: true }
-            ? panel.GetComponentsInChildren<Button>().FirstOrDefault(b => b.GameObject.Name == name && b.IsInteractable())
-            : null;
+    private Button? End_button(string name) => AutoplayChain.End_menu_button(host, name);
 
     private static bool Ready(MENU_MAIN menu) => menu.Front_False_Ckiled is not { Enabled: true } && menu.front_load_image is not { Enabled: true };
 

@@ -123,23 +123,21 @@ public static class MenuCapitanScene
         var startCover = FlowStyle.Cover(covers.Transform, "Front_load_image", Start_from_splash);
 
         // The ship and its company.
-        var wave = (Ship_Wave)ship.Root.AddComponent(new Ship_Wave
+        ship.Root.AddComponent(new Ship_Wave
         {
             button_on_off = title.Waves,
             button_image = title.Waves_icon,
             sprite_button_on = Icons.Waves,
-            sprite_button_off = MenuSprites.Waves_off,
+            sprite_button_off = Icons.WavesOff,
             ship_transform = ship.Hull.Transform,
             ship_center_transform = center.Transform,
         });
-        _ = wave;
-        var cat = (Cat_MEOW)ship.Cat.AddComponent(new Cat_MEOW
+        ship.Cat.AddComponent(new Cat_MEOW
         {
             audioSource = ship.Cat.GetComponent<AudioSource>(),
             meow_Variants = GameAudio.Meows.Select(c => new Meow_variants { audioClip_meow = c }).ToArray(),
         });
-        _ = cat;
-        var walker = (Move_Menu)body.AddComponent(new Move_Menu
+        body.AddComponent(new Move_Menu
         {
             Character_main = body.Transform,
             camera_transform = pivot.Transform,
@@ -150,7 +148,6 @@ public static class MenuCapitanScene
             WASD_image = hints.Walk,
             F_image = hints.Meow,
         });
-        _ = walker;
         body.AddComponent(new Menu_eye_height { view = pivot.Transform, title_marker = titleMarker.Transform, body = rigidbody });
         foreach (var lantern in ship.Lanterns)
         {
@@ -327,33 +324,16 @@ public static class MenuCapitanScene
         return new Hints(walk, meow);
     }
 
-    // The islands stand in a frame whose local z is up, so the map's depth offsets raise and sink
-    // them; each island's own holder turns back upright.
+    // The map builder's islands stand in a frame whose local z is up, so the map's depth offsets
+    // raise and sink them; the whole map stands a little ahead of the builder's layout.
     private static GameObject Island_map(Scene scene, out Levels_setting[] settings, out GameObject choice)
     {
-        var frame = scene.CreateObject("Sea_map");
-        frame.Transform.Rotation = Quat.Euler(-90f, 0f, 0f);
-        var series = Level_series_table.Create();
-        var list = new List<Levels_setting>();
-        for (int row = 0; row < series.Length && row < IslandMapLayout.Count; row++)
-        {
-            var level = series[row].level_name;
-            var holder = scene.CreateObject($"Island_{row + 1}", frame.Transform);
-            holder.Transform.Position = IslandMapLayout.Spot(row) + Map_shift;
-            holder.Transform.Rotation = Quaternion.Identity;
-            var bob = scene.CreateObject("Bob", holder.Transform);
-            var island = IslandBuilder.Build(bob.Transform, level, Vector3.Zero);
-            // The tap must land on the holder, the object the map slides.
-            var c = island.Collider;
-            holder.Layer = Layers.Levels;
-            holder.AddComponent(new CapsuleCollider { Center = c.Center + island.Root.Transform.LocalPosition, Radius = c.Radius, Height = c.Height, Direction = c.Direction });
-            c.Enabled = false;
-            list.Add(new Levels_setting { Level_name = level, center_level_island = holder, material_circle = island.Ring_material });
-        }
-        settings = list.ToArray();
-        choice = scene.CreateObject("Point_level_choice", frame.Transform);
-        choice.Transform.Position = Choice_spot;
-        return frame;
+        var sea = scene.CreateObject("Sea_map");
+        sea.Transform.Position = Map_shift;
+        var islands = IslandMapBuilder.Islands(scene, sea.Transform);
+        settings = islands.Select(i => new Levels_setting { Level_name = i.Level, center_level_island = i.Root, material_circle = i.Ring_material }).ToArray();
+        choice = IslandMapBuilder.Marker(islands, "Point_level_choice", Choice_spot - Map_shift).GameObject;
+        return sea;
     }
 
     // The chosen island lifts out of the water first, then glides to the camera.

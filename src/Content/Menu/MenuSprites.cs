@@ -18,22 +18,6 @@ internal static class MenuSprites
     public static readonly Sprite Stage_2_found = Star_with("stage 2 finished", 2, true);
     public static readonly Sprite Stage_2_not_found = Star_with("stage 2 open", 2, false);
 
-    /// <summary>The waves picture struck through: the ship's rocking is off.</summary>
-    public static readonly Sprite Waves_off = Sprite.Icon("waves off", b =>
-    {
-        for (int row = 0; row < 3; row++)
-        {
-            var line = new Vector2[17];
-            for (int i = 0; i < line.Length; i++)
-            {
-                float t = i / (line.Length - 1f);
-                line[i] = V(0.08f + 0.84f * t, 0.26f + row * 0.24f + 0.06f * MathF.Sin(t * MathF.PI * 4));
-            }
-            b.Polyline(0.07f, new Color(1, 1, 1, 0.45f), false, line);
-        }
-        b.Line(V(0.12f, 0.12f), V(0.88f, 0.88f), 0.09f);
-    });
-
     private static Vector2 V(float x, float y) => new(x, y);
 
     // Numerals as strokes in a box from (x, y) of the given height, so the pictures need no font.

@@ -12,7 +12,7 @@ internal static class MenuWidgets
     public static readonly Color Shade = new(0.03f, 0.05f, 0.1f, 0.42f);
 
     public sealed record Title_view(Button Play, Button Walk, Button Wheel, Button Quit, Button Waves, Image Waves_icon,
-        Button[] Buttons, Image[] Images, Text[] Texts, Text Version, Text Hint);
+        Button[] Buttons, Image[] Images, Text[] Texts, Text Version);
 
     public sealed record Map_view(Button Back, Button[] Buttons, Image[] Images, Text[] Texts);
 
@@ -69,9 +69,7 @@ internal static class MenuWidgets
         version.RectTransform.AnchorMin = version.RectTransform.AnchorMax = V(0, 0);
         version.Alignment = TextAnchor.MiddleLeft;
         texts.Add(version);
-        var hint = FlowStyle.Label(root, "Walk_hint", "", 28, V(0, 70), V(900, 40), FlowStyle.Dim);
-        hint.RectTransform.AnchorMin = hint.RectTransform.AnchorMax = V(0.5f, 0);
-        return new Title_view(play, walk, wheel, quit, waves, wavesIcon, buttons.ToArray(), images.ToArray(), texts.ToArray(), version, hint);
+        return new Title_view(play, walk, wheel, quit, waves, wavesIcon, buttons.ToArray(), images.ToArray(), texts.ToArray(), version);
     }
 
     public static Map_view Build_map(Transform root)

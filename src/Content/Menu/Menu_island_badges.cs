@@ -21,18 +21,22 @@ public sealed class Menu_island_badges : Behaviour
     /// in the world drifts away from the screen's middle, so the lift is made on screen).</summary>
     public float lift = 128f;
 
+    private Collider?[] taps = Array.Empty<Collider?>();
+
+    protected override void Start() =>
+        taps = map?.All_levels.Select(s => s.center_level_island?.GetComponent<Collider>()).ToArray() ?? taps;
+
     protected override void LateUpdate()
     {
         if (map is null || view is null || canvas is null) return;
         bool shown = menu is { map_open: true } && !map.level_selected;
-        for (int i = 0; i < badges.Length && i < map.All_levels.Length; i++)
+        for (int i = 0; i < badges.Length && i < taps.Length; i++)
         {
             var badge = badges[i];
             if (badge is null) continue;
-            var island = map.All_levels[i].center_level_island;
-            bool open = island is not null && island.GetComponent<Collider>() is { Enabled: true };
-            var middle = island?.GetComponent<Collider>()?.Bounds.Center ?? island?.Transform.Position ?? Vector3.Zero;
-            var at = view.WorldToScreenPoint(middle);
+            var tap = taps[i];
+            bool open = tap is { Enabled: true };
+            var at = tap is null ? Vector3.Zero : view.WorldToScreenPoint(tap.Bounds.Center);
             bool visible = shown && open && at.Z > 0;
             badge.GameObject.SetActive(visible);
             if (visible) badge.RectTransform.AnchoredPosition = canvas.ScreenToCanvas(new Vector2(at.X, at.Y)) + new Vector2(0, lift);

@@ -24,6 +24,7 @@ public sealed class Menu_stage_caption : Behaviour
     private float frame_alpha = 1f;
     private Graphic[] frame_parts = Array.Empty<Graphic>();
     private float[] part_alpha = Array.Empty<float>();
+    private Button? close;
 
     protected override void Awake()
     {
@@ -34,19 +35,30 @@ public sealed class Menu_stage_caption : Behaviour
             .Concat(frame.GameObject.GetComponentsInChildren<Graphic>().Where(g => g.GameObject.Name is "Close" || g.Transform.Parent?.GameObject.Name == "Close"))
             .OfType<Graphic>().Distinct().ToArray();
         part_alpha = frame_parts.Select(p => p.Color.A).ToArray();
+        close = frame.Transform.Find("Close")?.GameObject.GetComponent<Button>();
         Apply(0f);
     }
 
     protected override void Update()
     {
         bool chosen = map is not null && map.level_selected;
+        float was = shown;
         shown = Math.Clamp(shown + (chosen ? 1 : -1) * Fade_speed * Time.DeltaTime, 0f, 1f);
         if (chosen && panel is not null) Describe(panel);
-        Apply(shown);
+        if (shown != was) Apply(shown);
     }
+
+    private (int, bool, bool, bool)? described;
 
     private void Describe(Button_level_select p)
     {
+        // The stage names belong to the two play buttons, which a finished level shows.
+        bool both = stage_pictures.Any(g => g is { Enabled: true } && g.GameObject.ActiveInHierarchy);
+        foreach (var c in stage_captions)
+            if (c is not null && c.GameObject.ActiveSelf != both) c.GameObject.SetActive(both);
+        var key = (p.level_number_select, p.complite_full, p.complite_1, p.progress);
+        if (described == key) return;
+        described = key;
         var series = SL_Data.st?.level_Series;
         int row = p.level_number_select;
         if (level_name is not null && series is not null && row >= 0 && row < series.Length && series[row] is not null)
@@ -56,10 +68,6 @@ public sealed class Menu_stage_caption : Behaviour
                 : p.complite_1 ? "Stage 2 of 2"
                 : p.progress ? "Stage 1 of 2"
                 : "";
-        // The stage names belong to the two play buttons, which a finished level shows.
-        bool both = stage_pictures.Any(g => g is { Enabled: true } && g.GameObject.ActiveInHierarchy);
-        foreach (var c in stage_captions)
-            if (c is not null) c.GameObject.SetActive(both);
     }
 
     private void Apply(float k)
@@ -72,7 +80,6 @@ public sealed class Menu_stage_caption : Behaviour
             frame_parts[i].Color = frame_parts[i].Color.WithAlpha(part_alpha[i] * k);
             frame_parts[i].Enabled = k > 0f;
         }
-        var close = frame.Transform.Find("Close")?.GameObject.GetComponent<Button>();
         if (close is not null) close.Interactable = k >= 1f;
     }
 }

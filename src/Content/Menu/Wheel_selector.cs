@@ -24,11 +24,15 @@ public sealed class Wheel_selector : Behaviour
         wheel.Rotate_Gears(next);
     }
 
+    private int shown_row = -1;
+
     protected override void Update()
     {
         if (level_name is null) return;
         var series = SL_Data.st?.level_Series;
         int row = SL_Data.d_Game.Level_play.Item1;
+        if (row == shown_row) return;
+        shown_row = row;
         if (series is not null && row >= 0 && row < series.Length && series[row] is not null)
             level_name.Value = $"{row + 1}. {MenuCapitanScene.Display_name(series[row].level_name)}";
     }

@@ -58,22 +58,24 @@ public static class IslandBuilder
         collider.Height = ColliderLength;
         collider.Center = new Vector3(0, ColliderCentreY, 0);
 
-        LevelMiniature.Place(scene, root.Transform, "Rock", Rock(recipe.Soil, recipe.Rock, (int)level), Vector3.Zero, 0, 1f, materials);
-        var miniature = LevelMiniature.Build(root.Transform, level);
+        // What is drawn hangs under its own child, the first, so it can bob while the map moves the island.
+        var picture = scene.CreateObject("Picture", root.Transform).Transform;
+        LevelMiniature.Place(scene, picture, "Rock", Rock(recipe.Soil, recipe.Rock, (int)level), Vector3.Zero, 0, 1f, materials);
+        var miniature = LevelMiniature.Build(picture, level);
         miniature.Transform.LocalScale = new Vector3(MiniatureScale);
 
         var ringMaterial = new Material(Shader.Lit) { Name = "Island ring " + level, Color = RingBase };
         ringMaterial.SetFloat("_Metallic", 0.4f);
         ringMaterial.SetFloat("_Smoothness", 0.5f);
         ringMaterial.SetColor("_EmissionColor", RingGlow);
-        var ring = scene.CreateObject("Ring", root.Transform);
+        var ring = scene.CreateObject("Ring", picture);
         ring.Transform.LocalPosition = new Vector3(0, RingY, 0);
         ring.AddComponent(new MeshFilter { Mesh = RingMesh });
         ring.AddComponent<MeshRenderer>().Material = ringMaterial;
 
         var label = scene.CreateObject("Label_anchor", root.Transform);
         label.Transform.LocalPosition = new Vector3(0, LabelHeight, 0);
-        return new IslandParts(level, root, collider, ringMaterial, ring, label.Transform, miniature);
+        return new IslandParts(level, root, collider, ringMaterial, ring, label.Transform, miniature, picture);
     }
 
     /// <summary>

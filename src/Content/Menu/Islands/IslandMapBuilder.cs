@@ -28,6 +28,14 @@ public static class IslandMapBuilder
     /// </summary>
     public static IReadOnlyList<IslandParts> Build(Scene scene, Transform parent)
     {
+        var islands = Islands(scene, parent);
+        Route(scene, parent, islands);
+        return islands;
+    }
+
+    /// <summary>The islands alone, as <see cref="Build"/> places them, without the route on the water.</summary>
+    public static IReadOnlyList<IslandParts> Islands(Scene scene, Transform parent)
+    {
         var map = scene.CreateObject("Island_map", parent);
         map.Transform.LocalRotation = IslandMapLayout.FrameRotation;
         var islands = new List<IslandParts>();
@@ -39,7 +47,11 @@ public static class IslandMapBuilder
             island.Root.Transform.LocalRotation = upright;
             islands.Add(island);
         }
+        return islands;
+    }
 
+    private static void Route(Scene scene, Transform parent, IReadOnlyList<IslandParts> islands)
+    {
         var route = scene.CreateObject("Route", parent);
         var materials = MenuArtMaterials.Of(scene);
         for (int i = 0; i + 1 < islands.Count; i++)
@@ -54,7 +66,6 @@ public static class IslandMapBuilder
             for (int d = 0; d < dots; d++)
                 LevelMiniature.Place(scene, route.Transform, "Dot", Dot, a + dir * (DotClearance + step * d), 0, 1f, materials);
         }
-        return islands;
     }
 
     /// <summary>

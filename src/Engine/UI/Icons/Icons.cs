@@ -153,7 +153,16 @@ public static class Icons
     });
 
     /// <summary>Three rolling waves.</summary>
-    public static readonly Sprite Waves = Sprite.Icon("waves", b =>
+    public static readonly Sprite Waves = Sprite.Icon("waves", b => Wave_lines(b, null));
+
+    /// <summary>The waves struck through: rocking switched off.</summary>
+    public static readonly Sprite WavesOff = Sprite.Icon("waves off", b =>
+    {
+        Wave_lines(b, new Color(1, 1, 1, 0.45f));
+        b.Line(V(0.12f, 0.12f), V(0.88f, 0.88f), 0.09f);
+    });
+
+    private static void Wave_lines(ShapeBuilder b, Color? colour)
     {
         for (int row = 0; row < 3; row++)
         {
@@ -163,9 +172,9 @@ public static class Icons
                 float t = i / (line.Length - 1f);
                 line[i] = V(0.08f + 0.84f * t, 0.26f + row * 0.24f + 0.06f * MathF.Sin(t * MathF.PI * 4));
             }
-            b.Polyline(0.07f, null, false, line);
+            b.Polyline(0.07f, colour, false, line);
         }
-    });
+    }
 
     /// <summary>Two footprints: walk around.</summary>
     public static readonly Sprite Walk = Sprite.Icon("walk", b =>
@@ -195,6 +204,6 @@ public static class Icons
     public static IReadOnlyList<Sprite> All { get; } = new[]
     {
         RoundedPanel, BorderedPanel, Frame, Pill, ArrowLeft, ArrowRight, ArrowUp, ArrowDown, Gear, Coin, HintBulb, Star, Lock,
-        Speaker, MusicNote, Eye, Camera, Ring, Check, Close, Plus, Play, Replay, Waves, Walk, Helm,
+        Speaker, MusicNote, Eye, Camera, Ring, Check, Close, Plus, Play, Replay, Waves, WavesOff, Walk, Helm,
     };
 }

@@ -24,7 +24,7 @@ public static class FlowCatalog
         host.Scenes.Register(Menu.LevelWheelScene.Name, Menu.LevelWheelScene.Build);
         host.Scenes.Register(Menu.MenuCapitanScene.Map_test_name, Menu.MenuCapitanScene.Build_on_map);
         var series = Game.Level_series_table.Create();
-        string prefix = new Game.D_Game().name_level_scenes;
+        const string prefix = Game.D_Game.Default_level_scene_prefix;
         foreach (var level in LevelCatalog.All)
         {
             var l = level;

@@ -23,7 +23,10 @@ public sealed class D_Game
     public bool[,,] Level_pieces_finish = new bool[Level_rows, Stages, Pieces];
     public bool[,,,] Level_item_find = new bool[Level_rows, Stages, Pieces, Items];
     public int All_Levels = 4;
-    public string name_level_scenes = "L_";
+    /// <summary>The gear-wheel menu's stage names start with this unless a save says otherwise.</summary>
+    public const string Default_level_scene_prefix = "L_";
+
+    public string name_level_scenes = Default_level_scene_prefix;
     public bool tutorial_complite = false;
     public bool first_start = false;
     public bool finish_game = false;

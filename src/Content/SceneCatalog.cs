@@ -11,6 +11,7 @@ public static class SceneCatalog
 
     public static void RegisterAll(EngineHost host)
     {
+        Texts.Text_tables.Load_all();
         host.Scenes.Register("Boot", BootScene.Build);
         host.Scenes.Register(Menu.SplashScene.Name, Menu.SplashScene.Build);
         LevelCatalog.Register(host);

@@ -196,6 +196,11 @@ public static class Beach_4_level
             FogDensity = 0.008f,
             MistColor = new Color(0.85f, 0.95f, 1f, 0.85f),
         },
-        Colours = new LevelColours(new Color(1f, 0.45f, 0.6f), new Color(1f, 0.6f, 0.75f), new Color(0.3f, 0.55f, 1f), new Color(0.45f, 0.65f, 1f)),
+        // The beach: a bright sea haze, then a hotter afternoon one; pink finds, then deep blue.
+        Colours = new LevelColours(new Color(1f, 0.45f, 0.6f), new Color(1f, 0.6f, 0.75f), new Color(0.3f, 0.55f, 1f), new Color(0.45f, 0.65f, 1f))
+        {
+            Fog1 = new Color(0.82f, 0.93f, 0.98f), FogBrightness1 = 0.96f,
+            Fog2 = new Color(0.98f, 0.9f, 0.76f), FogBrightness2 = 0.94f,
+        },
     }, _ => (8, new[] { BeachKit.Shell(White, 0.7f), BeachKit.Shell(ShellPink, 0.6f), CommonKit.Rock(0.18f, new Color(0.7f, 0.66f, 0.6f)) }));
 }

@@ -110,6 +110,11 @@ public static class Childhood_fears_1_level
             MistColor = new Color(0.24f, 0.2f, 0.42f, 0.85f),
             Stars = 260,
         },
-        Colours = new LevelColours(new Color(1f, 0.85f, 0.35f), new Color(1f, 0.92f, 0.5f), new Color(0.6f, 1f, 0.7f), new Color(0.7f, 1f, 0.8f)),
+        // A child's room at night: a lilac dusk, then a deeper indigo; warm night-light finds, then mint.
+        Colours = new LevelColours(new Color(1f, 0.85f, 0.35f), new Color(1f, 0.92f, 0.5f), new Color(0.6f, 1f, 0.7f), new Color(0.7f, 1f, 0.8f))
+        {
+            Fog1 = new Color(0.3f, 0.26f, 0.5f), FogBrightness1 = 0.92f,
+            Fog2 = new Color(0.2f, 0.2f, 0.42f), FogBrightness2 = 0.88f,
+        },
     }, _ => (6, new[] { BedroomKit.Blocks(1, 0), BedroomKit.Ball(Yellow, Red, 0.12f), BedroomKit.Slippers(Sky) }));
 }

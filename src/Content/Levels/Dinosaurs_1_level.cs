@@ -102,6 +102,11 @@ public static class Dinosaurs_1_level
             FogDensity = 0.012f,
             MistColor = new Color(0.82f, 0.88f, 0.74f, 0.85f),
         },
-        Colours = new LevelColours(new Color(1f, 0.5f, 0.85f), new Color(1f, 0.68f, 0.92f), new Color(0.4f, 0.85f, 1f), new Color(0.6f, 0.92f, 1f)),
+        // The jungle: a humid green-gold haze, then a smoky ash one; pink finds, then sky blue.
+        Colours = new LevelColours(new Color(1f, 0.5f, 0.85f), new Color(1f, 0.68f, 0.92f), new Color(0.4f, 0.85f, 1f), new Color(0.6f, 0.92f, 1f))
+        {
+            Fog1 = new Color(0.82f, 0.88f, 0.72f), FogBrightness1 = 0.95f,
+            Fog2 = new Color(0.8f, 0.76f, 0.72f), FogBrightness2 = 0.92f,
+        },
     }, _ => (10, new[] { CommonKit.Tuft(DinoKit.Frond * 1.2f), CommonKit.Rock(0.22f, DinoKit.Basalt * 1.3f), DinoKit.Fern(0.35f, DinoKit.Frond * 1.15f) }), round: true);
 }

@@ -202,6 +202,11 @@ public static class Fort_4_level
             FogDensity = 0.01f,
             MistColor = new Color(0.86f, 0.92f, 0.97f, 0.85f),
         },
-        Colours = new LevelColours(new Color(1f, 0.8f, 0.2f), new Color(1f, 0.88f, 0.4f), new Color(1f, 0.45f, 0.35f), new Color(1f, 0.6f, 0.5f)),
+        // The sea fort: a salt-white haze, then a grey squall; gold finds, then signal red.
+        Colours = new LevelColours(new Color(1f, 0.8f, 0.2f), new Color(1f, 0.88f, 0.4f), new Color(1f, 0.45f, 0.35f), new Color(1f, 0.6f, 0.5f))
+        {
+            Fog1 = new Color(0.86f, 0.92f, 0.97f), FogBrightness1 = 0.95f,
+            Fog2 = new Color(0.68f, 0.74f, 0.8f), FogBrightness2 = 0.9f,
+        },
     }, _ => (7, new[] { CommonKit.Tuft(new Color(0.45f, 0.55f, 0.3f)), CommonKit.Rock(0.2f, new Color(0.6f, 0.58f, 0.55f)) }));
 }

@@ -219,6 +219,11 @@ public static class Idzakaya_4_level
             MistColor = new Color(0.32f, 0.2f, 0.26f, 0.85f),
             Stars = 200,
         },
-        Colours = new LevelColours(new Color(1f, 0.85f, 0.3f), new Color(1f, 0.92f, 0.45f), new Color(0.5f, 0.95f, 0.85f), new Color(0.65f, 1f, 0.9f)),
+        // The pub at night: a plum-dark haze, then an indigo one; lantern gold finds, then jade.
+        Colours = new LevelColours(new Color(1f, 0.85f, 0.3f), new Color(1f, 0.92f, 0.45f), new Color(0.5f, 0.95f, 0.85f), new Color(0.65f, 1f, 0.9f))
+        {
+            Fog1 = new Color(0.32f, 0.2f, 0.26f), FogBrightness1 = 0.92f,
+            Fog2 = new Color(0.2f, 0.2f, 0.36f), FogBrightness2 = 0.9f,
+        },
     };
 }

@@ -148,7 +148,12 @@ public static class Indians_2_level
             FogDensity = 0.009f,
             MistColor = new Color(0.98f, 0.92f, 0.82f, 0.85f),
         },
-        Colours = new LevelColours(new Color(1f, 0.5f, 0.25f), new Color(1f, 0.68f, 0.4f), new Color(0.35f, 0.85f, 0.85f), new Color(0.5f, 0.95f, 0.95f)),
+        // The plains: a warm golden haze, then a cooler evening one; ochre finds, then turquoise.
+        Colours = new LevelColours(new Color(1f, 0.5f, 0.25f), new Color(1f, 0.68f, 0.4f), new Color(0.35f, 0.85f, 0.85f), new Color(0.5f, 0.95f, 0.95f))
+        {
+            Fog1 = new Color(0.98f, 0.9f, 0.76f), FogBrightness1 = 0.95f,
+            Fog2 = new Color(0.9f, 0.82f, 0.8f), FogBrightness2 = 0.92f,
+        },
     }, piece => piece == 0
         ? (12, new[] { CommonKit.Tuft(PlainsKit.Prairie * 0.85f), CommonKit.Rock(0.22f, CommonKit.Stone), CommonKit.Flowers(Gold, Pale, 4) })
         : (8, new[] { CommonKit.Tuft(PlainsKit.Prairie * 0.8f), CommonKit.Rock(0.22f, CommonKit.Stone) }));

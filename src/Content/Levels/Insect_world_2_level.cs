@@ -159,6 +159,11 @@ public static class Insect_world_2_level
             FogDensity = 0.009f,
             MistColor = new Color(0.94f, 0.96f, 0.86f, 0.85f),
         },
-        Colours = new LevelColours(new Color(1f, 0.45f, 0.4f), new Color(1f, 0.6f, 0.55f), new Color(0.45f, 0.75f, 1f), new Color(0.6f, 0.85f, 1f)),
+        // The meadow: a warm pollen haze, then a cooler dewy one; ladybird-red finds, then sky blue.
+        Colours = new LevelColours(new Color(1f, 0.45f, 0.4f), new Color(1f, 0.6f, 0.55f), new Color(0.45f, 0.75f, 1f), new Color(0.6f, 0.85f, 1f))
+        {
+            Fog1 = new Color(0.94f, 0.96f, 0.86f), FogBrightness1 = 0.96f,
+            Fog2 = new Color(0.86f, 0.93f, 0.9f), FogBrightness2 = 0.93f,
+        },
     }, piece => (12, new[] { InsectKit.GrassClump(0.9f, InsectKit.Blade, 4, 7), CommonKit.Rock(0.3f, Pebble), InsectKit.GrassClump(0.7f, InsectKit.Blade * 0.9f, 3, 8), InsectKit.Dewdrop(0.1f, InsectKit.Dew) }));
 }

@@ -195,6 +195,11 @@ public static class Japan_4_level
             FogDensity = 0.01f,
             MistColor = new Color(1f, 0.9f, 0.93f, 0.85f),
         },
-        Colours = new LevelColours(new Color(1f, 0.8f, 0.2f), new Color(1f, 0.88f, 0.4f), new Color(0.5f, 0.9f, 1f), new Color(0.65f, 0.95f, 1f)),
+        // The temple garden: a blossom-pink haze, then a pale spring evening; gold finds, then sky blue.
+        Colours = new LevelColours(new Color(1f, 0.8f, 0.2f), new Color(1f, 0.88f, 0.4f), new Color(0.5f, 0.9f, 1f), new Color(0.65f, 0.95f, 1f))
+        {
+            Fog1 = new Color(0.98f, 0.9f, 0.92f), FogBrightness1 = 0.95f,
+            Fog2 = new Color(0.86f, 0.84f, 0.94f), FogBrightness2 = 0.92f,
+        },
     }, _ => (9, new[] { CommonKit.Tuft(Grass * 0.85f), CommonKit.Flowers(Pink, White, 5), CommonKit.Rock(0.2f, JapanKit.Granite) }));
 }

@@ -210,6 +210,11 @@ public static class Knights_4_level
             FogDensity = 0.01f,
             MistColor = new Color(0.96f, 0.92f, 0.86f, 0.85f),
         },
-        Colours = new LevelColours(new Color(1f, 0.78f, 0.2f), new Color(1f, 0.88f, 0.35f), new Color(0.55f, 0.85f, 1f), new Color(0.65f, 0.9f, 1f)),
+        // The castle: a sunny sandstone haze, then a cool dusk; gold finds, then sky blue.
+        Colours = new LevelColours(new Color(1f, 0.78f, 0.2f), new Color(1f, 0.88f, 0.35f), new Color(0.55f, 0.85f, 1f), new Color(0.65f, 0.9f, 1f))
+        {
+            Fog1 = new Color(0.96f, 0.92f, 0.86f), FogBrightness1 = 0.95f,
+            Fog2 = new Color(0.86f, 0.86f, 0.92f), FogBrightness2 = 0.92f,
+        },
     }, _ => (10, new[] { CommonKit.Tuft(CastleKit.Grass * 0.85f), CommonKit.Flowers(White, Gold, 3), CommonKit.Rock(0.22f, CastleKit.StoneDark), CommonKit.Flowers(Red, White, 4) }));
 }

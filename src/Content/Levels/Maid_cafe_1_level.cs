@@ -133,6 +133,11 @@ public static class Maid_cafe_1_level
             FogDensity = 0.008f,
             MistColor = new Color(1f, 0.9f, 0.94f, 0.85f),
         },
-        Colours = new LevelColours(new Color(1f, 0.3f, 0.55f), new Color(1f, 0.5f, 0.7f), new Color(0.4f, 0.8f, 1f), new Color(0.55f, 0.88f, 1f)),
+        // A maid café: a candy-pink haze, then a soft lilac; rose finds, then sky blue.
+        Colours = new LevelColours(new Color(1f, 0.3f, 0.55f), new Color(1f, 0.5f, 0.7f), new Color(0.4f, 0.8f, 1f), new Color(0.55f, 0.88f, 1f))
+        {
+            Fog1 = new Color(1f, 0.86f, 0.92f), FogBrightness1 = 0.96f,
+            Fog2 = new Color(0.9f, 0.84f, 1f), FogBrightness2 = 0.94f,
+        },
     }, _ => (5, new[] { MaidCafeKit.Heart(Rose, 0.25f), MaidCafeKit.Cupcake(Blush, Lace) }));
 }

@@ -182,6 +182,11 @@ public static class Mars_4_level
             FogDensity = 0.011f,
             MistColor = new Color(0.92f, 0.76f, 0.62f, 0.85f),
         },
-        Colours = new LevelColours(new Color(0.35f, 0.85f, 1f), new Color(0.55f, 0.92f, 1f), new Color(0.6f, 1f, 0.45f), new Color(0.72f, 1f, 0.6f)),
+        // Mars: a butterscotch dust haze, then a dusky rose one; cyan finds, then lime.
+        Colours = new LevelColours(new Color(0.35f, 0.85f, 1f), new Color(0.55f, 0.92f, 1f), new Color(0.6f, 1f, 0.45f), new Color(0.72f, 1f, 0.6f))
+        {
+            Fog1 = new Color(0.92f, 0.76f, 0.62f), FogBrightness1 = 0.95f,
+            Fog2 = new Color(0.82f, 0.62f, 0.6f), FogBrightness2 = 0.92f,
+        },
     }, _ => (10, new[] { MarsKit.Boulder(0.25f, MarsKit.RedRock), MarsKit.Boulder(0.18f, MarsKit.RedRock * 1.1f), MarsKit.Boulder(0.3f, MarsKit.Dust) }));
 }

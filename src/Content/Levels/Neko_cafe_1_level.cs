@@ -117,6 +117,11 @@ public static class Neko_cafe_1_level
             FogDensity = 0.01f,
             MistColor = new Color(1f, 0.9f, 0.86f, 0.85f),
         },
-        Colours = new LevelColours(new Color(0.35f, 0.95f, 0.85f), new Color(0.55f, 1f, 0.92f), new Color(0.75f, 0.55f, 1f), new Color(0.85f, 0.7f, 1f)),
+        // The cat café: a peach haze, then a rosy one; mint finds, then lilac.
+        Colours = new LevelColours(new Color(0.35f, 0.95f, 0.85f), new Color(0.55f, 1f, 0.92f), new Color(0.75f, 0.55f, 1f), new Color(0.85f, 0.7f, 1f))
+        {
+            Fog1 = new Color(0.98f, 0.88f, 0.82f), FogBrightness1 = 0.95f,
+            Fog2 = new Color(0.96f, 0.82f, 0.84f), FogBrightness2 = 0.93f,
+        },
     }, _ => (7, new[] { CafeKit.Yarn(CafeKit.Pink), CafeKit.Bowl(Mint) }), round: true);
 }

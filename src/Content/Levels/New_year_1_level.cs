@@ -121,6 +121,11 @@ public static class New_year_1_level
             MistColor = new Color(0.22f, 0.27f, 0.48f, 0.85f),
             Stars = 320,
         },
-        Colours = new LevelColours(new Color(1f, 0.84f, 0.3f), new Color(1f, 0.9f, 0.45f), new Color(0.45f, 0.9f, 1f), new Color(0.6f, 0.95f, 1f)),
+        // A winter night: navy cloud, then a violet one; gold finds, then icy ones.
+        Colours = new LevelColours(new Color(1f, 0.84f, 0.3f), new Color(1f, 0.9f, 0.45f), new Color(0.45f, 0.9f, 1f), new Color(0.6f, 0.95f, 1f))
+        {
+            Fog1 = new Color(0.24f, 0.29f, 0.5f), FogBrightness1 = 0.95f,
+            Fog2 = new Color(0.3f, 0.26f, 0.5f), FogBrightness2 = 0.9f,
+        },
     }, _ => (9, new[] { WinterKit.Snowdrift(0.45f), CommonKit.Rock(0.22f, RockSnow), WinterKit.Snowdrift(0.35f) }), round: true);
 }

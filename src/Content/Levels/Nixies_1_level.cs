@@ -123,6 +123,11 @@ public static class Nixies_1_level
             MistColor = new Color(0.35f, 0.4f, 0.6f, 0.85f),
             Stars = 220,
         },
-        Colours = new LevelColours(new Color(1f, 0.85f, 0.35f), new Color(1f, 0.92f, 0.5f), new Color(1f, 0.55f, 0.85f), new Color(1f, 0.7f, 0.9f)),
+        // The nixies' pond: a violet dusk, then a deep blue night; gold finds, then rose.
+        Colours = new LevelColours(new Color(1f, 0.85f, 0.35f), new Color(1f, 0.92f, 0.5f), new Color(1f, 0.55f, 0.85f), new Color(1f, 0.7f, 0.9f))
+        {
+            Fog1 = new Color(0.36f, 0.36f, 0.58f), FogBrightness1 = 0.95f,
+            Fog2 = new Color(0.24f, 0.3f, 0.55f), FogBrightness2 = 0.9f,
+        },
     }, _ => (9, new[] { CommonKit.Tuft(NixieKit.Reed), CommonKit.Rock(0.22f, NixieKit.StoneGrey), CommonKit.Flowers(new Color(0.7f, 0.8f, 1f), LilyWhite, 4) }), round: true);
 }

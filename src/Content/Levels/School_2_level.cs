@@ -159,7 +159,12 @@ public static class School_2_level
             FogDensity = 0.009f,
             MistColor = new Color(0.96f, 0.95f, 0.9f, 0.85f),
         },
-        Colours = new LevelColours(new Color(1f, 0.8f, 0.2f), new Color(1f, 0.9f, 0.4f), new Color(0.35f, 0.85f, 0.5f), new Color(0.5f, 0.95f, 0.6f)),
+        // The school: a sunny chalk-white haze, then a soft green one; gold finds, then leaf green.
+        Colours = new LevelColours(new Color(1f, 0.8f, 0.2f), new Color(1f, 0.9f, 0.4f), new Color(0.35f, 0.85f, 0.5f), new Color(0.5f, 0.95f, 0.6f))
+        {
+            Fog1 = new Color(0.96f, 0.95f, 0.9f), FogBrightness1 = 0.96f,
+            Fog2 = new Color(0.88f, 0.94f, 0.88f), FogBrightness2 = 0.93f,
+        },
     }, piece => piece == 0
         ? (6, new[] { SchoolKit.PaperBall(Color.White), SchoolKit.PaperBall(new Color(0.95f, 0.95f, 0.8f)) })
         : (14, new[] { CommonKit.Tuft(Grass * 0.85f), CommonKit.Flowers(Color.White, Yellow, 5), CommonKit.Tuft(Grass * 0.8f), CommonKit.Rock(0.22f, CommonKit.Stone) }));

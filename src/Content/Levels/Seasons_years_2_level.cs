@@ -168,7 +168,12 @@ public static class Seasons_years_2_level
             FogDensity = 0.009f,
             MistColor = new Color(0.95f, 0.96f, 0.98f, 0.85f),
         },
-        Colours = new LevelColours(new Color(1f, 0.55f, 0.75f), new Color(1f, 0.7f, 0.85f), new Color(1f, 0.65f, 0.2f), new Color(1f, 0.8f, 0.35f)),
+        // The four seasons: a bright white haze, then a warm autumn one; pink finds, then orange.
+        Colours = new LevelColours(new Color(1f, 0.55f, 0.75f), new Color(1f, 0.7f, 0.85f), new Color(1f, 0.65f, 0.2f), new Color(1f, 0.8f, 0.35f))
+        {
+            Fog1 = new Color(0.95f, 0.96f, 0.98f), FogBrightness1 = 0.97f,
+            Fog2 = new Color(0.98f, 0.93f, 0.86f), FogBrightness2 = 0.95f,
+        },
     }, piece => piece == 0
         ? (16, new[] { CommonKit.Flowers(Petal, Yellow, 1), CommonKit.Tuft(SeasonsKit.SpringGrass * 0.85f), CommonKit.Flowers(Pink, Violet, 2), CommonKit.Tuft(SeasonsKit.SpringGrass * 0.8f) })
         : (14, new[] { SeasonsKit.LeafPile(Orange, 0.35f), CommonKit.Tuft(new Color(0.62f, 0.55f, 0.3f)), SeasonsKit.LeafPile(Rust, 0.3f), CommonKit.Rock(0.25f, CommonKit.Stone) }));

@@ -204,6 +204,11 @@ public static class Skyscraper_4_level
             FogDensity = 0.01f,
             MistColor = new Color(0.88f, 0.92f, 0.97f, 0.85f),
         },
-        Colours = new LevelColours(new Color(1f, 0.62f, 0.2f), new Color(1f, 0.76f, 0.35f), new Color(0.4f, 1f, 0.6f), new Color(0.55f, 1f, 0.7f)),
+        // The tower: a pale glassy haze, then a steel-blue one; orange finds, then mint.
+        Colours = new LevelColours(new Color(1f, 0.62f, 0.2f), new Color(1f, 0.76f, 0.35f), new Color(0.4f, 1f, 0.6f), new Color(0.55f, 1f, 0.7f))
+        {
+            Fog1 = new Color(0.86f, 0.9f, 0.96f), FogBrightness1 = 0.95f,
+            Fog2 = new Color(0.7f, 0.78f, 0.88f), FogBrightness2 = 0.92f,
+        },
     };
 }

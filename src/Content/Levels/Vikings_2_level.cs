@@ -154,7 +154,12 @@ public static class Vikings_2_level
             FogDensity = 0.01f,
             MistColor = new Color(0.85f, 0.88f, 0.92f, 0.88f),
         },
-        Colours = new LevelColours(new Color(1f, 0.8f, 0.25f), new Color(1f, 0.9f, 0.4f), new Color(0.5f, 0.95f, 0.6f), new Color(0.65f, 1f, 0.7f)),
+        // The fjord: a cool grey sea haze, then a pale northern dusk; gold finds, then green.
+        Colours = new LevelColours(new Color(1f, 0.8f, 0.25f), new Color(1f, 0.9f, 0.4f), new Color(0.5f, 0.95f, 0.6f), new Color(0.65f, 1f, 0.7f))
+        {
+            Fog1 = new Color(0.85f, 0.88f, 0.92f), FogBrightness1 = 0.95f,
+            Fog2 = new Color(0.78f, 0.8f, 0.9f), FogBrightness2 = 0.92f,
+        },
     }, piece => piece == 0
         ? (12, new[] { CommonKit.Tuft(VikingKit.Grass * 0.85f), CommonKit.Rock(0.25f, VikingKit.Granite), CommonKit.Flowers(White, Yellow, 3) })
         : (6, new[] { CommonKit.Tuft(VikingKit.Grass * 0.85f), CommonKit.Rock(0.25f, VikingKit.Granite) }));

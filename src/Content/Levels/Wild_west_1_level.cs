@@ -102,6 +102,11 @@ public static class Wild_west_1_level
             FogDensity = 0.011f,
             MistColor = new Color(0.96f, 0.86f, 0.7f, 0.85f),
         },
-        Colours = new LevelColours(new Color(0.35f, 0.85f, 1f), new Color(0.55f, 0.92f, 1f), new Color(0.6f, 1f, 0.45f), new Color(0.75f, 1f, 0.6f)),
+        // The frontier street: a dusty gold haze, then a rosy sunset; sky-blue finds, then lime.
+        Colours = new LevelColours(new Color(0.35f, 0.85f, 1f), new Color(0.55f, 0.92f, 1f), new Color(0.6f, 1f, 0.45f), new Color(0.75f, 1f, 0.6f))
+        {
+            Fog1 = new Color(0.96f, 0.84f, 0.66f), FogBrightness1 = 0.95f,
+            Fog2 = new Color(0.94f, 0.72f, 0.6f), FogBrightness2 = 0.92f,
+        },
     }, _ => (9, new[] { WestKit.Tumbleweed(0.14f), CommonKit.Rock(0.22f, WestKit.RedRock), CommonKit.Tuft(new Color(0.7f, 0.62f, 0.35f)) }), round: true);
 }

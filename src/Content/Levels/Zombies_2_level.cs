@@ -169,6 +169,11 @@ public static class Zombies_2_level
             MistColor = new Color(0.3f, 0.32f, 0.42f, 0.85f),
             Stars = 300,
         },
-        Colours = new LevelColours(new Color(0.5f, 1f, 0.4f), new Color(0.65f, 1f, 0.55f), new Color(1f, 0.6f, 0.2f), new Color(1f, 0.75f, 0.35f)),
+        // The graveyard: a deep violet night, then a colder blue one; ghost-green finds, then pumpkin orange.
+        Colours = new LevelColours(new Color(0.5f, 1f, 0.4f), new Color(0.65f, 1f, 0.55f), new Color(1f, 0.6f, 0.2f), new Color(1f, 0.75f, 0.35f))
+        {
+            Fog1 = new Color(0.3f, 0.32f, 0.42f), FogBrightness1 = 0.95f,
+            Fog2 = new Color(0.24f, 0.3f, 0.45f), FogBrightness2 = 0.9f,
+        },
     }, piece => (12, new[] { CommonKit.Tuft(Grass * 0.8f), CommonKit.Rock(0.25f, ZombieKit.Grave * 0.8f), CommonKit.Tuft(Grass * 0.7f), CommonKit.Rock(0.2f, ZombieKit.Grave * 0.7f) }));
 }

@@ -6,8 +6,9 @@ namespace Difframa.Engine.Tests.PhysicsQueries;
 
 /// <summary>
 /// A scene the size the game uses: 300 colliders, a third of them meshes of about 3,000
-/// triangles. A ray must cost well under 0.1 ms; without the trees a ray here tests about
-/// 300,000 triangles and takes milliseconds.
+/// triangles. A ray should cost well under 0.1 ms (without the trees a ray here tests about
+/// 300,000 triangles and takes milliseconds); the cost is reported, since a busy machine must
+/// not fail the test.
 /// </summary>
 public class RayPerformanceTests(ITestOutputHelper output)
 {

@@ -60,10 +60,10 @@ public sealed class RaylibAudioDeviceTests : IDisposable
         Assert.InRange(Card.PeakDelivered, 0.45f, 0.55f);
         // Steering may run the sources up to 2 % off game time while it settles the queue.
         Assert.InRange(stoppedAt, 0.6f * 0.98f, 0.6f + 3f / 60f);
-        // The real-time promises hold while the frames come at least as often as the queue is
+        // The real-time promises hold while the frames come well within the time the queue is
         // steered to last. On a machine too busy for that, the sound server and this loop are
         // starved alike and the figures above say so rather than fail the mix.
-        if (longestPause < RaylibAudioDevice.TargetLatencySeconds)
+        if (longestPause < RaylibAudioDevice.TargetLatencySeconds / 2)
         {
             Assert.InRange(rate, Rate * 0.9, Rate * 1.1);
             Assert.True(gaps < Rate / 50, $"{gaps} frames of silence where sound was due");

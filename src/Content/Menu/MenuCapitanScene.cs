@@ -42,6 +42,9 @@ public static class MenuCapitanScene
 
     public static readonly Color Start_from_splash = new(0.05f, 0.08f, 0.16f);
 
+    // The quit sequence darkens the screen over this many seconds' inverse.
+    public const float Exit_speed = 1.6f;
+
     /// <summary>"New_year_1" reads "New year".</summary>
     public static string Display_name(Levels_name level)
     {
@@ -116,8 +119,9 @@ public static class MenuCapitanScene
         white.RaycastTarget = false;
         var mapBlock = FlowStyle.Cover(covers.Transform, "Front_block_click", Color.Clear);
         mapBlock.Enabled = false;
-        var loadCover = FlowStyle.Cover(covers.Transform, "Front_load_level", TransitionOverlay.Colour);
-        loadCover.GameObject.SetActive(false);
+        // Off until a stage button fades it in; then it takes every click until the stage loads.
+        var loadCover = FlowStyle.Cover(covers.Transform, "Front_load_level", TransitionOverlay.Colour.WithAlpha(0f));
+        loadCover.Enabled = false;
         var doorCover = FlowStyle.Cover(covers.Transform, "Door_cover", Start_from_splash.WithAlpha(0f));
         doorCover.Enabled = false;
         var startCover = FlowStyle.Cover(covers.Transform, "Front_load_image", Start_from_splash);
@@ -208,6 +212,11 @@ public static class MenuCapitanScene
             color_load_level = TransitionOverlay.Colour,
             speed_load_level = TransitionOverlay.SpeedOut,
             curve_alpha_load_level = TransitionOverlay.Curve(),
+            reset_confirm = stage.Reset_confirm,
+            reset_confirm_yes = stage.Reset_yes,
+            reset_confirm_no = stage.Reset_no,
+            reset_confirm_question = stage.Reset_question,
+            reset_confirm_key = "menu.reset_stage_question",
         });
         var levelMap = (LEVEL_MAIN)mapObject.AddComponent(new LEVEL_MAIN
         {
@@ -263,8 +272,21 @@ public static class MenuCapitanScene
         // The views.
         var door = (Menu_scene_door)scene.CreateObject("Menu_door").AddComponent(new Menu_scene_door { cover = doorCover, colour = Start_from_splash });
         title.Wheel.OnClick.AddListener(() => door.Open(LevelWheelScene.Name));
-        var exit = scene.CreateObject("Exit_Button").AddComponent<Exit_Button>();
-        title.Quit.OnClick.AddListener(exit.Exit_Game);
+        // Quit darkens the screen, reports the play time with a save, then quits.
+        var exitCover = FlowStyle.Cover(covers.Transform, "Exit_cover", Color.Black.WithAlpha(0f));
+        exitCover.RaycastTarget = false;
+        var exit = (Game_exit)scene.CreateObject("Game_exit").AddComponent(new Game_exit
+        {
+            backgroud_exit = exitCover,
+            start_color = Color.Black.WithAlpha(0f),
+            speed_alpha_update = Exit_speed,
+            alpha_curve = AnimationCurve.EaseInOut(0, 0, 1, 1),
+            Button_off = title.Buttons,
+            Button_alpha_full_zero = title.Texts,
+            Button_alpha_curve = AnimationCurve.EaseInOut(0, 0, 1, 1),
+            Button_speed_alpha_update = Exit_speed * 1.5f,
+        });
+        title.Quit.OnClick.AddListener(exit.Exit_game_back_black);
         scene.CreateObject("Version").AddComponent(new Version_text { version_tmp = title.Version });
 
         var menu = (MENU_MAIN)scene.CreateObject("MENU_MAIN").AddComponent(new MENU_MAIN
@@ -297,6 +319,7 @@ public static class MenuCapitanScene
             start_map = TransitionOverlay.Colour,
             speed_start_level = 1.25f,
             start_level_curve = AnimationCurve.EaseInOut(0, 0, 1, 1),
+            level_map = levelMap,
         });
         scene.CreateObject("Island_badges").AddComponent(new Menu_island_badges { map = levelMap, menu = menu, view = camera, canvas = ui, badges = badges });
 

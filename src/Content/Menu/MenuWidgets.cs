@@ -77,11 +77,14 @@ internal static class MenuWidgets
     public static Map_view Build_map(Transform root)
     {
         var back = FlowStyle.IconButton(root, "Map_back", Icons.ArrowLeft, V(90, -90), 104, V(0, 1), () => { });
+        // The islands' clouds are white: the header needs a shade of its own to read over them.
+        var shade = UiFactory.CreateImage(root, "Map_header_shade", Icons.RoundedPanel, Shade, V(0, -106), V(1180, 140), V(0.5f, 1));
+        shade.RaycastTarget = false;
         var header = FlowStyle.Label(root, "Map_header", "Choose an island", 54, V(0, -80), V(900, 70), MenuWidgets.Title_colour, FontStyle.Bold);
         header.RectTransform.AnchorMin = header.RectTransform.AnchorMax = V(0.5f, 1);
         var sub = FlowStyle.Label(root, "Map_subheader", "Each island is a level. Finish one to raise the next.", 30, V(0, -135), V(1100, 44), FlowStyle.Dim);
         sub.RectTransform.AnchorMin = sub.RectTransform.AnchorMax = V(0.5f, 1);
-        var images = new[] { back.GetComponent<Image>()!, back.Transform.Find("Icon")!.GameObject.GetComponent<Image>()! };
+        var images = new[] { back.GetComponent<Image>()!, back.Transform.Find("Icon")!.GameObject.GetComponent<Image>()!, shade };
         return new Map_view(back, new[] { back }, images, new[] { header, sub });
     }
 

@@ -63,6 +63,9 @@ public sealed class MENU_MAIN : Behaviour
 
     public Menu_view view { get; private set; }
 
+    /// <summary>The camera is on its way between the title and the map view.</summary>
+    public bool Camera_moving { get; private set; }
+
     private Coroutine? flash;
 
     // One fade per widget set: a newer fade of a set replaces an older one still running, so a
@@ -250,6 +253,7 @@ public sealed class MENU_MAIN : Behaviour
     private IEnumerator Camera_move(GameObject? from, GameObject? to)
     {
         if (camera_point_move is null || from is null || to is null) yield break;
+        Camera_moving = true;
         var pivot = camera_point_move.Transform;
         var a = from.Transform.LocalPosition;
         var b = to.Transform.LocalPosition;
@@ -264,7 +268,11 @@ public sealed class MENU_MAIN : Behaviour
                 a.Y + (b.Y - a.Y) * Mathf.Clamp01(curve_move_y.Evaluate(v)),
                 a.Z + (b.Z - a.Z) * Mathf.Clamp01(curve_move_z.Evaluate(v)));
             pivot.LocalEulerAngles = new Vector3(ax + (bx - ax) * Mathf.Clamp01(curve_angle_x.Evaluate(v)), 0, 0);
-            if (v >= 1f) yield break;
+            if (v >= 1f)
+            {
+                Camera_moving = false;
+                yield break;
+            }
             yield return Frame_wait();
         }
     }

@@ -39,6 +39,11 @@ internal static class GameRunner
             Console.Error.WriteLine(e.Message);
             return 3;
         }
+        catch (CommandLineException e)
+        {
+            Console.Error.WriteLine($"error: {e.Message}");
+            return 2;
+        }
         using var host = new EngineHost(new EngineOptions
         {
             DataPath = dataDir,
@@ -79,6 +84,7 @@ internal static class GameRunner
     private static IBackend CreateBackend(CommandLine cl)
     {
         if (cl.Headless) return new NullBackend();
+        CommandLine.CheckFits(cl.Windowed, RaylibBackend.EnsureDisplay());
         bool bench = cl.Bench || cl.BenchRaw;
         return new RaylibBackend(new RaylibBackendOptions
         {

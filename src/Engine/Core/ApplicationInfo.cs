@@ -16,9 +16,14 @@ public sealed class ApplicationInfo
     /// <summary>The per-application data folder (saves, preferences, Player.log, caches).</summary>
     public string PersistentDataPath { get; }
 
-    public string ProductName => "Difframa";
+    public const string Product = "Difframa";
+
+    /// <summary>The version this build carries (the engine assembly's).</summary>
+    public static string BuildVersion => typeof(ApplicationInfo).Assembly.GetName().Version?.ToString(3) ?? "0.1.0";
+
+    public string ProductName => Product;
     public string Identifier => "org.difframa.game";
-    public string Version { get; init; } = typeof(ApplicationInfo).Assembly.GetName().Version?.ToString(3) ?? "0.1.0";
+    public string Version { get; init; } = BuildVersion;
     public string Platform => OperatingSystem.IsLinux() ? "Linux" : Environment.OSVersion.Platform.ToString();
     public bool IsHeadless => host.Backend.IsHeadless;
 

@@ -18,6 +18,11 @@ internal static class GameRunner
     public static int Run(CommandLine cl)
     {
         var dataDir = cl.DataDir ?? ApplicationInfo.DefaultDataPath();
+        if (dataDir is null)
+        {
+            Console.Error.WriteLine(ApplicationInfo.No_data_folder);
+            return 2;
+        }
         if (cl.DumpSave)
         {
             Console.WriteLine(SaveDump.Run(dataDir, Console.Error.WriteLine));
@@ -49,6 +54,7 @@ internal static class GameRunner
             DataPath = dataDir,
             Backend = backend,
             LogToConsole = true,
+            BackgroundWrites = true,
         });
         if (cl.Offline || Environment.GetEnvironmentVariable("DIFFRAMA_OFFLINE") == "1") host.Application.IsNetworkReachable = false;
         if (cl.NoSharedViews) QualitySettings.Of(host).ShareViews = false;

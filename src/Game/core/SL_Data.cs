@@ -23,7 +23,7 @@ public sealed class SL_Data : Behaviour
     protected override void Awake()
     {
         camera_level_end = false;
-        storage = new Storage(Application.PersistentDataPath, message => Debug.LogError(message));
+        storage = new Storage(Application.PersistentDataPath, message => Debug.LogError(message), Host.Files);
         d_Setting = new D_Setting();
         d_Game = new D_Game();
         d_Setting = (D_Setting)storage.Load(Settings_file, new D_Setting())!;
@@ -37,6 +37,7 @@ public sealed class SL_Data : Behaviour
             st = this;
         Load_start_game();
         Load_data_levels_series();
+        Save_notice.Show_once(GameObject.Scene, storage.Held_files);
     }
 
     protected override void OnEnable() => Menu_Events.e_Start_Menu += Start_Menu;
@@ -96,7 +97,8 @@ public sealed class SL_Data : Behaviour
     public void Save_Game() => Save(Game_file, d_Game);
 
     // A failed write (full disk, read-only folder) must not stop the game; the rename-into-place
-    // write leaves the previous file whole.
+    // write leaves the previous file whole. Saves go to the host's file writer, so the frame
+    // does not wait for the disk; its failures are logged when they are known.
     private void Save(string fileName, object record)
     {
         try
@@ -105,7 +107,7 @@ public sealed class SL_Data : Behaviour
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogError($"Storage: could not save \"{fileName}\" ({e.Message}); the previous file is kept");
+            Debug.LogError(Storage.Save_failed(fileName, e));
         }
     }
 }

@@ -58,6 +58,13 @@ public sealed class EngineHost : IDisposable
         Coroutines = new CoroutineScheduler(this);
         Scenes = new SceneManager(this);
         Backend.Attach(this);
+        Log.WriteHeader(new[]
+        {
+            $"{ApplicationInfo.Product} {Application.Version}",
+            $"Renderer: {Backend.DeviceModel}",
+            $"OS: {System.Runtime.InteropServices.RuntimeInformation.OSDescription} ({System.Runtime.InteropServices.RuntimeInformation.OSArchitecture}), .NET {Environment.Version}",
+            $"Data folder: {dataPath}",
+        });
     }
 
     /// <summary>A host with the null backend and a fixed step, for tests and --headless.</summary>

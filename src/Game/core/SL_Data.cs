@@ -26,7 +26,7 @@ public sealed class SL_Data : Behaviour
         storage = new Storage(Application.PersistentDataPath, message => Debug.LogError(message), Host.Files);
         d_Setting = new D_Setting();
         d_Game = new D_Game();
-        d_Setting = (D_Setting)storage.Load(Settings_file, new D_Setting())!;
+        d_Setting = Read_setting();
         d_Game = (D_Game)storage.Load(Game_file, new D_Game())!;
         DontDestroyOnLoad(GameObject);
         // A manager from an earlier scene lives on: this one still reloads the files and its
@@ -88,7 +88,17 @@ public sealed class SL_Data : Behaviour
         Load_Game();
     }
 
-    public void Load_setting() => d_Setting = (D_Setting)storage.Load(Settings_file, new D_Setting())!;
+    public void Load_setting() => d_Setting = Read_setting();
+
+    // Out-of-range values become usable ones in memory; the file keeps its bytes until the next
+    // save. Each fix is said once per manager, though the file is read several times.
+    private D_Setting Read_setting() =>
+        Setting_ranges.Sanitize((D_Setting)storage.Load(Settings_file, new D_Setting())!, message =>
+        {
+            if (settings_warned.Add(message)) Debug.LogWarning(message);
+        });
+
+    private readonly HashSet<string> settings_warned = new(StringComparer.Ordinal);
 
     public void Load_Game() => d_Game = (D_Game)storage.Load(Game_file, new D_Game())!;
 

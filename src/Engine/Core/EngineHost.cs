@@ -46,25 +46,25 @@ public sealed class EngineHost : IDisposable
         options ??= new EngineOptions();
         var dataPath = options.DataPath ?? ApplicationInfo.DefaultDataPath() ?? throw new InvalidOperationException(ApplicationInfo.No_data_folder);
         Log = new Logger { ToConsole = options.LogToConsole };
-        if (options.LogToFile) Log.OpenFile(dataPath);
+        Backend = options.Backend ?? new NullBackend();
+        if (options.LogToFile)
+            Log.OpenFile(dataPath, new[]
+            {
+                $"{ApplicationInfo.Product} {ApplicationInfo.BuildVersion}",
+                $"Renderer: {Backend.DeviceModel}",
+                $"OS: {System.Runtime.InteropServices.RuntimeInformation.OSDescription} ({System.Runtime.InteropServices.RuntimeInformation.OSArchitecture}), .NET {Environment.Version}",
+                $"Data folder: {dataPath}",
+            });
         Files = new FileWriter(options.BackgroundWrites);
         Time = new GameTime();
         Random = new RandomSource(options.RandomSeed);
         Input = new RawInput();
-        Backend = options.Backend ?? new NullBackend();
         Application = new ApplicationInfo(this, dataPath, options.CachePath ?? ApplicationInfo.DefaultCachePath());
         Prefs = new PlayerPrefs(Path.Combine(dataPath, "prefs.json"), Log, Files);
         Lifecycle = new Lifecycle(this);
         Coroutines = new CoroutineScheduler(this);
         Scenes = new SceneManager(this);
         Backend.Attach(this);
-        Log.WriteHeader(new[]
-        {
-            $"{ApplicationInfo.Product} {Application.Version}",
-            $"Renderer: {Backend.DeviceModel}",
-            $"OS: {System.Runtime.InteropServices.RuntimeInformation.OSDescription} ({System.Runtime.InteropServices.RuntimeInformation.OSArchitecture}), .NET {Environment.Version}",
-            $"Data folder: {dataPath}",
-        });
     }
 
     /// <summary>A host with the null backend and a fixed step, for tests and --headless.</summary>

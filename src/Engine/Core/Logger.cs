@@ -30,7 +30,8 @@ public sealed class Logger : IDisposable
     /// Each line of the file starts with the local time. A Player.log that is not a regular
     /// file (a FIFO, a folder) is left alone: the log then stays in memory and on the console.
     /// </summary>
-    public void OpenFile(string folder)
+    /// <param name="header">Lines that open the file (not echoed to the console): what runs, where and on what.</param>
+    public void OpenFile(string folder, IEnumerable<string>? header = null)
     {
         string? keepWarning = null;
         try
@@ -51,6 +52,7 @@ public sealed class Logger : IDisposable
                 }
             }
             file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+            if (header is not null) WriteHeader(header);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -60,8 +62,7 @@ public sealed class Logger : IDisposable
         if (keepWarning is not null) Write(LogLevel.Warning, keepWarning, null);
     }
 
-    /// <summary>Lines that open the file (not the console): what ran, where and on what.</summary>
-    public void WriteHeader(IEnumerable<string> lines)
+    private void WriteHeader(IEnumerable<string> lines)
     {
         lock (gate)
         {

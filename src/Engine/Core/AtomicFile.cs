@@ -45,7 +45,11 @@ public static partial class AtomicFile
             try
             {
                 if (SystemNative_Stat(path, ref MemoryMarshal.GetReference(status)) != 0)
-                    return Path.Exists(path) ? PathKind.Other : PathKind.Missing;
+                {
+                    // A link to nothing is as good as no file; a path we may not even look at is not.
+                    if (!Path.Exists(path)) return PathKind.Missing;
+                    return new FileInfo(path).LinkTarget is not null ? PathKind.Missing : PathKind.Other;
+                }
                 // The runtime's portable status record: Flags, then Mode with the POSIX type bits.
                 int mode = BitConverter.ToInt32(status[4..8]);
                 return (mode & 0xF000) switch

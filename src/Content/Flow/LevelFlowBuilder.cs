@@ -18,7 +18,9 @@ public static class LevelFlowBuilder
         var fog = scene.RootObjects.SelectMany(o => o.GetComponentsInChildren<Fog_controller>(true)).FirstOrDefault()
             ?? throw new InvalidOperationException($"{level.Description.Level}: the stage scene has no fog controller");
         int row = Level_stage_entry.Level_position(level.Description.Level);
-        return Add(scene, new LevelFlowParts(row, level.Stage, level.Controller, fog, level.Interface));
+        var flow = Add(scene, new LevelFlowParts(row, level.Stage, level.Controller, fog, level.Interface));
+        LevelPlayAids.Add(scene, level, row, flow);
+        return flow;
     }
 
     public static LevelFlow Add(Scene scene, LevelFlowParts parts)

@@ -18,6 +18,9 @@ public sealed class Tutorial_main : Behaviour
     public const float Rotation_goal = 150f;
     // Moving the camera this far in and out, in world units, completes the zoom stage.
     public const float Zoom_goal = 10f;
+    // Angles read back from a rotation carry float noise: a turn of exactly the goal may add up a hair short.
+    private const float Angle_tolerance = 0.01f;
+    private const float Zoom_tolerance = 0.001f;
     // Y angles this close to 0/360 add nothing, so a turn across the wrap is not read as a full circle.
     private const float Wrap_margin = 10f;
 
@@ -218,7 +221,7 @@ public sealed class Tutorial_main : Behaviour
             angle_X_Y += MathF.Abs(x - A_x);
             // The shortest way round, so a quick turn across 0/360 is not read as a full circle.
             if (y > Wrap_margin && y < 360f - Wrap_margin) angle_X_Y += MathF.Abs(Mathf.DeltaAngle(A_y, y));
-            if (angle_X_Y >= Rotation_goal) yield break;
+            if (angle_X_Y >= Rotation_goal - Angle_tolerance) yield break;
             A_x = x;
             A_y = y;
         }
@@ -236,7 +239,7 @@ public sealed class Tutorial_main : Behaviour
             yield return null;
             float z = Zoom_Z();
             pos_Z += MathF.Abs(z - A_z);
-            if (pos_Z >= Zoom_goal) break;
+            if (pos_Z >= Zoom_goal - Zoom_tolerance) break;
             A_z = z;
         }
         Buttons_Gameplay.ElementAtOrDefault(0)?.SetActive(true);

@@ -5,15 +5,15 @@ using Difframa.Game;
 
 namespace Difframa.Content.Flow;
 
-/// <summary>The camera's four on-screen look arrows, a cross at the right edge of the level interface.</summary>
+/// <summary>The camera's four on-screen look arrows, a cross in the top right corner of the level interface (over the sky, off the dioramas).</summary>
 internal static class LookArrowsBuilder
 {
-    public const float Size = 84f, Spacing = 92f, Edge = 56f;
+    public const float Size = 80f, Spacing = 86f, Edge = 40f;
 
     public static (GameObject Pad, Button Up, Button Down, Button Left, Button Right) Build(Canvas hud, Camera_Controller_Find camera)
     {
         float half = Spacing + Size / 2;
-        var pad = UiFactory.CreateRect(hud.Transform, "Look_arrows", new Vector2(-Edge - half, 0), new Vector2(half * 2, half * 2), anchor: new Vector2(1, 0.5f));
+        var pad = UiFactory.CreateRect(hud.Transform, "Look_arrows", new Vector2(-Edge - half, -Edge - half), new Vector2(half * 2, half * 2), anchor: new Vector2(1, 1));
         Button Arrow(string name, Sprite icon, Vector2 at) =>
             FlowStyle.IconButton(pad.Transform, name, icon, at, Size, new Vector2(0.5f, 0.5f), () => { });
         // The controller hooks its step to each button's click when it wakes.

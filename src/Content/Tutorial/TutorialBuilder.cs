@@ -21,7 +21,7 @@ public static class TutorialBuilder
     // The playing stages' windows: bottom centre, between the hint button and the piece button.
     public static readonly Vector2 Play_window = new(1000, 290);
     public const float Play_window_bottom = 36;
-    public static readonly Vector2 Modal_window = new(1000, 600);
+    public static readonly Vector2 Modal_window = new(1000, 640);
     private const float Typing_interval = 0.025f;
 
     private static readonly Vector2 Bottom = new(0.5f, 0);
@@ -167,21 +167,21 @@ public static class TutorialBuilder
     private static void Modal_picture(Window w, Sprite sprite, Vector2 size)
     {
         var panel = w.Panel.Transform;
-        w.Picture = w.Image(panel, "Picture", TutorialPictures.Picture_frame, Color.White, new Vector2(0, 150), new Vector2(520, 250));
+        w.Picture = w.Image(panel, "Picture", TutorialPictures.Picture_frame, Color.White, new Vector2(0, 170), new Vector2(520, 250));
         w.Image(w.Picture.Transform, "Art", sprite, Color.White, Vector2.Zero, size);
     }
 
     private static void Modal_texts(Window w, string title, string text)
     {
         var panel = w.Panel.Transform;
-        var t = w.Label(panel, "Title", 54, new Vector2(0, -22), new Vector2(900, 70), TutorialPictures.Accent, FontStyle.Bold, TextAnchor.MiddleCenter);
+        var t = w.Label(panel, "Title", 54, new Vector2(0, -10), new Vector2(900, 70), TutorialPictures.Accent, FontStyle.Bold, TextAnchor.MiddleCenter);
         Localization_string.Bind(t, title);
-        Typed(w, panel, text, new Vector2(0, -120), new Vector2(860, 110), 33);
+        Typed(w, panel, text, new Vector2(0, -115), new Vector2(860, 140), 33);
     }
 
     private static Button Modal_button(Window w, string key)
     {
-        var face = w.Image(w.Panel.Transform, "Button", TutorialPictures.Button_face, Color.White, new Vector2(0, -235), new Vector2(380, 92));
+        var face = w.Image(w.Panel.Transform, "Button", TutorialPictures.Button_face, Color.White, new Vector2(0, -258), new Vector2(380, 92));
         var button = face.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
         var label = w.Label(face.Transform, "Label", 40, Vector2.Zero, new Vector2(360, 80), TutorialPictures.Ink, FontStyle.Bold, TextAnchor.MiddleCenter);
@@ -282,7 +282,7 @@ public static class TutorialBuilder
     private static void Farewell_picture(Window w)
     {
         var panel = w.Panel.Transform;
-        w.Picture = w.Image(panel, "Picture", TutorialPictures.Picture_frame, Color.White, new Vector2(0, 150), new Vector2(520, 250));
+        w.Picture = w.Image(panel, "Picture", TutorialPictures.Picture_frame, Color.White, new Vector2(0, 170), new Vector2(520, 250));
         var halo = w.Image(w.Picture.Transform, "Halo", Icons.Gear, TutorialPictures.Accent.WithAlpha(0.5f), Vector2.Zero, new Vector2(210, 210));
         halo.GameObject.AddComponent(new UISpin { speed = 25f, clockwise = true });
         var star = w.Image(w.Picture.Transform, "Star", Icons.Star, Color.White, Vector2.Zero, new Vector2(150, 150));

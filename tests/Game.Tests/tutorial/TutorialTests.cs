@@ -274,3 +274,31 @@ public class TutorialTests
         Assert.False(again.Tutorial);
     }
 }
+
+[Collection(InputMainCollection.Name)]
+public class LookArrowTests
+{
+    [Theory]
+    [InlineData("Knights_4_2")]
+    [InlineData("New_year_1_2")]
+    public void Every_stage_has_the_four_look_arrows_and_a_click_turns_the_view(string stage)
+    {
+        using var l = new Tutorial_level(stage);
+        l.Host.RunSeconds(1.5);
+        var c = l.Camera;
+        var buttons = new[] { c.Up_Button, c.Down_Button, c.Left_Button, c.Right_Button };
+        Assert.All(buttons, b => Assert.True(b is not null && b.GameObject.ActiveInHierarchy && b.IsInteractable()));
+        Assert.Equal(new[] { "Up_Button", "Down_Button", "Left_Button", "Right_Button" }, buttons.Select(b => b!.GameObject.Name));
+        float pitch = c.point_camera_X_rotation!.LocalEulerAngles.X;
+        float yaw = c.point_camera_Y_rotation!.LocalEulerAngles.Y;
+        l.Click(c.Up_Button!);
+        Assert.True(c.point_camera_X_rotation.LocalEulerAngles.X < pitch - 1f);
+        l.Click(c.Right_Button!);
+        Assert.True(c.point_camera_Y_rotation.LocalEulerAngles.Y > yaw + 1f);
+        // The level complete, the play controls go with the hint button.
+        int pieces = Dioram_controller.st!.diorams_piece_manager.Length;
+        for (int p = 0; p < pieces; p++) Dioram_controller.st.All_Item_Find_on_Piece(p);
+        l.Drive.Frame();
+        Assert.False(l.Arrows.ActiveInHierarchy);
+    }
+}

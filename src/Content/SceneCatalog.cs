@@ -22,5 +22,6 @@ public static class SceneCatalog
         Menu.Ship.ShipTestScene.Register(host);
         Menu.Islands.MenuIslandsTestScenes.Register(host);
         Flow.FlowCatalog.Register(host);
+        Tutorial.TutorialTestScenes.Register(host);
     }
 }

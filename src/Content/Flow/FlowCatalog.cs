@@ -34,7 +34,8 @@ public static class FlowCatalog
             host.Scenes.Register(l.SceneName(2), stage2);
             host.Scenes.Register(DemoPrefix + l.Level, scene =>
             {
-                LevelFlowBuilder.Add(scene, LevelBuilder.Build(scene, l, 0));
+                // The demo finds everything by itself; a tutorial would only cover it.
+                LevelFlowBuilder.Add(scene, LevelBuilder.Build(scene, l, 0), tutorial: false);
                 scene.CreateObject("Flow_demo_driver").AddComponent<Flow_demo_driver>();
             });
             Action<Scene> photo = scene =>

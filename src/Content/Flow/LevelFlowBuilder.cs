@@ -12,13 +12,15 @@ namespace Difframa.Content.Flow;
 /// </summary>
 public static class LevelFlowBuilder
 {
-    /// <summary>Adds the flow to a stage scene made by <see cref="LevelBuilder"/>.</summary>
-    public static LevelFlow Add(Scene scene, LevelScene level)
+    /// <summary>Adds the flow to a stage scene made by <see cref="LevelBuilder"/> (with the tutorial where a new player starts, unless <paramref name="tutorial"/> is false).</summary>
+    public static LevelFlow Add(Scene scene, LevelScene level, bool tutorial = true)
     {
         var fog = scene.RootObjects.SelectMany(o => o.GetComponentsInChildren<Fog_controller>(true)).FirstOrDefault()
             ?? throw new InvalidOperationException($"{level.Description.Level}: the stage scene has no fog controller");
         int row = Level_stage_entry.Level_position(level.Description.Level);
-        return Add(scene, new LevelFlowParts(row, level.Stage, level.Controller, fog, level.Interface));
+        var flow = Add(scene, new LevelFlowParts(row, level.Stage, level.Controller, fog, level.Interface));
+        LevelPlayAids.Add(scene, level, row, flow, tutorial);
+        return flow;
     }
 
     public static LevelFlow Add(Scene scene, LevelFlowParts parts)

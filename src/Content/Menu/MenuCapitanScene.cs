@@ -171,7 +171,7 @@ public static class MenuCapitanScene
 
         // Trophies of finished levels on the cabinet by the quarterdeck stairs.
         var shelf = new List<Items_collection_diorams>();
-        var series = Level_series_table.Create();
+        var series = Levels.LevelCatalog.Series();
         for (int i = 0; i < ship.TrophySlots.Count && i < series.Length; i++)
         {
             var trophy = TrophyBuilder.Build(ship.TrophySlots[i], series[i].level_name);

@@ -321,7 +321,7 @@ public class Hostile_machine_tests
                 Assert.Contains("\"complete\":true", r.Output);
                 foreach (var (file, bytes) in saves) Assert.Equal(bytes, File.ReadAllBytes(h.Save(file)));
                 Assert.True(r.Count("Preferences could not be saved") <= 1, r.ToString());
-                Assert.Contains("could not save \"game_data.dat\"", r.Errors);
+                Assert.Equal(1, r.Count("could not save \"game_data.dat\""));
                 break;
             }
             case "prefs of another user":

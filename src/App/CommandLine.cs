@@ -41,6 +41,11 @@ internal sealed class CommandLine
 
     /// <summary>With --validate-content: write each piece's halves and its map of changes here.</summary>
     public string? ValidateImages { get; private set; }
+    /// <summary>With --language KEY: the language of this run (a key name such as "french"), not stored.</summary>
+    public string? Language { get; private set; }
+
+    /// <summary>Check every language's texts: all keys, none empty, each fits its widget at 1280x720; exit non-zero on a failure.</summary>
+    public bool ValidateTexts { get; private set; }
     public List<string> Unknown { get; } = new();
 
     public static CommandLine Parse(IReadOnlyList<string> args)
@@ -73,6 +78,8 @@ internal sealed class CommandLine
                 case "--validate-content": c.ValidateContent = true; break;
                 case "--validate-images": c.ValidateImages = Path.GetFullPath(Next()); break;
                 case "--levels": c.Levels.AddRange(Next().Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)); break;
+                case "--language": c.Language = Next(); break;
+                case "--validate-texts": c.ValidateTexts = true; break;
                 default: c.Unknown.Add(a); break;
             }
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Difframa.Content.Flow;
+using Difframa.Content.Texts;
 using Difframa.Engine;
 using Difframa.Engine.UI;
 
@@ -32,9 +33,9 @@ internal static class MenuWidgets
         shade.RaycastTarget = false;
         images.Add(shade);
 
-        var title = FlowStyle.Label(root, "Title", "Difframa", 112, V(330, 280), V(620, 170), Title_colour, FontStyle.Bold);
+        var title = FlowStyle.Label(root, "Title", "game.title", 112, V(330, 280), V(620, 170), Title_colour, FontStyle.Bold).Keyed();
         title.RectTransform.AnchorMin = title.RectTransform.AnchorMax = V(0, 0.5f);
-        var tagline = FlowStyle.Label(root, "Tagline", "Find the differences", 36, V(330, 185), V(560, 50), FlowStyle.Dim);
+        var tagline = FlowStyle.Label(root, "Tagline", "menu.tagline", 36, V(330, 185), V(560, 50), FlowStyle.Dim).Keyed();
         tagline.RectTransform.AnchorMin = tagline.RectTransform.AnchorMax = V(0, 0.5f);
         texts.Add(title);
         texts.Add(tagline);
@@ -48,16 +49,16 @@ internal static class MenuWidgets
             var picture = UiFactory.CreateImage(b.Transform, "Icon", icon, FlowStyle.Ink, V(-160, 0), V(50, 50));
             picture.RaycastTarget = false;
             images.Add(picture);
-            var text = FlowStyle.Label(b.Transform, "Label", label, 38, V(45, 0), V(310, 80), FlowStyle.Ink, primary ? FontStyle.Bold : FontStyle.Normal);
+            var text = FlowStyle.Label(b.Transform, "Label", label, 38, V(45, 0), V(310, 80), FlowStyle.Ink, primary ? FontStyle.Bold : FontStyle.Normal).Keyed();
             text.Alignment = TextAnchor.MiddleLeft;
             texts.Add(text);
             buttons.Add(b);
             return b;
         }
-        var play = Menu_button("Play", "Set sail", Icons.Play, 60, true);
-        var walk = Menu_button("Walk", "Walk the deck", Icons.Walk, -56, false);
-        var wheel = Menu_button("Wheel", "Level wheel", Icons.Helm, -172, false);
-        var quit = Menu_button("Quit", "Quit", Icons.Close, -288, false);
+        var play = Menu_button("Play", "menu.set_sail", Icons.Play, 60, true);
+        var walk = Menu_button("Walk", "menu.walk_deck", Icons.Walk, -56, false);
+        var wheel = Menu_button("Wheel", "menu.level_wheel", Icons.Helm, -172, false);
+        var quit = Menu_button("Quit", "menu.quit", Icons.Close, -288, false);
 
         var waves = FlowStyle.IconButton(root, "Waves", Icons.Waves, V(-80, 80), 96, V(1, 0), () => { });
         var wavesIcon = waves.Transform.Find("Icon")!.GameObject.GetComponent<Image>()!;

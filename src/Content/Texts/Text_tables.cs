@@ -7,8 +7,7 @@ namespace Difframa.Content.Texts;
 public static class Text_tables
 {
     /// <summary>Language key names in <c>Language_enum</c> order.</summary>
-    public static readonly string[] Keys =
-        ["english", "russian", "japanese", "schinese", "czech", "norwegian", "dutch", "polish", "irish", "french"];
+    public static readonly string[] Keys = [.. String_tables.Language_keys];
 
     private static readonly object gate = new();
     private static bool loaded;

@@ -8,6 +8,7 @@ public sealed class GameTestHost : IDisposable
     public GameTestHost(double step = 1.0 / 60.0)
     {
         ResetStatics();
+        Content.Texts.Text_tables.Load_all();
         DataPath = Path.Combine(Path.GetTempPath(), "difframa-game-" + Guid.NewGuid().ToString("N"));
         Host = EngineHost.CreateHeadless(DataPath, step);
     }
@@ -26,6 +27,8 @@ public sealed class GameTestHost : IDisposable
         AudioManager.instance = null;
         Music_menu_level.st = null;
         Button_level_select.instance = null;
+        Language_controller.st = null;
+        String_tables.Current = String_tables.English;
     }
 
     public string DataPath { get; }

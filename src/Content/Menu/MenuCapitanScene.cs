@@ -42,14 +42,8 @@ public static class MenuCapitanScene
 
     public static readonly Color Start_from_splash = new(0.05f, 0.08f, 0.16f);
 
-    /// <summary>"New_year_1" reads "New year".</summary>
-    public static string Display_name(Levels_name level)
-    {
-        var s = level.ToString();
-        int cut = s.LastIndexOf('_');
-        if (cut > 0 && char.IsDigit(s[^1])) s = s[..cut];
-        return s.Replace('_', ' ');
-    }
+    /// <summary>A level's name in the current language (key "level." + the level's name).</summary>
+    public static string Display_name(Levels_name level) => Texts.Localized.Level_name(level);
 
     /// <summary>The menu as it opens when a level sends the player back to the map.</summary>
     public const string Map_test_name = "Test_Menu_Map";

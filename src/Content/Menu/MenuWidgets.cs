@@ -76,9 +76,9 @@ internal static class MenuWidgets
     public static Map_view Build_map(Transform root)
     {
         var back = FlowStyle.IconButton(root, "Map_back", Icons.ArrowLeft, V(90, -90), 104, V(0, 1), () => { });
-        var header = FlowStyle.Label(root, "Map_header", "Choose an island", 54, V(0, -80), V(900, 70), MenuWidgets.Title_colour, FontStyle.Bold);
+        var header = FlowStyle.Label(root, "Map_header", "map.header", 54, V(0, -80), V(900, 70), MenuWidgets.Title_colour, FontStyle.Bold).Keyed();
         header.RectTransform.AnchorMin = header.RectTransform.AnchorMax = V(0.5f, 1);
-        var sub = FlowStyle.Label(root, "Map_subheader", "Each island is a level. Finish one to raise the next.", 30, V(0, -135), V(1100, 44), FlowStyle.Dim);
+        var sub = FlowStyle.Label(root, "Map_subheader", "map.subheader", 30, V(0, -135), V(1100, 44), FlowStyle.Dim).Keyed();
         sub.RectTransform.AnchorMin = sub.RectTransform.AnchorMax = V(0.5f, 1);
         var images = new[] { back.GetComponent<Image>()!, back.Transform.Find("Icon")!.GameObject.GetComponent<Image>()! };
         return new Map_view(back, new[] { back }, images, new[] { header, sub });
@@ -104,8 +104,8 @@ internal static class MenuWidgets
 
         var play1 = Picture_button("Level_1_play", MenuSprites.Stage_1_not_found, V(-125, 30), 170, out var image1);
         var play2 = Picture_button("Level_2_play", MenuSprites.Stage_2_not_found, V(125, 30), 170, out var image2);
-        var caption1 = FlowStyle.Label(t, "Stage_1_caption", "Stage 1", 30, V(-125, 140), V(220, 40), FlowStyle.Ink);
-        var caption2 = FlowStyle.Label(t, "Stage_2_caption", "Stage 2", 30, V(125, 140), V(220, 40), FlowStyle.Ink);
+        var caption1 = FlowStyle.Label(t, "Stage_1_caption", "stage.1", 30, V(-125, 140), V(220, 40), FlowStyle.Ink).Keyed();
+        var caption2 = FlowStyle.Label(t, "Stage_2_caption", "stage.2", 30, V(125, 140), V(220, 40), FlowStyle.Ink).Keyed();
         var reset1 = Picture_button("Level_1_reset", Icons.Replay, V(-125, -125), 76, out _);
         var reset2 = Picture_button("Level_2_reset", Icons.Replay, V(125, -125), 76, out _);
         var counter1 = FlowStyle.Label(t, "Counter_1", "", 40, V(-125, -125), V(220, 56), FlowStyle.Accent, FontStyle.Bold);

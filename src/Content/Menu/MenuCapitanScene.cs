@@ -3,6 +3,7 @@ using Difframa.Content.Audio;
 using Difframa.Content.Flow;
 using Difframa.Content.Menu.Islands;
 using Difframa.Content.Menu.Ship;
+using Difframa.Content.Texts;
 using Difframa.Engine;
 using Difframa.Engine.Audio;
 using Difframa.Engine.Rendering;
@@ -308,13 +309,13 @@ public static class MenuCapitanScene
         {
             var img = UiFactory.CreateImage(root, name, Icons.Pill, FlowStyle.Panel, new Vector2(0, y), new Vector2(720, 70), new Vector2(0.5f, 0));
             img.RaycastTarget = false;
-            var label = FlowStyle.Label(img.Transform, "Label", text, 32, Vector2.Zero, new Vector2(700, 60), FlowStyle.Ink);
+            var label = FlowStyle.Label(img.Transform, "Label", text, 32, Vector2.Zero, new Vector2(700, 60), FlowStyle.Ink).Keyed();
             img.GameObject.AddComponent(new Menu_ui_fade { source = img, followers = new Graphic[] { label } });
             img.GameObject.SetActive(false);
             return img;
         }
-        var walk = Hint("WASD_image", "W A S D to walk · mouse to look · Esc to return", 120);
-        var meow = Hint("F_image", "Press F to say hello", 210);
+        var walk = Hint("WASD_image", "deck.walk_hint", 120);
+        var meow = Hint("F_image", "deck.cat_hint", 210);
         return new Hints(walk, meow);
     }
 

@@ -29,6 +29,7 @@ internal static class GameRunner
             return 2;
         }
         if (cl.ValidateContent) return Validation.ValidationRun.Run(cl, Console.WriteLine);
+        if (cl.ValidateTexts) return TextValidation.TextValidationRun.Run(cl, Console.WriteLine);
         if (cl.BenchSave)
         {
             Console.WriteLine(SaveBenchmark.Run(dataDir));

@@ -14,8 +14,8 @@ public static class EndMenuBuilder
 
     public static readonly Color Flash = new(1f, 0.98f, 0.95f);
     private const float DividerWidth = 10f, DividerCore = 4f;
-    private static readonly Vector2 PanelSize = new(1080f, 224f);
-    private static readonly Vector2 ButtonSize = new(300f, 92f);
+    private static readonly Vector2 PanelSize = new(1300f, 224f);
+    private static readonly Vector2 ButtonSize = new(380f, 92f);
     // Low on the screen, below the finished diorama in the middle (the hint and piece buttons are gone by then).
     private const float PanelBottom = 36f;
 
@@ -53,14 +53,14 @@ public static class EndMenuBuilder
         string title = stage == 0 ? "end.stage_complete" : "end.level_complete";
 
         var next = Panel(holder.Transform, "Next_Level", title);
-        var mainA = FlowStyle.Button(next.Transform, "Main_menu", "common.main_menu", new Vector2(-360, -42), ButtonSize, buttons.Button_Main_Menu).Keyed();
+        var mainA = FlowStyle.Button(next.Transform, "Main_menu", "common.main_menu", new Vector2(-440, -42), ButtonSize, buttons.Button_Main_Menu).Keyed();
         var allA = FlowStyle.Button(next.Transform, "All_levels", "common.all_levels", new Vector2(-30, -42), ButtonSize, buttons.Button_All_Level).Keyed();
-        var nextButton = FlowStyle.Button(next.Transform, NextButtonName, stage == 0 ? "stage.2" : "end.next_level", new Vector2(330, -42), ButtonSize + new Vector2(40, 0), buttons.Button_Next_Level, primary: true).Keyed();
+        var nextButton = FlowStyle.Button(next.Transform, NextButtonName, stage == 0 ? "stage.2" : "end.next_level", new Vector2(410, -42), ButtonSize + new Vector2(20, 0), buttons.Button_Next_Level, primary: true).Keyed();
         Ready_sign(nextButton);
 
         var menu = Panel(holder.Transform, "Level_menu", title);
-        FlowStyle.Button(menu.Transform, "Main_menu", "common.main_menu", new Vector2(-180, -42), ButtonSize, buttons.Button_Main_Menu, primary: true).Keyed();
-        FlowStyle.Button(menu.Transform, "All_levels", "common.all_levels", new Vector2(180, -42), ButtonSize, buttons.Button_All_Level).Keyed();
+        FlowStyle.Button(menu.Transform, "Main_menu", "common.main_menu", new Vector2(-200, -42), ButtonSize, buttons.Button_Main_Menu, primary: true).Keyed();
+        FlowStyle.Button(menu.Transform, "All_levels", "common.all_levels", new Vector2(200, -42), ButtonSize, buttons.Button_All_Level).Keyed();
         var photo = FlowStyle.Button(menu.Transform, "Button_PhotoMode", "end.photo_mode", new Vector2(330, -42), ButtonSize, buttons.Button_Photomode).Keyed();
 
         buttons.Next_Level = next.GameObject;

@@ -50,7 +50,7 @@ internal static class PauseMenuBuilder
         // Opaque: the pause menu's buttons must not show through it.
         sbox.Color = FlowStyle.Panel.WithAlpha(1f);
         FlowStyle.Label(sbox.Transform, "Title", "pause.settings", 56, new Vector2(0, 130), new Vector2(700, 80), FlowStyle.Accent, FontStyle.Bold).Keyed();
-        FlowStyle.Label(sbox.Transform, "Text", "pause.settings_soon", 34, new Vector2(0, 20), new Vector2(660, 110), FlowStyle.Dim).Keyed();
+        FlowStyle.Label(sbox.Transform, "Text", "pause.settings_soon", 34, new Vector2(0, 10), new Vector2(700, 150), FlowStyle.Dim).Keyed();
         FlowStyle.Button(sbox.Transform, "Back", "common.back", new Vector2(0, -130), new Vector2(260, 88), menu.Menu_open_closed, primary: true).Keyed();
 
         menu.frame_main_menu_levels = frame.GameObject;

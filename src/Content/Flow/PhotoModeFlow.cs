@@ -27,9 +27,9 @@ public static class PhotoModeFlow
         FlowStyle.IconButton(root.Transform, "Photo_button", Icons.Camera, new Vector2(-Margin - ButtonSize / 2, -Margin - ButtonSize / 2), ButtonSize, new Vector2(1, 1), mode.Take_photo);
         FlowStyle.IconButton(root.Transform, "Hide_button", Icons.Eye, new Vector2(-Margin * 2 - ButtonSize * 1.5f, -Margin - ButtonSize / 2), ButtonSize, new Vector2(1, 1), mode.Button_Hide_Interface);
         // Light skies need a dark backing under white writing.
-        var keysBox = UiFactory.CreateImage(root.Transform, "Keys", Icons.Pill, FlowStyle.Panel.WithAlpha(0.6f), new Vector2(0, 56), new Vector2(700, 56), new Vector2(0.5f, 0));
+        var keysBox = UiFactory.CreateImage(root.Transform, "Keys", Icons.Pill, FlowStyle.Panel.WithAlpha(0.6f), new Vector2(0, 56), new Vector2(800, 56), new Vector2(0.5f, 0));
         keysBox.RaycastTarget = false;
-        FlowStyle.Label(keysBox.Transform, "Text", "photo.keys", 30, Vector2.Zero, new Vector2(680, 50)).Keyed().Wrap = false;
+        FlowStyle.Label(keysBox.Transform, "Text", "photo.keys", 30, Vector2.Zero, new Vector2(780, 50)).Keyed().Wrap = false;
         var titleBox = UiFactory.CreateImage(root.Transform, "Title", Icons.Pill, FlowStyle.Panel.WithAlpha(0.6f), new Vector2(0, -78), new Vector2(760, 76), new Vector2(0.5f, 1));
         titleBox.RaycastTarget = false;
         FlowStyle.Label(titleBox.Transform, "Text", "photo.title", 42, Vector2.Zero, new Vector2(740, 70), FlowStyle.Ink, FontStyle.Bold)

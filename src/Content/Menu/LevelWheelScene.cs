@@ -83,8 +83,8 @@ public static class LevelWheelScene
         FlowStyle.Label(closed.Transform, "Text", "wheel.locked", 32, new Vector2(70, 0), new Vector2(520, 120), FlowStyle.Ink).Keyed().Wrap = true;
 
         // A finished stage asks first: start it over, or carry on with what was found.
-        var reset = FlowStyle.Button(p, "Start_over", "wheel.start_over", new Vector2(-150, 290), new Vector2(280, 84), () => { }, primary: false).Keyed();
-        var play = FlowStyle.Button(p, "Continue", "wheel.continue", new Vector2(150, 290), new Vector2(280, 84), () => { }, primary: true).Keyed();
+        var reset = FlowStyle.Button(p, "Start_over", "wheel.start_over", new Vector2(-170, 290), new Vector2(320, 84), () => { }, primary: false).Keyed();
+        var play = FlowStyle.Button(p, "Continue", "wheel.continue", new Vector2(170, 290), new Vector2(320, 84), () => { }, primary: true).Keyed();
 
         var buttons = (Buttons_Level)panel.GameObject.AddComponent(new Buttons_Level
         {

@@ -307,9 +307,9 @@ public static class MenuCapitanScene
     {
         Image Hint(string name, string text, float y)
         {
-            var img = UiFactory.CreateImage(root, name, Icons.Pill, FlowStyle.Panel, new Vector2(0, y), new Vector2(720, 70), new Vector2(0.5f, 0));
+            var img = UiFactory.CreateImage(root, name, Icons.Pill, FlowStyle.Panel, new Vector2(0, y), new Vector2(1000, 70), new Vector2(0.5f, 0));
             img.RaycastTarget = false;
-            var label = FlowStyle.Label(img.Transform, "Label", text, 32, Vector2.Zero, new Vector2(700, 60), FlowStyle.Ink).Keyed();
+            var label = FlowStyle.Label(img.Transform, "Label", text, 32, Vector2.Zero, new Vector2(970, 60), FlowStyle.Ink).Keyed();
             img.GameObject.AddComponent(new Menu_ui_fade { source = img, followers = new Graphic[] { label } });
             img.GameObject.SetActive(false);
             return img;

@@ -43,13 +43,13 @@ internal static class MenuWidgets
         var buttons = new List<Button>();
         Button Menu_button(string name, string label, Sprite icon, float y, bool primary)
         {
-            var b = FlowStyle.Button(root, name, "", V(330, y), V(430, 96), () => { }, primary, V(0, 0.5f));
+            var b = FlowStyle.Button(root, name, "", V(330, y), V(470, 96), () => { }, primary, V(0, 0.5f));
             var img = b.GetComponent<Image>()!;
             images.Add(img);
-            var picture = UiFactory.CreateImage(b.Transform, "Icon", icon, FlowStyle.Ink, V(-160, 0), V(50, 50));
+            var picture = UiFactory.CreateImage(b.Transform, "Icon", icon, FlowStyle.Ink, V(-180, 0), V(50, 50));
             picture.RaycastTarget = false;
             images.Add(picture);
-            var text = FlowStyle.Label(b.Transform, "Label", label, 38, V(45, 0), V(310, 80), FlowStyle.Ink, primary ? FontStyle.Bold : FontStyle.Normal).Keyed();
+            var text = FlowStyle.Label(b.Transform, "Label", label, 38, V(40, 0), V(360, 80), FlowStyle.Ink, primary ? FontStyle.Bold : FontStyle.Normal).Keyed();
             text.Alignment = TextAnchor.MiddleLeft;
             texts.Add(text);
             buttons.Add(b);
@@ -88,7 +88,7 @@ internal static class MenuWidgets
     {
         var frame = UiFactory.CreateImage(root, "Stage_panel", Icons.RoundedPanel, FlowStyle.Panel, V(-330, -20), V(540, 600), V(1, 0.5f));
         var t = frame.Transform;
-        var name = FlowStyle.Label(t, "Level_name", "", 46, V(0, 240), V(480, 64), MenuWidgets.Title_colour, FontStyle.Bold);
+        var name = FlowStyle.Label(t, "Level_name", "", 44, V(0, 240), V(500, 64), MenuWidgets.Title_colour, FontStyle.Bold);
         var status = FlowStyle.Label(t, "Level_status", "", 28, V(0, 190), V(480, 40), FlowStyle.Dim);
         var close = FlowStyle.IconButton(t, "Close", Icons.Close, V(-46, -46), 64, V(1, 1), () => { });
 

@@ -53,8 +53,8 @@ public static class EndMenuBuilder
         string title = stage == 0 ? "end.stage_complete" : "end.level_complete";
 
         var next = Panel(holder.Transform, "Next_Level", title);
-        var mainA = FlowStyle.Button(next.Transform, "Main_menu", "common.main_menu", new Vector2(-440, -42), ButtonSize, buttons.Button_Main_Menu).Keyed();
-        var allA = FlowStyle.Button(next.Transform, "All_levels", "common.all_levels", new Vector2(-30, -42), ButtonSize, buttons.Button_All_Level).Keyed();
+        var mainA = FlowStyle.Button(next.Transform, "Main_menu", "common.main_menu", new Vector2(-420, -42), ButtonSize, buttons.Button_Main_Menu).Keyed();
+        var allA = FlowStyle.Button(next.Transform, "All_levels", "common.all_levels", new Vector2(-10, -42), ButtonSize, buttons.Button_All_Level).Keyed();
         var nextButton = FlowStyle.Button(next.Transform, NextButtonName, stage == 0 ? "stage.2" : "end.next_level", new Vector2(410, -42), ButtonSize + new Vector2(20, 0), buttons.Button_Next_Level, primary: true).Keyed();
         Ready_sign(nextButton);
 

@@ -40,8 +40,10 @@ public sealed class Localization_string : Behaviour
     public static Language_enum Current_language()
     {
         if (Language_controller.st.Exists()) return Language_controller.st!.Language_enum_return();
-        int i = String_tables.Language_keys.ToList().IndexOf(String_tables.Current);
-        return i >= 0 ? (Language_enum)i : Language_enum.English;
+        var keys = String_tables.Language_keys;
+        for (int i = 0; i < keys.Count; i++)
+            if (string.Equals(keys[i], String_tables.Current, StringComparison.Ordinal)) return (Language_enum)i;
+        return Language_enum.English;
     }
 
     // Also on enabling: a label switched off during a change must not come back in the old language.

@@ -60,6 +60,7 @@ internal static class TextValidationRun
                 var r = results[lang];
                 r.Keys = table.Count;
                 r.Problems.AddRange(TableChecks.Problems(english, table));
+                r.Problems.AddRange(Text_tables.Duplicate_keys(lang).Select(k => $"{k}: written twice"));
                 r.Problems.AddRange(Glyph_problems(catalog, lang, table));
             }
             GameServices.Install(host);

@@ -43,9 +43,9 @@ public static class String_tables
         return Missing;
     }
 
-    /// <summary>The key's text in exactly that language's table (no fallback); null when the table lacks it.</summary>
+    /// <summary>The key's text in exactly that language's table (no fallback); null when the table lacks it, empty when its text is.</summary>
     public static string? Variant(string key, string language) =>
-        tables.TryGetValue(language, out var t) && t.TryGetValue(key, out var s) ? s : null;
+        tables.TryGetValue(language, out var t) && t.TryGetValue(key, out var s) ? s ?? "" : null;
 
     /// <summary>A template's {0}, {1} … places filled; a malformed template is shown as it stands.</summary>
     public static string Fill(string template, object?[] args)

@@ -42,7 +42,7 @@ internal static class TextValidationRun
         Text_tables.Load_all();
         var english = Text_tables.Read(String_tables.English);
         var data = Path.Combine(Path.GetTempPath(), "difframa-texts-" + Guid.NewGuid().ToString("N"));
-        var fontCache = Path.Combine(cl.DataDir ?? ApplicationInfo.DefaultDataPath(), "cache", "fonts");
+        var fontCache = Path.Combine(cl.DataDir ?? ApplicationInfo.DefaultDataPath() ?? data, "cache", "fonts");
         var results = Text_tables.Keys.ToDictionary(k => k, _ => new Language_result());
         try
         {
@@ -111,6 +111,8 @@ internal static class TextValidationRun
             return;
         }
         host.Scenes.LoadImmediate(scene);
+        // The notice of an unreadable save shows over the first scene that has one; here it shows once, over whichever comes.
+        Save_notice.Show_once(host.Scenes.ActiveScene, [SL_Data.Settings_file, SL_Data.Game_file]);
         for (int i = 0; i < Settle_frames; i++) host.RunFrame();
         var controller = Language_controller.st;
         if (controller is null || !controller.Exists())

@@ -19,7 +19,12 @@ internal static class Text_probes
         foreach (var label in labels)
         {
             string name = label.GameObject.Name, parent = label.Transform.Parent?.GameObject.Name ?? "";
-            if (name == "Level_name")
+            // A typewriter's label fills letter by letter; its whole text must fit.
+            if (label.GameObject.GetComponent<Tutorial_typed_text>() is { key.Length: > 0 } typed)
+            {
+                yield return (label, typed.key, null);
+            }
+            else if (name == "Level_name")
             {
                 for (int row = 0; row < Level_Index.Playable.Count; row++)
                 {
@@ -42,6 +47,16 @@ internal static class Text_probes
             {
                 yield return (label, "photo.saved", () => new object?[] { Sample_photo });
                 yield return (label, "photo.failed", () => new object?[] { Sample_error });
+            }
+            else if (name == "Question" && parent == "Reset_confirm")
+            {
+                foreach (int stage in new[] { 1, 2 })
+                    yield return (label, "menu.reset_stage_question", () => new object?[] { stage });
+            }
+            else if (name == "Label" && parent == "Locked_note")
+            {
+                foreach (int island in new[] { 1, Level_Index.Playable.Count - 1 })
+                    yield return (label, "menu.island_locked", () => new object?[] { island });
             }
             else if (name == "Version")
             {

@@ -1,9 +1,11 @@
 using Difframa.Engine;
 using Difframa.Engine.UI;
+using Difframa.Game.Tests.Support;
 using static Difframa.Game.St_main;
 
 namespace Difframa.Game.Tests.settings;
 
+[Collection(GameStaticsCollection.Name)]
 public class LanguageControllerTests
 {
     private static D_Setting Settled(string key) => new() { Language_name_Setting = key, Language_first_complite = true };

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Difframa.Engine.UI;
+using Difframa.Game.Tests.Support;
 using static Difframa.Game.St_main;
 
 namespace Difframa.Game.Tests.settings;
 
+[Collection(GameStaticsCollection.Name)]
 public class LocalizationElementTests
 {
     [Fact]

@@ -5,6 +5,7 @@ using Difframa.Game.Tests.Support;
 
 namespace Difframa.Game.Tests.validation;
 
+[Collection(GameStaticsCollection.Name)]
 public class TextValidationTests
 {
     private static readonly ApproximateTextMeasurer Measurer = new();
@@ -29,9 +30,9 @@ public class TextValidationTests
     [InlineData("Each island is a level. Finish one to raise the next.", 300, 50, true, false)]
     // A word wider than the box would be split between its letters.
     [InlineData("Príomh-roghchlárchlárchlár", 150, 200, true, false)]
-    // Wide characters wrap between any two of them, but a line must not start with a full stop.
-    [InlineData("声音镜头和显示设置将在后续更新中推出。", 30 * 18.5f, 200, true, false)]
-    [InlineData("声音镜头和显示设置将在后续更新中推出。", 30 * 19.5f, 200, true, true)]
+    // Wide characters wrap between any two of them; the full stop stays with the character before it.
+    [InlineData("声音镜头和显示设置将在后续更新中推出。", 30 * 18.5f, 200, true, true)]
+    [InlineData("声音镜头和显示设置将在后续更新中推出。", 30 * 18.5f, 50, true, false)]
     public void A_label_fits_when_its_lines_stay_inside_its_box(string text, float w, float h, bool wrap, bool fits)
     {
         using var run = new GameTestHost();

@@ -18,13 +18,13 @@ public sealed class StartLanguageTests : IDisposable
     // Headless at a fixed 1/60 s: 150 frames are 2.5 s, past the settling at 1.1 s and its save a second later.
     private void Start(Dictionary<string, string?> env, params string[] extra)
     {
-        var r = GameProcess.Run(env, ["--headless", "--scene", "Splash", "--frames", "150", "--data-dir", data, .. extra]);
+        var r = GameProcess.Run(GameSlots.Limit(150), env, ["--headless", "--scene", "Splash", "--frames", "150", "--data-dir", data, .. extra]);
         Assert.True(r.ExitCode == 0, r.Output + r.Errors);
     }
 
     private (string Name, bool Settled) Saved()
     {
-        var r = GameProcess.Run("--dump-save", "--data-dir", data);
+        var r = GameProcess.Run(GameSlots.Limit(1), "--dump-save", "--data-dir", data);
         Assert.True(r.ExitCode == 0, r.Output + r.Errors);
         var s = JsonDocument.Parse(r.Output).RootElement.GetProperty("settings.dat");
         return (s.GetProperty("Language_name_Setting").GetString()!, s.GetProperty("Language_first_complite").GetBoolean());

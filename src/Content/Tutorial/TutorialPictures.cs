@@ -34,6 +34,10 @@ internal static class TutorialPictures
 
     public static readonly Sprite Button_face = Sprite.Panel("tutorial button", 10000, fill: new Color(0.93f, 0.62f, 0.16f, 1f));
 
+    public static readonly Sprite Progress_track = Sprite.Panel("tutorial progress track", 10000, fill: new Color(0.97f, 0.96f, 0.92f, 0.18f));
+
+    public static readonly Sprite Progress_fill = Sprite.Panel("tutorial progress", 10000, fill: new Color(1f, 0.8f, 0.35f, 1f));
+
     public static readonly Sprite Round_face = Sprite.Panel("tutorial round", 10000, fill: new Color(0.06f, 0.08f, 0.14f, 0.86f));
 
     public static Sprite Mouse(bool wheel) => Sprite.Icon(wheel ? "mouse wheel" : "mouse left", b =>

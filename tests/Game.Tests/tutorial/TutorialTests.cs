@@ -122,6 +122,9 @@ public class TutorialTests
         l.Host.RunSeconds(1.0);
         Assert.InRange(t.pos_Z, 4f, 9.9f);
         Assert.Equal(2, t.stage_tutorial);
+        // The window's bar shows the share counted so far.
+        var bar = l.H.All<Tutorial_progress>().Single(p => p.measure == Tutorial_progress.Measure.Zoom);
+        Assert.Equal(t.pos_Z / Tutorial_main.Zoom_goal, bar.fill!.FillAmount, 2);
         for (int i = 0; i < 5; i++) { l.Drive.Scroll(-1); l.Drive.Frame(); }
         Assert.True(l.Live(3));
         Assert.True(t.pos_Z >= Tutorial_main.Zoom_goal - 0.001f);
@@ -213,7 +216,12 @@ public class TutorialTests
         var t = l.Tutorial;
         l.Skip_to(5);
         l.Host.Prefs.SetInt(Tutorial_main.Ad_timer_key, 1);
-        l.Click(t.end_button_tutorial!);
+        int raised = 0;
+        Action count = () => raised++;
+        Achievement_event.e_Ach_Tutorial += count;
+        try { l.Click(t.end_button_tutorial!); }
+        finally { Achievement_event.e_Ach_Tutorial -= count; }
+        Assert.Equal(1, raised);
         Assert.Equal(0, l.Host.Prefs.GetInt(Tutorial_main.Ad_timer_key, -1));
         Assert.Equal(1, l.Log_count(Tutorial_main.Complete_log));
         Assert.True(l.Saved().tutorial_complite);

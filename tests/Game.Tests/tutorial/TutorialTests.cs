@@ -160,6 +160,31 @@ public class TutorialTests
         Assert.True(t.back_black!.GameObject.ActiveInHierarchy);
     }
 
+    [Fact]
+    public void A_window_follows_a_change_of_language_at_once_even_while_typing()
+    {
+        using var l = new Tutorial_level();
+        var t = l.Tutorial;
+        try
+        {
+            l.Skip_to(1);
+            var texts = t.window_Tutorial[1].text_in_window;
+            var title = texts.Single(x => x.GameObject.Name == "Title");
+            var body = texts.Single(x => x.GameObject.Name == "Text");
+            Assert.Equal("Turn the view", title.Value);
+            Assert.True(body.GetComponent<TypeWriter>()!.IsTyping);
+            Language_controller.Apply("french");
+            Assert.Equal(String_tables.Text("tutorial.rotate.title", "french"), title.Value);
+            Assert.Equal(String_tables.Text("tutorial.rotate.text", "french"), body.Value);
+            l.Host.RunSeconds(2);
+            Assert.Equal(String_tables.Text("tutorial.rotate.text", "french"), body.Value);
+        }
+        finally
+        {
+            Language_controller.Apply(String_tables.English);
+        }
+    }
+
     private static Engine.UI.RectTransform RectTransform_of(Engine.UI.Button b) => Engine.UI.RectTransform.Of(b.GameObject);
 
     [Fact]

@@ -153,6 +153,11 @@ public class TutorialTests
 
         var bulb = t.helper_button_tutorial!;
         Assert.Equal(RectTransform_of(l.Hint).ScreenCenter, RectTransform_of(bulb).ScreenCenter);
+        Assert.Same(bulb.GameObject, Engine.UI.UiSystem.Of(l.Host).Raycast(RectTransform_of(bulb).ScreenCenter)?.GameObject);
+        // The window itself stays clear of both the arrows and the bulb.
+        var panel = t.window_Tutorial[4].image_in_window.Single(i => i.GameObject.Name == "Panel");
+        foreach (var b in new[] { l.Hint, l.Camera.Up_Button!, l.Camera.Down_Button!, l.Camera.Left_Button!, l.Camera.Right_Button! })
+            Assert.False(panel.RectTransform.ContainsScreenPoint(RectTransform_of(b).ScreenCenter), b.GameObject.Name);
         l.Click(bulb);
         Assert.True(l.Live(5));
         Assert.False(l.Hint.Interactable);

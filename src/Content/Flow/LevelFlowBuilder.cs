@@ -7,7 +7,7 @@ namespace Difframa.Content.Flow;
 /// <summary>
 /// Adds what leads into, around and out of a built stage scene: the scene loader with the
 /// persistent fade, the hint button with its sphere and the shop's stand-in, the level-complete
-/// presentation (colour table, fog layers, divider, flash, end menu, fanfare) and the pause menu.
+/// presentation (fog layers, divider, flash, end menu, fanfare) and the pause menu.
 /// Call it while the scene is being built, after the level's own objects exist.
 /// </summary>
 public static class LevelFlowBuilder
@@ -31,8 +31,8 @@ public static class LevelFlowBuilder
         parts.Controller.Help_Sphere_Template = HelpSphere.Template();
         var (hint, hintButton, shop, freeHint) = HintButtonBuilder.Build(scene, parts.Interface);
 
+        // The fog controller keeps the colour table the level builder gave it, from the level file.
         var fog = parts.Fog;
-        fog.color_Dioram_template = DioramaColours.Template();
         fog.SO_level_complite = LevelCompleteSound.Template();
         FogLayers.Add(scene, fog);
 

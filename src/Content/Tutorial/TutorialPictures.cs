@@ -58,7 +58,9 @@ internal static class TutorialPictures
         b.RoundRect(0.425f, 0.44f, 0.15f, 0.5f, 0.075f, Skin);
         b.RoundRect(0.26f, 0.06f, 0.5f, 0.44f, 0.14f, SkinShade);
         b.RoundRect(0.28f, 0.08f, 0.46f, 0.4f, 0.12f, Skin);
-        for (int i = 0; i < 2; i++) b.RoundRect(0.595f + i * 0.0f, 0.3f - i * 0.1f, 0.2f, 0.13f, 0.06f, i == 0 ? SkinShade : Skin);
+        // The folded fingers, one over the other.
+        b.RoundRect(0.595f, 0.3f, 0.2f, 0.13f, 0.06f, SkinShade);
+        b.RoundRect(0.595f, 0.2f, 0.2f, 0.13f, 0.06f, Skin);
         b.RoundRect(0.16f, 0.2f, 0.16f, 0.24f, 0.07f, SkinShade);
         b.Line(V(0.4f, 0.3f), V(0.6f, 0.3f), 0.018f, SkinShade);
     });

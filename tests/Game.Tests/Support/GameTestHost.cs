@@ -21,6 +21,7 @@ public sealed class GameTestHost : IDisposable
         }
         ownFlow.Value = true;
         ResetStatics();
+        Content.Texts.Text_tables.Load_all();
         DataPath = Path.Combine(Path.GetTempPath(), "difframa-game-" + Guid.NewGuid().ToString("N"));
         Host = EngineHost.CreateHeadless(DataPath, step);
     }

@@ -24,6 +24,12 @@ internal sealed class CommandLine
     public bool AutoplayJourney { get; private set; }
     public bool BenchRaw { get; private set; }
 
+    /// <summary>Benchmark every menu and play stage in one process: one row each and the worst.</summary>
+    public bool BenchAll { get; private set; }
+
+    /// <summary>Print the moments of the start (window, scenes registered, first scene built, first frame).</summary>
+    public bool BenchStartup { get; private set; }
+
     /// <summary>Every frame lasts exactly 1/60 s for the game, so repeated runs draw the same frames.</summary>
     public bool FixedStep { get; private set; }
 
@@ -67,6 +73,8 @@ internal sealed class CommandLine
                 case "--autoplay-journey": c.AutoplayJourney = true; break;
                 case "--autoplay-chain": c.AutoplayChain = int.Parse(Next(), CultureInfo.InvariantCulture); break;
                 case "--bench-raw": c.BenchRaw = true; break;
+                case "--bench-all": c.BenchAll = true; break;
+                case "--bench-startup": c.BenchStartup = true; break;
                 case "--fixed-step": c.FixedStep = true; break;
                 case "--no-shared-views": c.NoSharedViews = true; break;
                 case "--hidden": c.Hidden = true; break;

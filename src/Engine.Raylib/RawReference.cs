@@ -63,6 +63,9 @@ public sealed unsafe class RawReference : IDisposable
 
     private RawReference() { }
 
+    /// <summary>Draws of one captured frame, all views together.</summary>
+    public int DrawCount => views.Sum(v => v.Common.Count + v.Own.Count + v.Transparent.Count);
+
     /// <summary>Takes a copy of what the host would draw now.</summary>
     public static RawReference Capture(EngineHost host)
     {

@@ -116,9 +116,9 @@ public sealed unsafe class RaylibBackend : IBackend
         if (host is null) return;
         var plan = FramePlanner.Of(host).Build(host);
         Raylib_cs.Raylib.BeginDrawing();
-        scene.RenderViews(host, plan);
+        scene.RenderViews(host, plan, Screen.Width, Screen.Height);
         // Opaque views that tile the window leave nothing of the old frame to clear.
-        if (!SceneRenderer.TilesScreen(plan, Screen.Width, Screen.Height)) Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
+        if (!scene.DrewDirect && !SceneRenderer.TilesScreen(plan, Screen.Width, Screen.Height)) Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
         scene.Composite(plan, Screen.Height);
         foreach (var pass in RaylibPasses.Of(host).All) pass.Draw(host, Screen.Width, Screen.Height);
         TakeScreenshots();

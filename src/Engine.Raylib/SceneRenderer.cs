@@ -28,6 +28,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private Raylib_cs.Material outlineMaterial;
     private int locOutlineViewport, locOutlineWidth, locOutlineColor, locParticleEmission, locParticleHasEmission;
     private bool loaded;
+    private bool glCalls;
     private int stamp;
     private int frame;
     private ViewUniforms vu;
@@ -45,6 +46,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         if (loaded) return;
         loaded = true;
+        glCalls = GlNative.Load();
         outlineShader = Raylib_cs.Raylib.LoadShaderFromMemory(ShaderLibrary.OutlineVertex, ShaderLibrary.OutlineFragment);
         outlineMaterial = Raylib_cs.Raylib.LoadMaterialDefault();
         outlineMaterial.Shader = outlineShader;
@@ -78,30 +80,127 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    public void RenderViews(EngineHost host, FramePlan plan)
+    // Copying the common drawing to the twin costs a colour and depth copy of a half; below
+    // this many common triangles drawing them twice is cheaper on a software rasterizer.
+    private const int SharedTrianglesWorthCopying = 60000;
+    private const float MinRenderScale = 0.25f;
+
+    /// <summary>True when the last frame drew the views straight into the window.</summary>
+    public bool DrewDirect { get; private set; }
+
+    /// <summary>True when the last frame copied a view's common drawing to its twin.</summary>
+    public bool SharedLastFrame { get; private set; }
+
+    /// <summary>
+    /// Draws every view. At full render scale each view is drawn straight into its rectangle of
+    /// the window (viewport and scissor); at a lower scale each has a smaller render texture,
+    /// scaled up by <see cref="Composite"/>.
+    /// </summary>
+    public void RenderViews(EngineHost host, FramePlan plan, int screenWidth, int screenHeight)
     {
         EnsureLoaded();
         frame++;
         DrawCalls = 0;
         if (plan.Views.Count > 0) PrepareFrameUniforms(host);
+        float scale = Math.Clamp(QualitySettings.Of(host).Current.RenderScale, MinRenderScale, 1f);
+        // Drawing into the window needs a depth-only clear, a call Raylib-cs does not bind.
+        bool direct = scale >= 0.999f && glCalls;
+        bool share = plan.ShareViews && SharingPays(plan);
+        DrewDirect = direct;
+        SharedLastFrame = share;
+        if (direct && !TilesScreen(plan, screenWidth, screenHeight)) Raylib_cs.Raylib.ClearBackground(RColor.Black);
         for (int i = 0; i < plan.Views.Count; i++)
         {
             var v = plan.Views[i];
-            var rt = Target(v).Texture;
-            Raylib_cs.Raylib.BeginTextureMode(rt);
-            bool copied = v.CopyFrom >= 0 && plan.ShareViews;
-            if (!copied) Clear(v, host);
-            BeginView(v);
+            RenderTexture2D rt = default;
+            if (direct) BeginWindowView(v);
+            else
+            {
+                rt = Target(v, scale).Texture;
+                Raylib_cs.Raylib.BeginTextureMode(rt);
+            }
+            int w = direct ? v.Width : rt.Texture.Width, h = direct ? v.Height : rt.Texture.Height;
+            bool copied = v.CopyFrom >= 0 && share;
+            if (!copied) Clear(v, host, w, h, direct);
+            BeginView(v, w, h);
             if (!copied) DrawOpaque(plan, v.CommonBatches);
-            if (v.IsShareSource && plan.ShareViews) CopyToTwin(plan, i, rt);
+            if (v.IsShareSource && share)
+            {
+                if (direct) CopyToTwinInWindow(plan, i);
+                else CopyToTwin(plan, i, rt, scale);
+            }
             DrawOpaque(plan, v.OwnBatches);
-            DrawOutlines(plan, v);
+            DrawOutlines(plan, v, h);
             DrawTransparent(plan, v);
             EndView();
-            Raylib_cs.Raylib.EndTextureMode();
+            if (!direct) Raylib_cs.Raylib.EndTextureMode();
         }
+        if (direct) EndWindowViews(screenWidth, screenHeight);
         ReleaseUnusedTargets();
         meshes.EndFrame();
+    }
+
+    private static bool SharingPays(FramePlan plan)
+    {
+        foreach (var v in plan.Views)
+        {
+            if (!v.IsShareSource) continue;
+            long tris = 0;
+            foreach (int bi in v.CommonBatches)
+            {
+                var b = plan.Batches[bi];
+                var subs = b.Mesh.SubMeshes;
+                tris += (long)subs[Math.Min(b.SubMesh, subs.Count - 1)].IndexCount / 3 * b.Count;
+            }
+            if (tris >= SharedTrianglesWorthCopying) return true;
+        }
+        return false;
+    }
+
+    private static void BeginWindowView(ViewPlan v)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(v.X, v.Y, v.Width, v.Height);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(v.X, v.Y, v.Width, v.Height);
+        // The sky gradient of a skybox view is drawn in the view's own pixels.
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, v.Width, v.Height, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+    }
+
+    // What Raylib's own frame start leaves for 2D drawing: the whole window, pixels top left.
+    private static void EndWindowViews(int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
+        Rlgl.Viewport(0, 0, width, height);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, width, height, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+    }
+
+    private static void CopyToTwinInWindow(FramePlan plan, int source)
+    {
+        var from = plan.Views[source];
+        for (int j = 0; j < plan.Views.Count; j++)
+        {
+            var twin = plan.Views[j];
+            if (twin.CopyFrom != source) continue;
+            Rlgl.DrawRenderBatchActive();
+            // The scissor would clip the copy to the source's rectangle.
+            Rlgl.DisableScissorTest();
+            Rlgl.BindFramebuffer(GlNative.ReadFramebuffer, 0);
+            Rlgl.BindFramebuffer(GlNative.DrawFramebuffer, 0);
+            GlNative.BlitFramebuffer(from.X, from.Y, from.Width, from.Height, twin.X, twin.Y, twin.Width, twin.Height,
+                GlNative.ColorBufferBit | GlNative.DepthBufferBit);
+            Rlgl.BindFramebuffer(GlFramebuffer, 0);
+            Rlgl.EnableScissorTest();
+        }
     }
 
     /// <summary>True when opaque views cover the whole window without overlapping.</summary>
@@ -124,9 +223,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         return area == (long)width * height;
     }
 
-    /// <summary>Draws the view textures onto the window in view order.</summary>
+    /// <summary>Draws the view textures onto the window in view order (nothing when the views were drawn into it).</summary>
     public void Composite(FramePlan plan, int screenHeight)
     {
+        if (DrewDirect) return;
         foreach (var v in plan.Views)
         {
             var rt = targets[v.Camera].Texture;
@@ -141,18 +241,21 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    private ViewTarget Target(ViewPlan v)
+    private ViewTarget Target(ViewPlan v, float scale)
     {
+        int w = Math.Max(1, (int)MathF.Round(v.Width * scale)), h = Math.Max(1, (int)MathF.Round(v.Height * scale));
         if (targets.TryGetValue(v.Camera, out var t))
         {
-            if (t.Texture.Texture.Width == v.Width && t.Texture.Texture.Height == v.Height)
+            if (t.Texture.Texture.Width == w && t.Texture.Texture.Height == h)
             {
                 t.LastFrame = frame;
                 return t;
             }
             Raylib_cs.Raylib.UnloadRenderTexture(t.Texture);
         }
-        t = new ViewTarget { Texture = Raylib_cs.Raylib.LoadRenderTexture(v.Width, v.Height), LastFrame = frame };
+        t = new ViewTarget { Texture = Raylib_cs.Raylib.LoadRenderTexture(w, h), LastFrame = frame };
+        // A smaller texture is stretched over the view's pixels: filtered, not blocky.
+        if (scale < 1f) Raylib_cs.Raylib.SetTextureFilter(t.Texture.Texture, TextureFilter.Bilinear);
         targets[v.Camera] = t;
         return t;
     }
@@ -169,7 +272,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    private static void Clear(ViewPlan v, EngineHost host)
+    private static void Clear(ViewPlan v, EngineHost host, int width, int height, bool inWindow)
     {
         var cam = v.Camera;
         if (cam.ClearFlags == CameraClearFlags.Skybox)
@@ -180,11 +283,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var (tr, tg, tb, _) = rs.SkyTopColor.ToBytes();
             Rlgl.ClearColor(hr, hg, hb, 255);
             Rlgl.ClearScreenBuffers();
-            Raylib_cs.Raylib.DrawRectangleGradientV(0, 0, v.Width, v.Height, new RColor(tr, tg, tb, (byte)255), new RColor(hr, hg, hb, (byte)255));
+            Raylib_cs.Raylib.DrawRectangleGradientV(0, 0, width, height, new RColor(tr, tg, tb, (byte)255), new RColor(hr, hg, hb, (byte)255));
             return;
         }
         if (cam.ClearFlags is CameraClearFlags.Depth or CameraClearFlags.Nothing)
         {
+            // In the window such a view draws over what the views before it left.
+            if (inWindow)
+            {
+                GlNative.Clear(GlNative.DepthBufferBit);
+                return;
+            }
             Rlgl.ClearColor(0, 0, 0, 0);
             Rlgl.ClearScreenBuffers();
             return;
@@ -194,17 +303,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.ClearScreenBuffers();
     }
 
-    private void CopyToTwin(FramePlan plan, int source, RenderTexture2D from)
+    private void CopyToTwin(FramePlan plan, int source, RenderTexture2D from, float scale)
     {
         for (int j = 0; j < plan.Views.Count; j++)
         {
             var twin = plan.Views[j];
             if (twin.CopyFrom != source) continue;
-            var to = Target(twin).Texture;
+            var to = Target(twin, scale).Texture;
             Rlgl.DrawRenderBatchActive();
             Rlgl.BindFramebuffer(GlNative.ReadFramebuffer, from.Id);
             Rlgl.BindFramebuffer(GlNative.DrawFramebuffer, to.Id);
-            int w = twin.Width, h = twin.Height;
+            int w = to.Texture.Width, h = to.Texture.Height;
             GlNative.BlitFramebuffer(0, 0, w, h, 0, 0, w, h, GlNative.ColorBufferBit | GlNative.DepthBufferBit);
             Rlgl.BindFramebuffer(GlFramebuffer, from.Id);
         }
@@ -232,12 +341,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
         vu.Time = host.Time.Time;
     }
 
-    private void BeginView(ViewPlan v)
+    private void BeginView(ViewPlan v, int width, int height)
     {
         stamp++;
         var cam = v.Camera;
         vu.ViewPos = GlSpace.Point(v.Position);
-        vu.Viewport = new Vector2(v.Width, v.Height);
+        vu.Viewport = new Vector2(width, height);
         SetPointLights(cam.Host, v.Position);
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetMatrixProjection(GlSpace.Projection(cam.FieldOfView, (float)v.Width / v.Height, cam.NearClipPlane, cam.FarClipPlane));
@@ -360,20 +469,20 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    private void DrawOutlines(FramePlan plan, ViewPlan v)
+    private void DrawOutlines(FramePlan plan, ViewPlan v, int height)
     {
         if (v.Outlines.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         Rlgl.SetCullFace(CullFront);
         Rlgl.EnableShader(outlineShader.Id);
-        var viewport = new Vector2(v.Width, v.Height);
+        var viewport = new Vector2((float)v.Width * height / v.Height, height);
         Rlgl.SetUniform(locOutlineViewport, &viewport, (int)ShaderUniformDataType.Vec2, 1);
         var matrices = plan.Matrices;
         foreach (int oi in v.Outlines)
         {
             var o = plan.OutlineDraws[oi];
-            float px = o.Width * OutlinePixelsPerUnit * v.Height / ReferenceHeight;
+            float px = o.Width * OutlinePixelsPerUnit * height / ReferenceHeight;
             var col = o.Color.ToVector4();
             Rlgl.EnableShader(outlineShader.Id);
             Rlgl.SetUniform(locOutlineWidth, &px, (int)ShaderUniformDataType.Float, 1);

@@ -114,7 +114,11 @@ internal static class GameRunner
         while (!host.ShouldStop && (frames <= 0 || f < frames))
         {
             if (cl.Screenshot is not null && f == frames - 1) shot = ScreenCapture.CaptureScreenshot(host, cl.Screenshot);
-            if (f == skip) sample!.Begin();
+            if (f == skip)
+            {
+                sample!.Begin();
+                (host.Backend as RaylibBackend)?.ResetPhases();
+            }
             if (sample is not null && f >= skip) sample.Run(host.RunFrame);
             else host.RunFrame();
             f++;
@@ -124,6 +128,7 @@ internal static class GameRunner
             sample.End();
             Console.WriteLine($"bench: scene={scene} {sample.Fields()}");
             Console.WriteLine(PlanLine(FramePlanner.Of(host).Plan, host.Backend));
+            if (host.Backend is RaylibBackend rb) Console.WriteLine($"bench-phases: scene={scene} {rb.PhaseLine()}");
         }
         if (shot is not null && (!shot.IsDone || shot.Error is not null))
         {

@@ -13,7 +13,8 @@ internal static unsafe partial class GlNative
     public const uint StencilTest = 0x0B90;
     public const uint Always = 0x0207, Equal = 0x0202, NotEqual = 0x0205;
     public const uint Keep = 0x1E00, Replace = 0x1E01;
-    private const uint GlFramebufferTarget = 0x8D40, GlStencil = 0x1802, GlStencilSize = 0x2217;
+    // Deprecated in the core profile, yet Mesa answers it for the window's framebuffer.
+    private const uint GlStencilBits = 0x0D57;
     private const uint GlRenderer = 0x1F01;
     private const uint GlVendor = 0x1F00;
 
@@ -44,7 +45,8 @@ internal static unsafe partial class GlNative
     private static delegate* unmanaged<uint, uint, uint, void> stencilOp;
     private static delegate* unmanaged<uint, void> stencilMask;
     private static delegate* unmanaged<int, void> clearStencil;
-    private static delegate* unmanaged<uint, uint, uint, int*, void> attachmentParameter;
+    private static delegate* unmanaged<uint, int*, void> getIntegerv;
+    private static delegate* unmanaged<uint> getError;
     private static bool loaded;
 
     /// <summary>Binds the calls below; false when a driver lacks one (then nothing here may be used).</summary>
@@ -59,9 +61,10 @@ internal static unsafe partial class GlNative
         stencilOp = (delegate* unmanaged<uint, uint, uint, void>)Proc("glStencilOp");
         stencilMask = (delegate* unmanaged<uint, void>)Proc("glStencilMask");
         clearStencil = (delegate* unmanaged<int, void>)Proc("glClearStencil");
-        attachmentParameter = (delegate* unmanaged<uint, uint, uint, int*, void>)Proc("glGetFramebufferAttachmentParameteriv");
+        getIntegerv = (delegate* unmanaged<uint, int*, void>)Proc("glGetIntegerv");
+        getError = (delegate* unmanaged<uint>)Proc("glGetError");
         bool all = clear != null && enable != null && disable != null && stencilFunc != null && stencilOp != null
-            && stencilMask != null && clearStencil != null && attachmentParameter != null;
+            && stencilMask != null && clearStencil != null && getIntegerv != null && getError != null;
         if (!all) clear = null;
         return all;
     }
@@ -74,12 +77,13 @@ internal static unsafe partial class GlNative
     public static void StencilMask(uint mask) => stencilMask(mask);
     public static void ClearStencil(int value) => clearStencil(value);
 
-    /// <summary>Stencil bits of the window's own framebuffer (bind it first).</summary>
-    public static int WindowStencilBits()
+    /// <summary>Stencil bits of the bound framebuffer (0 when the driver does not say).</summary>
+    public static int StencilBits()
     {
+        while (getError() != 0) { }
         int bits = 0;
-        attachmentParameter(GlFramebufferTarget, GlStencil, GlStencilSize, &bits);
-        return bits;
+        getIntegerv(GlStencilBits, &bits);
+        return getError() == 0 ? bits : 0;
     }
 
     /// <summary>The GL renderer and vendor strings, read through Raylib's own GL loader; null when unavailable.</summary>

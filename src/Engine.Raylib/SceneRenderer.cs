@@ -29,6 +29,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private int locOutlineViewport, locOutlineWidth, locOutlineColor, locParticleEmission, locParticleHasEmission;
     private bool loaded;
     private bool glCalls;
+    private int windowStencilBits;
+    private readonly FogLayerFusion fusion = new();
+    private GpuProgram? foggedSky;
+    private bool fuseThisView;
+    private Vector3 viewForwardGl;
+    private float viewFar;
     private int stamp;
     private int frame;
     private ViewUniforms vu;
@@ -47,6 +53,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (loaded) return;
         loaded = true;
         glCalls = GlNative.Load();
+        if (glCalls)
+        {
+            Rlgl.BindFramebuffer(GlFramebuffer, 0);
+            windowStencilBits = GlNative.StencilBits();
+        }
         outlineShader = Raylib_cs.Raylib.LoadShaderFromMemory(ShaderLibrary.OutlineVertex, ShaderLibrary.OutlineFragment);
         outlineMaterial = Raylib_cs.Raylib.LoadMaterialDefault();
         outlineMaterial.Shader = outlineShader;
@@ -78,6 +89,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Program(Rendering.Shader.Find(name).Program, false);
             Program(Rendering.Shader.Find(name).Program, true);
         }
+        foggedSky ??= new GpuProgram(Rendering.Shader.Sky, false, false, ShaderLibrary.FogLayersDefine);
     }
 
     // Copying the common drawing to the twin costs a colour and depth copy of a half; below
@@ -120,6 +132,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 Raylib_cs.Raylib.BeginTextureMode(rt);
             }
             int w = direct ? v.Width : rt.Texture.Width, h = direct ? v.Height : rt.Texture.Height;
+            // The stencil that keeps folded fog layers off the sky exists only in the window.
+            fuseThisView = direct && windowStencilBits > 0;
+            if (fuseThisView) fusion.Collect(plan, v, GlSpace.Point(v.Position));
+            else fusion.Collect(plan, v, Vector3.Zero, none: true);
             bool copied = v.CopyFrom >= 0 && share;
             if (!copied) Clear(v, host, w, h, direct);
             BeginView(v, w, h);
@@ -184,7 +200,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.LoadIdentity();
     }
 
-    private static void CopyToTwinInWindow(FramePlan plan, int source)
+    private void CopyToTwinInWindow(FramePlan plan, int source)
     {
         var from = plan.Views[source];
         for (int j = 0; j < plan.Views.Count; j++)
@@ -197,7 +213,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Rlgl.BindFramebuffer(GlNative.ReadFramebuffer, 0);
             Rlgl.BindFramebuffer(GlNative.DrawFramebuffer, 0);
             GlNative.BlitFramebuffer(from.X, from.Y, from.Width, from.Height, twin.X, twin.Y, twin.Width, twin.Height,
-                GlNative.ColorBufferBit | GlNative.DepthBufferBit);
+                GlNative.ColorBufferBit | GlNative.DepthBufferBit | (windowStencilBits > 0 ? GlNative.StencilBufferBit : 0));
             Rlgl.BindFramebuffer(GlFramebuffer, 0);
             Rlgl.EnableScissorTest();
         }
@@ -272,9 +288,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    private static void Clear(ViewPlan v, EngineHost host, int width, int height, bool inWindow)
+    private void Clear(ViewPlan v, EngineHost host, int width, int height, bool inWindow)
     {
         var cam = v.Camera;
+        if (inWindow && windowStencilBits > 0)
+        {
+            GlNative.ClearStencil(0);
+            GlNative.StencilMask(0xFF);
+            GlNative.Clear(GlNative.StencilBufferBit);
+            GlNative.StencilMask(0);
+        }
         if (cam.ClearFlags == CameraClearFlags.Skybox)
         {
             // No cube maps here: the sky of a skybox view is the scene's two sky colours, top to horizon.
@@ -347,6 +370,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var cam = v.Camera;
         vu.ViewPos = GlSpace.Point(v.Position);
         vu.Viewport = new Vector2(width, height);
+        viewForwardGl = GlSpace.Point(Vector3.Transform(Vector3.UnitZ, v.Rotation));
+        viewFar = cam.FarClipPlane;
         SetPointLights(cam.Host, v.Position);
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetMatrixProjection(GlSpace.Projection(cam.FieldOfView, (float)v.Width / v.Height, cam.NearClipPlane, cam.FarClipPlane));
@@ -439,15 +464,20 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         var gm = meshes.Get(mesh);
         var parts = gm.SubMeshes[Math.Min(sub, gm.SubMeshes.Length - 1)];
-        var prog = Program(mat.Shader.Program, false, mat.MainTexture is not null);
+        bool foggedSkyDraw = fusion.Count > 0 && mat.Shader.Program == Rendering.Shader.Sky;
+        var prog = foggedSkyDraw
+            ? foggedSky ??= new GpuProgram(Rendering.Shader.Sky, false, false, ShaderLibrary.FogLayersDefine)
+            : Program(mat.Shader.Program, false, mat.MainTexture is not null);
         prog.Bind(stamp, vu, mat, textures.IdFor(mat.MainTexture));
         prog.SetBoundsY(mesh.Bounds.Min.Y, mesh.Bounds.Max.Y);
+        if (foggedSkyDraw) fusion.BeginSky(prog, viewForwardGl, viewFar);
         var model = GlSpace.Model(world);
         foreach (var part in parts)
         {
             Raylib_cs.Raylib.DrawMesh(part, prog.Material, model);
             DrawCalls++;
         }
+        if (foggedSkyDraw) FogLayerFusion.EndSky();
     }
 
     private void DrawMany(in DrawBatch b, ReadOnlySpan<Matrix4x4> worlds)
@@ -510,6 +540,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
             bool additive = d.Material.Shader.Blend == ShaderBlend.Additive;
             SetTransparentBlend(additive);
             if (d.Particles is not null) DrawParticles(d.Particles, d.Material, v);
+            else if (fusion.IsFused(ti))
+            {
+                FogLayerFusion.BeginLayer();
+                DrawOne(d.Mesh!, d.SubMesh, d.Material, matrices[d.MatrixIndex]);
+                FogLayerFusion.EndLayer();
+            }
             else DrawOne(d.Mesh!, d.SubMesh, d.Material, matrices[d.MatrixIndex]);
         }
         Rlgl.DrawRenderBatchActive();
@@ -585,6 +621,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         targets.Clear();
         foreach (var p in programs.Values) p.Dispose();
         programs.Clear();
+        foggedSky?.Dispose();
+        foggedSky = null;
         meshes.Dispose();
         textures.Dispose();
         if (loaded)

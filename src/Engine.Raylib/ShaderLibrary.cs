@@ -372,6 +372,50 @@ public static class ShaderLibrary
         uniform vec4 _SkyBottom;
         out vec4 finalColor;
         LIGHTING
+        #ifdef FOG_LAYERS
+        // Flat fog layers, far to near: origin (xyz) and softness; scale x, z and 2/size x, z;
+        // colour; four openings each (x, z, radius in the layer's space, amount).
+        uniform int u_layerCount;
+        uniform vec4 u_layerOrigin[6];
+        uniform vec4 u_layerShape[6];
+        uniform vec4 u_layerColor[6];
+        uniform vec4 u_layerReveal[24];
+        uniform vec4 u_viewFar;
+        vec3 fogLayers(vec3 c, vec3 d)
+        {
+            if (abs(d.y) < 1e-6) return c;
+            float ahead = dot(d, u_viewFar.xyz);
+            for (int k = 0; k < 6; k++)
+            {
+                if (k >= u_layerCount) break;
+                vec4 o = u_layerOrigin[k];
+                float t = (o.y - u_viewPos.y) / d.y;
+                // The layer's own draw is clipped by the far plane too.
+                if (t <= 0.0 || t * ahead > u_viewFar.w) continue;
+                vec3 p = u_viewPos + d * t;
+                vec4 s = u_layerShape[k];
+                vec2 lp = vec2((p.x - o.x) / s.x, (p.z - o.z) / s.y);
+                float r = length(lp * s.zw);
+                if (r >= 1.0) continue;
+                float soft = clamp(o.w, 0.01, 1.0);
+                float a = 1.0 - smoothstep(1.0 - soft, 1.0, r);
+                vec2 q = lp * 0.35;
+                float wisps = 0.5 + 0.5 * sin(q.x * 1.7 + u_time * 0.21) * sin(q.y * 1.3 - u_time * 0.16 + q.x * 0.4);
+                a *= mix(0.7, 1.0, wisps);
+                for (int i = 0; i < 4; i++)
+                {
+                    vec4 rv = u_layerReveal[k * 4 + i];
+                    if (rv.z <= 0.0) continue;
+                    float dd = length(lp - rv.xy) / max(rv.z, 0.001);
+                    float hole = 1.0 - smoothstep(1.0 - soft * 0.8, 1.0 + soft * 0.4, dd);
+                    a *= 1.0 - hole * clamp(rv.w, 0.0, 1.0);
+                }
+                vec4 fc = u_layerColor[k];
+                c = mix(c, fc.rgb, clamp(a * fc.a, 0.0, 1.0));
+            }
+            return c;
+        }
+        #endif
         void main()
         {
             vec3 d = normalize(fragPos - u_viewPos);
@@ -379,9 +423,15 @@ public static class ShaderLibrary
             vec3 c = up > 0.0 ? mix(_SkyHorizon.rgb, _SkyTop.rgb, pow(up, 0.6)) : mix(_SkyHorizon.rgb, _SkyBottom.rgb, pow(-up, 0.5));
             float sun = max(dot(d, -u_lightDir), 0.0);
             c += u_lightColor * (pow(sun, 600.0) * 2.0 + pow(sun, 12.0) * 0.18);
+        #ifdef FOG_LAYERS
+            c = fogLayers(c, d);
+        #endif
             finalColor = vec4(c, 1.0);
         }
         """;
+
+    /// <summary>The define that gives the sky program the flat fog layers it stands in for.</summary>
+    public const string FogLayersDefine = "FOG_LAYERS";
 
     private const string DepthOnlyFragment = """
         #version 330
@@ -468,8 +518,9 @@ public static class ShaderLibrary
             or Rendering.Shader.UnlitTransparent or Rendering.Shader.Water or Rendering.Shader.Sky or Rendering.Shader.OutlineVoid);
 
     /// <summary>Fragment source of a mesh program.</summary>
-    public static string Fragment(string program, bool textured = false)
+    public static string Fragment(string program, bool textured = false, string? define = null)
     {
+        if (define is not null) return Fragment(program, textured).Replace("#version 330\n", $"#version 330\n#define {define}\n");
         if (IsPerVertexLit(program))
             return textured ? LitFragment.Replace("#version 330\n", "#version 330\n#define TEXTURED\n") : LitFragment;
         string src = program switch

@@ -4,11 +4,13 @@ using Raylib_cs;
 
 namespace Difframa.Engine.Raylib.UI;
 
-/// <summary>Draws the interface's frame (<see cref="UiSystem.BuildDrawList"/>) over the 3D views: triangles through rlgl, text through the glyph renderer.</summary>
+/// <summary>Draws the interface's frame (<see cref="UiSystem.BuildDrawList"/>) over the 3D views: triangles from a vertex buffer uploaded when they change, text through the glyph renderer.</summary>
 public sealed class RaylibUiPass : IRaylibPass, IDisposable
 {
     // Triangles per rlgl begin/end; well inside one render batch.
     private const int Chunk = 2000;
+
+    private readonly UiBatch batch = new();
 
     public RaylibUiPass(RaylibTextRenderer text) => Text = text;
 
@@ -25,28 +27,27 @@ public sealed class RaylibUiPass : IRaylibPass, IDisposable
         // The interface's triangles come in either winding.
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
-        foreach (var cmd in list.Commands)
+        if (batch.Ready && Text.CanBatch)
         {
-            if (cmd.Text is { } line)
+            batch.Clear();
+            foreach (var cmd in list.Commands)
             {
-                Text.DrawLine(line, screenHeight);
-                continue;
+                if (cmd.Text is { } line) Text.AppendLine(line, screenHeight, batch);
+                else
+                    for (int i = cmd.First; i < cmd.First + cmd.Count; i++)
+                    {
+                        var v = list.Vertices[i];
+                        batch.AddFlat(v.Position.X, v.Position.Y, v.Color);
+                    }
             }
-            for (int start = cmd.First; start < cmd.First + cmd.Count; start += Chunk * 3)
+            batch.Draw(screenWidth, screenHeight);
+        }
+        else
+        {
+            foreach (var cmd in list.Commands)
             {
-                int end = Math.Min(cmd.First + cmd.Count, start + Chunk * 3);
-                Rlgl.CheckRenderBatchLimit(end - start);
-                Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-                Rlgl.Begin(DrawMode.Triangles);
-                for (int i = start; i < end; i++)
-                {
-                    var v = list.Vertices[i];
-                    var (r, g, b, a) = v.Color.ToBytes();
-                    Rlgl.Color4ub(r, g, b, a);
-                    Rlgl.Vertex2f(v.Position.X, screenHeight - v.Position.Y);
-                }
-                Rlgl.End();
-                Rlgl.SetTexture(0);
+                if (cmd.Text is { } line) Text.DrawLine(line, screenHeight);
+                else DrawImmediate(list, cmd, screenHeight);
             }
         }
         Rlgl.DrawRenderBatchActive();
@@ -55,5 +56,33 @@ public sealed class RaylibUiPass : IRaylibPass, IDisposable
         Text.LoadPending();
     }
 
-    public void Dispose() => Text.Dispose();
+    // Without the buffer's shader: vertex by vertex through Raylib's batch.
+    private static void DrawImmediate(UiDrawList list, UiDrawCommand cmd, int screenHeight)
+    {
+        for (int start = cmd.First; start < cmd.First + cmd.Count; start += Chunk * 3)
+        {
+            int end = Math.Min(cmd.First + cmd.Count, start + Chunk * 3);
+            Rlgl.CheckRenderBatchLimit(end - start);
+            Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+            Rlgl.Begin(DrawMode.Triangles);
+            for (int i = start; i < end; i++)
+            {
+                var v = list.Vertices[i];
+                var (r, g, b, a) = v.Color.ToBytes();
+                Rlgl.Color4ub(r, g, b, a);
+                Rlgl.Vertex2f(v.Position.X, screenHeight - v.Position.Y);
+            }
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
+    }
+
+    /// <summary>Uploads of the interface's triangles so far; a still interface adds none.</summary>
+    public int TriangleUploads => batch.Uploads;
+
+    public void Dispose()
+    {
+        batch.Dispose();
+        Text.Dispose();
+    }
 }

@@ -141,8 +141,13 @@ internal static class GameRunner
     // The first frame is presented when RunFrame returns; without --frames the run ends there.
     private static int RunStartupBench(EngineHost host, CommandLine cl, StartupStamps stamps)
     {
+        (host.Backend as RaylibBackend)?.ResetPhases();
+        long t0 = Stopwatch.GetTimestamp();
         host.RunFrame();
         stamps.Mark("first_frame");
+        double total = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        if (host.Backend is RaylibBackend rb)
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bench-startup-first-frame: total_ms={total:F0} {rb.PhaseLine()}"));
         int frames = Math.Max(cl.Frames, 1);
         for (int f = 1; f < frames && !host.ShouldStop; f++) host.RunFrame();
         if (frames > 1) stamps.Mark("last_frame");

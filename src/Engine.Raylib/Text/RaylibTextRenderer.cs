@@ -67,15 +67,24 @@ public sealed unsafe class RaylibTextRenderer : IDisposable
     private Shader sdf;
     private bool shaderTried;
 
-    public RaylibTextRenderer(FontCatalog catalog)
+    private readonly string? atlasFolder;
+
+    /// <param name="atlasFolder">Where built atlases are kept between runs (null: built every run).</param>
+    public RaylibTextRenderer(FontCatalog catalog, string? atlasFolder = null)
     {
         this.catalog = catalog;
+        this.atlasFolder = atlasFolder;
         foreach (var (role, face) in catalog.Faces)
         {
             var lf = new LoadedFace { Face = face };
-            // Every face starts with the basic Latin, Latin-1, Latin Extended-A and Cyrillic it has (the languages' letters).
-            foreach (var c in BaseCodepoints()) if (face.Tables.Has(c)) lf.Wanted.Add(c);
-            lf.Dirty = true;
+            // The Latin faces start with the basic Latin, Latin-1, Latin Extended-A and Cyrillic
+            // they have (the languages' letters). The CJK faces never draw those (the Latin
+            // faces come first), so they start empty and grow with the texts that need them.
+            if (role is FontRole.Latin or FontRole.LatinBold)
+            {
+                foreach (var c in BaseCodepoints()) if (face.Tables.Has(c)) lf.Wanted.Add(c);
+                lf.Dirty = true;
+            }
             faces[role] = lf;
         }
     }
@@ -130,36 +139,53 @@ public sealed unsafe class RaylibTextRenderer : IDisposable
 
     private void Build(LoadedFace lf)
     {
-        var data = File.ReadAllBytes(lf.Face.LoadPath);
         var cps = lf.Wanted.Order().ToArray();
+        if (cps.Length == 0) return;
+        int padding = lf.Sdf ? AtlasPadding : BitmapPadding;
+        string? cacheFile = null;
+        if (atlasFolder is not null)
+        {
+            cacheFile = AtlasCache.PathFor(atlasFolder, AtlasCache.Key(lf.Face.LoadPath, cps, BaseSize, padding, lf.Sdf));
+            if (AtlasCache.TryLoad(cacheFile, cps, out var pixels, out int w, out int h, out var format, out var cached))
+            {
+                Install(lf, AtlasCache.ToFont(pixels, w, h, format, cached, BaseSize, padding));
+                return;
+            }
+        }
+        var data = File.ReadAllBytes(lf.Face.LoadPath);
         GlyphInfo* glyphs;
         fixed (byte* d = data)
         fixed (int* c = cps)
             glyphs = LoadFontData(d, data.Length, BaseSize, c, cps.Length, lf.Sdf ? FontType.Sdf : FontType.Default);
         if (glyphs == null) return;
         Rectangle* recs = null;
-        int padding = lf.Sdf ? AtlasPadding : BitmapPadding;
         var atlas = GenImageFontAtlas(glyphs, &recs, cps.Length, BaseSize, padding, 0);
+        if (cacheFile is not null) AtlasCache.Save(cacheFile, atlas, glyphs, recs, cps.Length);
         var font = new Font { BaseSize = BaseSize, GlyphCount = cps.Length, GlyphPadding = padding, Glyphs = glyphs, Recs = recs };
         font.Texture = LoadTextureFromImage(atlas);
         UnloadImage(atlas);
-        if (lf.Sdf) SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        else
-        {
-            GenTextureMipmaps(ref font.Texture);
-            SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        }
         // The atlas holds the pixels now; the font keeps no glyph images (UnloadFont frees what is left).
         for (int i = 0; i < cps.Length; i++)
         {
             UnloadImage(glyphs[i].Image);
             glyphs[i].Image = default;
         }
+        Install(lf, font);
+    }
+
+    private static void Install(LoadedFace lf, Font font)
+    {
+        if (lf.Sdf) SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        else
+        {
+            GenTextureMipmaps(ref font.Texture);
+            SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        }
         if (lf.HasFont) UnloadFont(lf.Font);
         lf.Font = font;
         lf.HasFont = true;
         lf.Index.Clear();
-        for (int i = 0; i < cps.Length; i++) lf.Index[glyphs[i].Value] = i;
+        for (int i = 0; i < font.GlyphCount; i++) lf.Index[font.Glyphs[i].Value] = i;
     }
 
     private bool EnsureShader()

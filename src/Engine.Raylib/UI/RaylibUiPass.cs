@@ -11,6 +11,7 @@ public sealed class RaylibUiPass : IRaylibPass, IDisposable
     private const int Chunk = 2000;
 
     private readonly UiBatch batch = new();
+    private int drawnFrames;
 
     public RaylibUiPass(RaylibTextRenderer text) => Text = text;
 
@@ -22,6 +23,9 @@ public sealed class RaylibUiPass : IRaylibPass, IDisposable
     {
         var ui = host.GetService<UiSystem>();
         if (ui is null) return;
+        // Atlases that last frame's texts asked for are built here, before this frame draws, so
+        // the very first frame is presented without waiting for them.
+        if (drawnFrames++ > 0) Text.LoadPending();
         var list = ui.BuildDrawList();
         Rlgl.DrawRenderBatchActive();
         // The interface's triangles come in either winding.
@@ -53,7 +57,6 @@ public sealed class RaylibUiPass : IRaylibPass, IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthTest();
-        Text.LoadPending();
     }
 
     // Without the buffer's shader: vertex by vertex through Raylib's batch.

@@ -30,6 +30,9 @@ internal sealed class CommandLine
     /// <summary>Print the moments of the start (window, scenes registered, first scene built, first frame).</summary>
     public bool BenchStartup { get; private set; }
 
+    /// <summary>Draw the slower reference way (views in textures, fog layers as planes, the interface vertex by vertex).</summary>
+    public bool ReferenceDrawing { get; private set; }
+
     /// <summary>Every frame lasts exactly 1/60 s for the game, so repeated runs draw the same frames.</summary>
     public bool FixedStep { get; private set; }
 
@@ -75,6 +78,7 @@ internal sealed class CommandLine
                 case "--bench-raw": c.BenchRaw = true; break;
                 case "--bench-all": c.BenchAll = true; break;
                 case "--bench-startup": c.BenchStartup = true; break;
+                case "--reference-drawing": c.ReferenceDrawing = true; break;
                 case "--fixed-step": c.FixedStep = true; break;
                 case "--no-shared-views": c.NoSharedViews = true; break;
                 case "--hidden": c.Hidden = true; break;

@@ -51,6 +51,7 @@ internal static class GameRunner
         });
         if (cl.Offline || Environment.GetEnvironmentVariable("DIFFRAMA_OFFLINE") == "1") host.Application.IsNetworkReachable = false;
         if (cl.NoSharedViews) QualitySettings.Of(host).ShareViews = false;
+        if (cl.ReferenceDrawing) QualitySettings.Of(host).ReferenceDrawing = true;
         GameServices.Install(host);
         if (backend is RaylibBackend)
         {

@@ -114,10 +114,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
         frame++;
         DrawCalls = 0;
         if (plan.Views.Count > 0) PrepareFrameUniforms(host);
-        float scale = Math.Clamp(QualitySettings.Of(host).Current.RenderScale, MinRenderScale, 1f);
+        var quality = QualitySettings.Of(host);
+        bool reference = quality.ReferenceDrawing;
+        float scale = Math.Clamp(quality.Current.RenderScale, MinRenderScale, 1f);
         // Drawing into the window needs a depth-only clear, a call Raylib-cs does not bind.
-        bool direct = scale >= 0.999f && glCalls;
-        bool share = plan.ShareViews && SharingPays(plan);
+        bool direct = scale >= 0.999f && glCalls && !reference;
+        bool share = plan.ShareViews && (reference || SharingPays(plan));
         DrewDirect = direct;
         SharedLastFrame = share;
         if (direct && !TilesScreen(plan, screenWidth, screenHeight)) Raylib_cs.Raylib.ClearBackground(RColor.Black);

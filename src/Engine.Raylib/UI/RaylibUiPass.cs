@@ -1,4 +1,5 @@
 using Difframa.Engine.Raylib.Text;
+using Difframa.Engine.Rendering;
 using Difframa.Engine.UI;
 using Raylib_cs;
 
@@ -31,7 +32,7 @@ public sealed class RaylibUiPass : IRaylibPass, IDisposable
         // The interface's triangles come in either winding.
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
-        if (batch.Ready && Text.CanBatch)
+        if (batch.Ready && Text.CanBatch && !QualitySettings.Of(host).ReferenceDrawing)
         {
             batch.Clear();
             foreach (var cmd in list.Commands)

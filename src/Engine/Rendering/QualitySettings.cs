@@ -14,6 +14,13 @@ public sealed class QualitySettings
     /// </summary>
     public bool ShareViews { get; set; } = true;
 
+    /// <summary>
+    /// Draw the slower way the renderer first did: every view into a texture of its own (the
+    /// twin always copied), every fog layer as its own plane over the whole view, the interface
+    /// vertex by vertex. The visual tests compare the faster path's pictures with it.
+    /// </summary>
+    public bool ReferenceDrawing { get; set; }
+
     /// <summary>0 presents as soon as a frame is ready, 1 waits for the display.</summary>
     public int VSyncCount { get; set; } = 1;
 

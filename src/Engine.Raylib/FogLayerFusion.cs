@@ -99,9 +99,8 @@ internal sealed unsafe class FogLayerFusion
         && m.M11 > 0 && m.M22 > 0 && m.M33 > 0;
 
     /// <summary>Uploads the layers to the fogged sky program and makes its pixels mark the stencil.</summary>
-    public void BeginSky(GpuProgram program, Vector3 forwardGl, float far)
+    public void BeginSky(Raylib_cs.Shader sh, Vector3 forwardGl, float far)
     {
-        var sh = program.Shader;
         if (boundProgram != sh.Id || locCount == -2)
         {
             boundProgram = sh.Id;

@@ -72,6 +72,8 @@ public sealed unsafe class RaylibBackend : IBackend
     public ScreenInfo Screen { get; }
     public bool CloseRequested { get; private set; }
 
+    internal SceneRenderer Scene => scene;
+
     /// <summary>Draw calls of the last frame's views (for benchmarks).</summary>
     public int LastDrawCalls => scene.DrawCalls;
 

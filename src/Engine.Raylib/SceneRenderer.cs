@@ -472,7 +472,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             : Program(mat.Shader.Program, false, mat.MainTexture is not null);
         prog.Bind(stamp, vu, mat, textures.IdFor(mat.MainTexture));
         prog.SetBoundsY(mesh.Bounds.Min.Y, mesh.Bounds.Max.Y);
-        if (foggedSkyDraw) fusion.BeginSky(prog, viewForwardGl, viewFar);
+        if (foggedSkyDraw) fusion.BeginSky(prog.Shader, viewForwardGl, viewFar);
         var model = GlSpace.Model(world);
         foreach (var part in parts)
         {

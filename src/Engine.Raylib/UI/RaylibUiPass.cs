@@ -35,16 +35,7 @@ public sealed class RaylibUiPass : IRaylibPass, IDisposable
         if (batch.Ready && Text.CanBatch && !QualitySettings.Of(host).ReferenceDrawing)
         {
             batch.Clear();
-            foreach (var cmd in list.Commands)
-            {
-                if (cmd.Text is { } line) Text.AppendLine(line, screenHeight, batch);
-                else
-                    for (int i = cmd.First; i < cmd.First + cmd.Count; i++)
-                    {
-                        var v = list.Vertices[i];
-                        batch.AddFlat(v.Position.X, v.Position.Y, v.Color);
-                    }
-            }
+            Fill(list, batch, screenHeight);
             batch.Draw(screenWidth, screenHeight);
         }
         else
@@ -78,6 +69,30 @@ public sealed class RaylibUiPass : IRaylibPass, IDisposable
             }
             Rlgl.End();
             Rlgl.SetTexture(0);
+        }
+    }
+
+    /// <summary>Fills a batch with what the interface draws now (for the benchmark's plain reference); false without faces.</summary>
+    internal bool Capture(UiSystem ui, UiBatch into, int screenHeight)
+    {
+        if (!into.Ready || !Text.CanBatch) return false;
+        var list = ui.BuildDrawList();
+        into.Clear();
+        Fill(list, into, screenHeight);
+        return true;
+    }
+
+    private void Fill(UiDrawList list, UiBatch into, int screenHeight)
+    {
+        foreach (var cmd in list.Commands)
+        {
+            if (cmd.Text is { } line) Text.AppendLine(line, screenHeight, into);
+            else
+                for (int i = cmd.First; i < cmd.First + cmd.Count; i++)
+                {
+                    var v = list.Vertices[i];
+                    into.AddFlat(v.Position.X, v.Position.Y, v.Color);
+                }
         }
     }
 

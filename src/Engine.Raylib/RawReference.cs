@@ -80,6 +80,7 @@ public sealed unsafe class RawReference : IDisposable
     private readonly List<View> views = new();
     private readonly UI.UiBatch ui = new();
     private bool drawUi, stencil;
+    private int waterDetail = 2;
     private int screenWidth;
     private RShader outlineShader, particleShader;
     private RMaterial outlineMaterial;
@@ -117,6 +118,7 @@ public sealed unsafe class RawReference : IDisposable
         raw.ambSky = new Vector3(rs.AmbientSkyColor.R, rs.AmbientSkyColor.G, rs.AmbientSkyColor.B);
         raw.ambGround = new Vector3(rs.AmbientGroundColor.R, rs.AmbientGroundColor.G, rs.AmbientGroundColor.B);
         var pipeline = QualitySettings.Of(host).Current;
+        raw.waterDetail = Math.Clamp(pipeline.WaterDetail, 0, 2);
         raw.fogColor = rs.Fog && pipeline.Fog ? new Vector4(rs.FogColor.R, rs.FogColor.G, rs.FogColor.B, 1) : Vector4.Zero;
         raw.fogDensity = rs.FogDensity;
         raw.time = host.Time.Time;
@@ -284,7 +286,7 @@ public sealed unsafe class RawReference : IDisposable
     private Prog ProgFor(string program, bool instanced, bool textured, string? define = null)
     {
         if (progs.TryGetValue((program, instanced, textured, define), out var p)) return p;
-        var sh = Raylib_cs.Raylib.LoadShaderFromMemory(ShaderLibrary.Vertex(program, instanced, textured), ShaderLibrary.Fragment(program, textured, define));
+        var sh = Raylib_cs.Raylib.LoadShaderFromMemory(ShaderLibrary.Vertex(program, instanced, textured, waterDetail), ShaderLibrary.Fragment(program, textured, define));
         if (instanced) sh.Locs[(int)ShaderLocationIndex.MatrixModel] = ShaderLibrary.InstanceLocation;
         var mat = Raylib_cs.Raylib.LoadMaterialDefault();
         mat.Shader = sh;

@@ -20,7 +20,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private readonly GpuMeshCache meshes = new();
     private readonly TextureCache textures = new();
-    private readonly Dictionary<(string, bool, bool), GpuProgram> programs = new();
+    private readonly Dictionary<(string, bool, bool, int), GpuProgram> programs = new();
+    private int waterDetail = 2;
     private readonly Dictionary<Camera, ViewTarget> targets = new(ReferenceEqualityComparer.Instance);
     private readonly List<Camera> unusedTargets = new();
     private Matrix4x4[] instanceMatrices = new Matrix4x4[256];
@@ -72,10 +73,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private GpuProgram Program(string name, bool instanced, bool textured = false)
     {
         textured &= ShaderLibrary.HasTexturedVariant(name);
-        if (!programs.TryGetValue((name, instanced, textured), out var p))
+        int detail = name == Rendering.Shader.Water ? waterDetail : 2;
+        if (!programs.TryGetValue((name, instanced, textured, detail), out var p))
         {
-            p = new GpuProgram(name, instanced, textured);
-            programs[(name, instanced, textured)] = p;
+            p = new GpuProgram(name, instanced, textured, null, detail);
+            programs[(name, instanced, textured, detail)] = p;
         }
         return p;
     }
@@ -361,6 +363,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         vu.AmbientGround = new Vector3(rs.AmbientGroundColor.R, rs.AmbientGroundColor.G, rs.AmbientGroundColor.B);
         var pipeline = QualitySettings.Of(host).Current;
         particleDensity = Math.Clamp(pipeline.ParticleDensity, 0f, 1f);
+        waterDetail = Math.Clamp(pipeline.WaterDetail, 0, 2);
         vu.FogColor = rs.Fog && pipeline.Fog ? new Vector4(rs.FogColor.R, rs.FogColor.G, rs.FogColor.B, 1) : Vector4.Zero;
         vu.FogDensity = rs.FogDensity;
         vu.Time = host.Time.Time;

@@ -40,10 +40,15 @@ public static class ShaderLibrary
             float s = max(_WaveScale, 0.001);
             float ph = u_time * 1.3;
             float w1 = sin(p.x * s + ph) * cos(p.z * s * 0.8 + ph * 0.7);
+        #ifdef SIMPLE_WAVES
+            float w2 = 0.0, k2 = 0.0;
+        #else
             float w2 = sin((p.x + p.z) * s * 1.9 - ph * 1.6) * 0.35;
+            float k2 = cos((p.x + p.z) * s * 1.9 - ph * 1.6) * 0.35 * s * 1.9;
+        #endif
             p.y += (w1 + w2) * _WaveHeight;
-            float dx = cos(p.x * s + ph) * s * cos(p.z * s * 0.8 + ph * 0.7) + cos((p.x + p.z) * s * 1.9 - ph * 1.6) * 0.35 * s * 1.9;
-            float dz = -sin(p.x * s + ph) * sin(p.z * s * 0.8 + ph * 0.7) * s * 0.8 + cos((p.x + p.z) * s * 1.9 - ph * 1.6) * 0.35 * s * 1.9;
+            float dx = cos(p.x * s + ph) * s * cos(p.z * s * 0.8 + ph * 0.7) + k2;
+            float dz = -sin(p.x * s + ph) * sin(p.z * s * 0.8 + ph * 0.7) * s * 0.8 + k2;
             n = normalize(vec3(-dx * _WaveHeight, 1.0, -dz * _WaveHeight));
         #endif
             vec4 wp = model * vec4(p, 1.0);
@@ -502,9 +507,12 @@ public static class ShaderLibrary
         """;
 
     /// <summary>Vertex source of a mesh program, plain or instanced.</summary>
-    public static string Vertex(string program, bool instanced, bool textured = false)
+    /// <param name="waterDetail">For the water: 0 flat, 1 one wave train, 2 both.</param>
+    public static string Vertex(string program, bool instanced, bool textured = false, int waterDetail = 2)
     {
-        var defines = (instanced ? "#define INSTANCED\n" : "") + (program == Rendering.Shader.Water ? "#define WAVES\n" : "")
+        string waves = program != Rendering.Shader.Water || waterDetail <= 0 ? ""
+            : waterDetail == 1 ? "#define WAVES\n#define SIMPLE_WAVES\n" : "#define WAVES\n";
+        var defines = (instanced ? "#define INSTANCED\n" : "") + waves
             + (textured && HasTexturedVariant(program) ? "#define TEXTURED\n" : "");
         var src = (IsPerVertexLit(program) ? LitVertex.Replace("LIGHTING", LightingCommon) : VertexCommon).Replace("MODEL_MATRICES", ModelMatrices);
         return src.Replace("#version 330\n", "#version 330\n" + defines);

@@ -150,8 +150,21 @@ internal static class GameRunner
         if (host.Backend is RaylibBackend rb)
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bench-startup-first-frame: total_ms={total:F0} {rb.PhaseLine()}"));
         int frames = Math.Max(cl.Frames, 1);
-        for (int f = 1; f < frames && !host.ShouldStop; f++) host.RunFrame();
-        if (frames > 1) stamps.Mark("last_frame");
+        // With --frames the run goes on (through the splash into the menu, say): each scene
+        // switch is stamped, and the longest frame says how big the switch's hitch was.
+        host.Scenes.SceneLoaded += s => stamps.Mark(s.Name + "_loaded");
+        double longest = 0;
+        for (int f = 1; f < frames && !host.ShouldStop; f++)
+        {
+            long t = Stopwatch.GetTimestamp();
+            host.RunFrame();
+            longest = Math.Max(longest, Stopwatch.GetElapsedTime(t).TotalMilliseconds);
+        }
+        if (frames > 1)
+        {
+            stamps.Mark("last_frame");
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bench-startup-later: frames={frames} longest_frame_ms={longest:F0}"));
+        }
         Console.WriteLine(stamps.Line());
         return 0;
     }

@@ -39,6 +39,8 @@ public static class SplashScene
         PersistentServices.Add(scene);
         // The menu's music and sounds take a moment to synthesize; the splash hides it.
         _ = Audio.GameAudio.Prepare();
+        // So are the island miniatures of the menu's map, trophies and wheel.
+        _ = Islands.LevelMiniature.Prepare();
         var view = scene.CreateObject("Splash_camera").AddComponent<Camera>();
         view.BackgroundColor = SeaNear;
 

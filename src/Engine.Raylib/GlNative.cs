@@ -18,10 +18,11 @@ internal static unsafe partial class GlNative
     private const uint GlRenderer = 0x1F01;
     private const uint GlVendor = 0x1F00;
 
-    // Raylib-cs declares rlBlitFramebuffer without its parameters.
+    // Raylib-cs declares rlBlitFramebuffer without its parameters. Like glBlitFramebuffer it
+    // takes each rectangle by its corners (x0, y0, x1, y1).
     [LibraryImport("raylib", EntryPoint = "rlBlitFramebuffer")]
-    public static partial void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight,
-        int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
+    public static partial void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1,
+        int dstX0, int dstY0, int dstX1, int dstY1, int bufferMask);
 
     private static IntPtr library;
 

@@ -363,7 +363,7 @@ public sealed unsafe class RawReference : IDisposable
                     Rlgl.DisableScissorTest();
                     Rlgl.BindFramebuffer(GlNative.ReadFramebuffer, 0);
                     Rlgl.BindFramebuffer(GlNative.DrawFramebuffer, 0);
-                    GlNative.BlitFramebuffer(v.X, v.Y, v.W, v.H, t.X, t.Y, t.W, t.H,
+                    GlNative.BlitFramebuffer(v.X, v.Y, v.X + v.W, v.Y + v.H, t.X, t.Y, t.X + t.W, t.Y + t.H,
                         GlNative.ColorBufferBit | GlNative.DepthBufferBit | (stencil ? GlNative.StencilBufferBit : 0));
                     Rlgl.BindFramebuffer(GlFramebuffer, 0);
                     Rlgl.EnableScissorTest();

@@ -216,7 +216,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Rlgl.DisableScissorTest();
             Rlgl.BindFramebuffer(GlNative.ReadFramebuffer, 0);
             Rlgl.BindFramebuffer(GlNative.DrawFramebuffer, 0);
-            GlNative.BlitFramebuffer(from.X, from.Y, from.Width, from.Height, twin.X, twin.Y, twin.Width, twin.Height,
+            // Corners, not sizes: the call takes both rectangles as (x0, y0, x1, y1).
+            GlNative.BlitFramebuffer(from.X, from.Y, from.X + from.Width, from.Y + from.Height, twin.X, twin.Y, twin.X + twin.Width, twin.Y + twin.Height,
                 GlNative.ColorBufferBit | GlNative.DepthBufferBit | (windowStencilBits > 0 ? GlNative.StencilBufferBit : 0));
             Rlgl.BindFramebuffer(GlFramebuffer, 0);
             Rlgl.EnableScissorTest();

@@ -21,6 +21,11 @@ internal static class GameRunner
         var stamps = new StartupStamps();
         stamps.Mark("main");
         var dataDir = cl.DataDir ?? ApplicationInfo.DefaultDataPath();
+        if (dataDir is null)
+        {
+            Console.Error.WriteLine(ApplicationInfo.No_data_folder);
+            return 2;
+        }
         if (cl.DumpSave)
         {
             Console.WriteLine(SaveDump.Run(dataDir, Console.Error.WriteLine));
@@ -42,12 +47,18 @@ internal static class GameRunner
             Console.Error.WriteLine(e.Message);
             return 3;
         }
+        catch (CommandLineException e)
+        {
+            Console.Error.WriteLine($"error: {e.Message}");
+            return 2;
+        }
         stamps.Mark("window");
         using var host = new EngineHost(new EngineOptions
         {
             DataPath = dataDir,
             Backend = backend,
             LogToConsole = true,
+            BackgroundWrites = true,
         });
         if (cl.Offline || Environment.GetEnvironmentVariable("DIFFRAMA_OFFLINE") == "1") host.Application.IsNetworkReachable = false;
         if (cl.NoSharedViews) QualitySettings.Of(host).ShareViews = false;
@@ -89,6 +100,7 @@ internal static class GameRunner
     private static IBackend CreateBackend(CommandLine cl)
     {
         if (cl.Headless) return new NullBackend();
+        CommandLine.CheckFits(cl.Windowed, RaylibBackend.EnsureDisplay());
         bool bench = cl.Bench || cl.BenchRaw || cl.BenchAll || cl.BenchStartup;
         return new RaylibBackend(new RaylibBackendOptions
         {

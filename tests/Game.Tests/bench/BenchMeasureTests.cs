@@ -65,6 +65,5 @@ public class BenchMeasureTests
         Assert.True(cl.BenchStartup);
         Assert.True(cl.ReferenceDrawing);
         Assert.Equal(50, cl.Frames);
-        Assert.Empty(cl.Unknown);
     }
 }

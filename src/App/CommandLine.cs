@@ -45,6 +45,12 @@ internal sealed class CommandLine
     /// <summary>Draw the slower reference way (views in textures, fog layers as planes, the interface vertex by vertex).</summary>
     public bool ReferenceDrawing { get; private set; }
 
+    /// <summary>With --bench-all: alternate the fast and the reference drawing and print both and their ratio.</summary>
+    public bool BenchReference { get; private set; }
+
+    /// <summary>Fold the wide fog layers into the sky's program (off by default: slower on a software rasterizer).</summary>
+    public bool FoldFog { get; private set; }
+
     /// <summary>Every frame lasts exactly 1/60 s for the game, so repeated runs draw the same frames.</summary>
     public bool FixedStep { get; private set; }
 
@@ -95,6 +101,8 @@ internal sealed class CommandLine
         ("--bench-all", "one timing row for every menu and play stage in one run, then the worst"),
         ("--bench-startup", "print when the window, the scenes and the first frame were ready"),
         ("--reference-drawing", "draw the slower reference way the visual tests compare with"),
+        ("--fold-fog", "fold the wide fog layers into the sky's program where the sky shows"),
+        ("--bench-reference", "with --bench-all: alternate the fast and the reference drawing, print both and their ratio (--scene NAME: that scene only)"),
         ("--bench-save", "time saving the progress record and exit"),
         ("--no-shared-views", "draw every view in full instead of sharing what two views both see"),
     };
@@ -128,6 +136,8 @@ internal sealed class CommandLine
                 case "--bench-all": c.BenchAll = true; break;
                 case "--bench-startup": c.BenchStartup = true; break;
                 case "--reference-drawing": c.ReferenceDrawing = true; break;
+                case "--bench-reference": c.BenchReference = true; break;
+                case "--fold-fog": c.FoldFog = true; break;
                 case "--fixed-step": c.FixedStep = true; break;
                 case "--no-shared-views": c.NoSharedViews = true; break;
                 case "--hidden": c.Hidden = true; break;

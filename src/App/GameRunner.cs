@@ -63,6 +63,7 @@ internal static class GameRunner
         if (cl.Offline || Environment.GetEnvironmentVariable("DIFFRAMA_OFFLINE") == "1") host.Application.IsNetworkReachable = false;
         if (cl.NoSharedViews) QualitySettings.Of(host).ShareViews = false;
         if (cl.ReferenceDrawing) QualitySettings.Of(host).ReferenceDrawing = true;
+        if (cl.FoldFog) QualitySettings.Of(host).FoldFogIntoSky = true;
         GameServices.Install(host);
         if (backend is RaylibBackend)
         {

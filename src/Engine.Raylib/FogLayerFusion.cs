@@ -41,13 +41,16 @@ internal sealed unsafe class FogLayerFusion
         fused.Clear();
         if (none || !HasSky(plan, v)) return;
         var matrices = plan.Matrices;
+        float widest = 0;
+        foreach (int ti in v.Transparent)
+            if (Candidate(plan, ti, matrices)) widest = MathF.Max(widest, Width(plan, ti, matrices));
         foreach (int ti in v.Transparent)
         {
-            var d = plan.TransparentDraws[ti];
-            if (d.Particles is not null || d.Mesh is null || d.Material.Shader.Program != Rendering.Shader.FogLayer) continue;
-            if (!IsFlatSquare(d.Mesh) || !IsUpright(matrices[d.MatrixIndex])) continue;
+            // Small layers (the collars) stay planes: in the sky's program every background
+            // pixel would pay for them, where as planes they cost only the pixels they cover.
+            if (!Candidate(plan, ti, matrices) || Width(plan, ti, matrices) < widest * WideShare) continue;
             if (count == MaxLayers) break;
-            ref readonly var m = ref matrices[d.MatrixIndex];
+            ref readonly var m = ref matrices[plan.TransparentDraws[ti].MatrixIndex];
             order[count++] = (MathF.Abs(m.M42 - eyeGl.Y), ti);
         }
         // Every ray that crosses two horizontal planes meets the farther in height first.
@@ -76,6 +79,22 @@ internal sealed unsafe class FogLayerFusion
             }
             for (; n < RevealsPerLayer; n++) reveal[k * RevealsPerLayer + n] = Vector4.Zero;
         }
+    }
+
+    // Layers at least this share of the widest one's width are folded in.
+    private const float WideShare = 0.25f;
+
+    private static bool Candidate(FramePlan plan, int ti, ReadOnlySpan<Matrix4x4> matrices)
+    {
+        var d = plan.TransparentDraws[ti];
+        return d.Particles is null && d.Mesh is not null && d.Material.Shader.Program == Rendering.Shader.FogLayer
+            && IsFlatSquare(d.Mesh) && IsUpright(matrices[d.MatrixIndex]);
+    }
+
+    private static float Width(FramePlan plan, int ti, ReadOnlySpan<Matrix4x4> matrices)
+    {
+        var d = plan.TransparentDraws[ti];
+        return (d.Mesh!.Bounds.Max.X - d.Mesh.Bounds.Min.X) * matrices[d.MatrixIndex].M11;
     }
 
     private static bool HasSky(FramePlan plan, ViewPlan v)

@@ -12,8 +12,8 @@ namespace Difframa.Engine.Raylib;
 /// The benchmark's reference: takes what a scene draws once (meshes, matrices, material
 /// values, views, outlines, particle quads, the interface's vertices), then draws it every frame
 /// with plain Raylib and GL calls and no engine objects, with the same technique as the engine
-/// (each view straight into its rectangle of the window, the sky carrying the folded fog layers
-/// with the stencil keeping the layers to the other pixels, the shared part copied only when the
+/// (each view straight into its rectangle of the window, with folding on the sky carrying the wide
+/// fog layers and the stencil keeping them to the other pixels, the shared part copied only when the
 /// engine copies it, instancing of repeated copies, the interface from one vertex buffer) and the
 /// same shader sources. What is left between the two is the engine's own work.
 /// </summary>
@@ -108,7 +108,7 @@ public sealed unsafe class RawReference : IDisposable
         var plan = FramePlanner.Of(host).Build(host);
         var scene = (host.Backend as RaylibBackend)?.Scene;
         raw.share = scene?.SharedLastFrame ?? plan.ShareViews;
-        raw.stencil = GlNative.Load() && (scene?.DrewDirect ?? false);
+        raw.stencil = GlNative.Load() && (scene?.DrewDirect ?? false) && QualitySettings.Of(host).FoldFogIntoSky;
         raw.screenHeight = host.Screen.Height;
         raw.screenWidth = host.Screen.Width;
         var rs = RenderSettings.Of(host);

@@ -137,7 +137,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             }
             int w = direct ? v.Width : rt.Texture.Width, h = direct ? v.Height : rt.Texture.Height;
             // The stencil that keeps folded fog layers off the sky exists only in the window.
-            fuseThisView = direct && windowStencilBits > 0;
+            fuseThisView = direct && windowStencilBits > 0 && quality.FoldFogIntoSky;
             if (fuseThisView) fusion.Collect(plan, v, GlSpace.Point(v.Position));
             else fusion.Collect(plan, v, Vector3.Zero, none: true);
             bool copied = v.CopyFrom >= 0 && share;
@@ -296,7 +296,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void Clear(ViewPlan v, EngineHost host, int width, int height, bool inWindow)
     {
         var cam = v.Camera;
-        if (inWindow && windowStencilBits > 0)
+        if (inWindow && windowStencilBits > 0 && fuseThisView)
         {
             GlNative.ClearStencil(0);
             GlNative.StencilMask(0xFF);

@@ -5,7 +5,8 @@ namespace Difframa.Visual.Tests;
 /// <summary>
 /// The fast drawing (views straight into the window, fog layers folded into the sky, the
 /// interface from one vertex buffer) must look like the reference drawing it replaced (views in
-/// textures, every fog layer its own plane, the interface vertex by vertex).
+/// textures, every fog layer its own plane, the interface vertex by vertex). With --fold-fog the
+/// wide fog layers are drawn by the sky's program where the sky shows, and must still match.
 /// </summary>
 public sealed class FastDrawingTests
 {
@@ -14,13 +15,16 @@ public sealed class FastDrawingTests
     // Float blending in one pass against 8-bit blending layer by layer: a level or two apart.
     private const int Tolerance = 16;
 
-    public static TheoryData<string> Scenes => new() { "Fort_4_1", "Maid_cafe_1_2", "Splash" };
+    public static TheoryData<string, bool> Scenes => new()
+    {
+        { "Fort_4_1", false }, { "Fort_4_1", true }, { "Maid_cafe_1_2", true }, { "Splash", false },
+    };
 
     [Theory]
     [MemberData(nameof(Scenes))]
-    public async Task TheFastPathDrawsWhatTheReferenceDraws(string scene)
+    public async Task TheFastPathDrawsWhatTheReferenceDraws(string scene, bool foldFog)
     {
-        var fast = Task.Run(() => GameProcess.Screenshot(scene, Frames));
+        var fast = Task.Run(() => GameProcess.Screenshot(scene, Frames, foldFog ? new[] { "--fold-fog" } : Array.Empty<string>()));
         var reference = Task.Run(() => GameProcess.Screenshot(scene, Frames, "--reference-drawing"));
         var a = (await fast).Image;
         var b = (await reference).Image;

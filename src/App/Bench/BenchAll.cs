@@ -19,16 +19,30 @@ internal static class BenchAll
 
     public static IEnumerable<string> Scenes => Menus.Concat(LevelCatalog.PlayStages);
 
+    // With --bench-reference the fast and the reference drawing alternate in blocks this long.
+    private const int ReferenceBlock = 25;
+
     public static int Run(EngineHost host, CommandLine cl, Action<string> print)
     {
         int frames = cl.Frames > 0 ? cl.Frames : DefaultFrames;
         var rows = new List<(string Scene, FrameSample Sample)>();
-        foreach (var scene in Scenes)
+        var quality = Engine.Rendering.QualitySettings.Of(host);
+        foreach (var scene in cl.Scene is { } only ? new[] { only } : Scenes)
         {
             if (host.ShouldStop) break;
             if (!host.Scenes.IsRegistered(scene)) continue;
             host.Scenes.LoadImmediate(scene);
             Warmup(host, Menus.Contains(scene) ? MenuWarmupSeconds : StageWarmupSeconds);
+            if (cl.BenchReference)
+            {
+                var (fast, reference) = MeasureAgainstReference(host, quality, frames);
+                rows.Add((scene, fast));
+                print($"bench: scene={scene} {fast.Fields()}");
+                print($"bench-reference: scene={scene} {reference.Fields()}");
+                print(string.Create(CultureInfo.InvariantCulture,
+                    $"bench-reference-ratio: scene={scene} median={Ratio(fast.Median, reference.Median):F3} p95={Ratio(fast.P95, reference.P95):F3} cpu_main={Ratio(fast.CpuPerFrame.MainMs, reference.CpuPerFrame.MainMs):F3}"));
+                continue;
+            }
             var sample = Measure(host, frames);
             rows.Add((scene, sample));
             print($"bench: scene={scene} {sample.Fields()}");
@@ -40,6 +54,31 @@ internal static class BenchAll
         print(string.Create(CultureInfo.InvariantCulture,
             $"bench-worst: median_ms={worstMedian.Sample.Median:F2} scene={worstMedian.Scene} p95_ms={worstP95.Sample.P95:F2} p95_scene={worstP95.Scene} cpu_total_ms={worstCpu.Sample.CpuPerFrame.TotalMs:F2} cpu_scene={worstCpu.Scene} scenes={rows.Count}"));
         return 0;
+    }
+
+    private static double Ratio(double a, double b) => b > 0 ? a / b : 0;
+
+    /// <summary>The fast drawing and the reference drawing in alternating blocks, so both see the same machine load.</summary>
+    private static (FrameSample Fast, FrameSample Reference) MeasureAgainstReference(EngineHost host, Engine.Rendering.QualitySettings quality, int frames)
+    {
+        var scene = host.Scenes.ActiveScene;
+        var fast = new FrameSample(frames);
+        var reference = new FrameSample(frames);
+        bool wasReference = quality.ReferenceDrawing;
+        while (fast.Count < frames && !host.ShouldStop && ReferenceEquals(host.Scenes.ActiveScene, scene))
+        {
+            foreach (var (sample, on) in new[] { (fast, false), (reference, true) })
+            {
+                quality.ReferenceDrawing = on;
+                // The first frame after a switch pays for it (textures made, programs bound): not counted.
+                host.RunFrame();
+                sample.Begin();
+                for (int i = 0; i < ReferenceBlock && !host.ShouldStop; i++) sample.Run(host.RunFrame);
+                sample.End();
+            }
+        }
+        quality.ReferenceDrawing = wasReference;
+        return (fast, reference);
     }
 
     /// <summary>Runs frames at a raised time scale until the active scene has lived the given game time.</summary>

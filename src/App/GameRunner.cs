@@ -64,6 +64,9 @@ internal static class GameRunner
         if (cl.NoSharedViews) QualitySettings.Of(host).ShareViews = false;
         if (cl.ReferenceDrawing) QualitySettings.Of(host).ReferenceDrawing = true;
         if (cl.FoldFog) QualitySettings.Of(host).FoldFogIntoSky = true;
+        // The default configuration, so a level's or a preset's own choice still wins.
+        if (cl.RenderScalePercent is { } percent)
+            QualitySettings.Of(host).DefaultRenderPipeline = RenderPipelineAsset.Standard with { RenderScale = percent / 100f };
         GameServices.Install(host);
         if (backend is RaylibBackend)
         {

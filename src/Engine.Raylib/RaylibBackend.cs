@@ -122,7 +122,7 @@ public sealed unsafe class RaylibBackend : IBackend
         long t2 = System.Diagnostics.Stopwatch.GetTimestamp();
         // Opaque views that tile the window leave nothing of the old frame to clear.
         if (!scene.DrewDirect && !SceneRenderer.TilesScreen(plan, Screen.Width, Screen.Height)) Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
-        scene.Composite(plan, Screen.Height);
+        scene.Composite(plan, Screen.Width, Screen.Height);
         foreach (var pass in RaylibPasses.Of(host).All) pass.Draw(host, Screen.Width, Screen.Height);
         Rlgl.DrawRenderBatchActive();
         long t3 = System.Diagnostics.Stopwatch.GetTimestamp();

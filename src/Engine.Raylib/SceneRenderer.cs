@@ -32,6 +32,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private bool glCalls;
     private int windowStencilBits;
     private readonly FogLayerFusion fusion = new();
+    private readonly UI.UiBatch composite = new();
     private GpuProgram? foggedSky;
     private bool fuseThisView;
     private Vector3 viewForwardGl;
@@ -244,10 +245,36 @@ internal sealed unsafe class SceneRenderer : IDisposable
         return area == (long)width * height;
     }
 
-    /// <summary>Draws the view textures onto the window in view order (nothing when the views were drawn into it).</summary>
-    public void Composite(FramePlan plan, int screenHeight)
+    /// <summary>
+    /// Draws the view textures onto the window in view order (nothing when the views were drawn
+    /// into it), scaled to each view's rectangle, from a vertex buffer of its own: a second use
+    /// of Raylib's shared batch buffer in a frame would wait for the rasterizer.
+    /// </summary>
+    public void Composite(FramePlan plan, int screenWidth, int screenHeight)
     {
         if (DrewDirect) return;
+        if (!composite.Ready)
+        {
+            CompositeThroughBatch(plan, screenHeight);
+            return;
+        }
+        composite.Clear();
+        var white = new RColor(255, 255, 255, 255);
+        foreach (var v in plan.Views)
+        {
+            uint id = targets[v.Camera].Texture.Texture.Id;
+            // Bottom-left origin on both sides: the texture's top row (v = 1) goes to the view's top.
+            composite.AddQuad(id, UI.UiBatch.Kind.Bitmap,
+                new Vector2(v.X, v.Y + v.Height), new Vector2(v.X + v.Width, v.Y + v.Height), new Vector2(v.X + v.Width, v.Y), new Vector2(v.X, v.Y),
+                0, 1, 1, 0, white);
+        }
+        Rlgl.DisableBackfaceCulling();
+        composite.Draw(screenWidth, screenHeight);
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private void CompositeThroughBatch(FramePlan plan, int screenHeight)
+    {
         foreach (var v in plan.Views)
         {
             var rt = targets[v.Camera].Texture;
@@ -629,6 +656,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         programs.Clear();
         foggedSky?.Dispose();
         foggedSky = null;
+        composite.Dispose();
         meshes.Dispose();
         textures.Dispose();
         if (loaded)

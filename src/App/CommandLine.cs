@@ -51,7 +51,7 @@ internal sealed class CommandLine
     /// <summary>Fold the wide fog layers into the sky's program (off by default: slower on a software rasterizer).</summary>
     public bool FoldFog { get; private set; }
 
-    /// <summary>The 3D views drawn at this percentage of the window's pixels and scaled up (25..100), for benchmarks.</summary>
+    /// <summary>The 3D views drawn at this percentage of the window's pixels and scaled up (1..100; the renderer uses 25 at least), for benchmarks.</summary>
     public int? RenderScalePercent { get; private set; }
 
     /// <summary>Every frame lasts exactly 1/60 s for the game, so repeated runs draw the same frames.</summary>
@@ -104,7 +104,7 @@ internal sealed class CommandLine
         ("--bench-all", "one timing row for every menu and play stage in one run, then the worst"),
         ("--bench-startup", "print when the window, the scenes and the first frame were ready"),
         ("--reference-drawing", "draw the slower reference way the visual tests compare with"),
-        ("--render-scale PERCENT", "draw the 3D views at this share of the window's pixels (25..100) and scale them up"),
+        ("--render-scale N", "draw the 3D views at N percent of the window's pixels (1..100, at least 25 is used) and scale them up"),
         ("--fold-fog", "fold the wide fog layers into the sky's program where the sky shows"),
         ("--bench-reference", "with --bench-all: alternate the fast and the reference drawing, print both and their ratio (--scene NAME: that scene only)"),
         ("--bench-save", "time saving the progress record and exit"),
@@ -142,7 +142,7 @@ internal sealed class CommandLine
                 case "--reference-drawing": c.ReferenceDrawing = true; break;
                 case "--bench-reference": c.BenchReference = true; break;
                 case "--fold-fog": c.FoldFog = true; break;
-                case "--render-scale": c.RenderScalePercent = InRange(a, Next(), 25, 100); break;
+                case "--render-scale": c.RenderScalePercent = InRange(a, Next(), 1, 100); break;
                 case "--fixed-step": c.FixedStep = true; break;
                 case "--no-shared-views": c.NoSharedViews = true; break;
                 case "--hidden": c.Hidden = true; break;

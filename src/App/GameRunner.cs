@@ -31,7 +31,13 @@ internal static class GameRunner
             Console.WriteLine(SaveDump.Run(dataDir, Console.Error.WriteLine));
             return 0;
         }
+        if (cl.Language is { } lang && !Difframa.Content.Texts.Text_tables.Keys.Contains(lang))
+        {
+            Console.Error.WriteLine($"unknown language {lang}; known: {string.Join(", ", Difframa.Content.Texts.Text_tables.Keys)}");
+            return 2;
+        }
         if (cl.ValidateContent) return Validation.ValidationRun.Run(cl, Console.WriteLine);
+        if (cl.ValidateTexts) return TextValidation.TextValidationRun.Run(cl, Console.WriteLine);
         if (cl.BenchSave)
         {
             Console.WriteLine(SaveBenchmark.Run(dataDir));
@@ -68,6 +74,11 @@ internal static class GameRunner
         if (cl.RenderScalePercent is { } percent)
             QualitySettings.Of(host).DefaultRenderPipeline = RenderPipelineAsset.Standard with { RenderScale = percent / 100f };
         GameServices.Install(host);
+        host.SetService(new Language_start
+        {
+            Run_language = cl.Language,
+            System_language = Locale_language.From_environment(Environment.GetEnvironmentVariable),
+        });
         if (backend is RaylibBackend)
         {
             Difframa.Engine.Raylib.UI.RaylibUi.Install(host);

@@ -11,8 +11,7 @@ public static class RaylibUi
     {
         if (host.GetService<RaylibUiPass>() is { } existing) return existing;
         // Extracted faces and built atlases are rebuildable: they live in the cache, not with the saves.
-        var fonts = Path.Combine(CacheFolder.Default(), "fonts");
-        CacheFolder.RemoveOldFontCopies(host.Application.PersistentDataPath);
+        var fonts = CacheFolder.Fonts(host.Application.PersistentDataPath);
         var catalog = new FontCatalog(fonts, host.Log);
         var ui = UiSystem.Of(host);
         ui.Measurer = new FontMeasurer(catalog);

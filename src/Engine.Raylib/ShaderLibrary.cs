@@ -425,9 +425,13 @@ public static class ShaderLibrary
         {
             vec3 d = normalize(fragPos - u_viewPos);
             float up = d.y;
-            vec3 c = up > 0.0 ? mix(_SkyHorizon.rgb, _SkyTop.rgb, pow(up, 0.6)) : mix(_SkyHorizon.rgb, _SkyBottom.rgb, pow(-up, 0.5));
+            vec3 c = up > 0.0 ? mix(_SkyHorizon.rgb, _SkyTop.rgb, pow(up, 0.6)) : mix(_SkyHorizon.rgb, _SkyBottom.rgb, sqrt(-up));
             float sun = max(dot(d, -u_lightDir), 0.0);
-            c += u_lightColor * (pow(sun, 600.0) * 2.0 + pow(sun, 12.0) * 0.18);
+            // The glow's power by squaring; the disc's only near the sun (below 0.98 it is under 1e-5).
+            float s2 = sun * sun, s4 = s2 * s2;
+            float glow = s4 * s4 * s4 * 0.18;
+            float disc = sun > 0.98 ? pow(sun, 600.0) * 2.0 : 0.0;
+            c += u_lightColor * (disc + glow);
         #ifdef FOG_LAYERS
             c = fogLayers(c, d);
         #endif

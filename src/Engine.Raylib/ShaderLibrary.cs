@@ -294,7 +294,8 @@ public static class ShaderLibrary
         {
             vec3 n = normalize(fragNormal);
             vec3 v = normalize(u_viewPos - fragPos);
-            float fres = pow(1.0 - abs(dot(n, v)), 2.0);
+            float edge = 1.0 - abs(dot(n, v));
+            float fres = edge * edge;
             vec3 c = _Color.rgb * fragColor.rgb * (0.75 + 0.25 * hemi(n)) + fres * 0.35;
             float a = clamp(_Color.a * fragColor.a * _Multiply * mix(0.45, 1.0, fres), 0.0, 1.0);
             finalColor = vec4(c, a);
@@ -358,7 +359,8 @@ public static class ShaderLibrary
         {
             vec3 n = normalize(fragNormal);
             vec3 v = normalize(u_viewPos - fragPos);
-            float fres = pow(1.0 - max(dot(n, v), 0.0), 4.0);
+            float edge = 1.0 - max(dot(n, v), 0.0);
+            float fres = (edge * edge) * (edge * edge);
             vec3 base = mix(_DeepColor.rgb, _Color.rgb, clamp(n.y * 0.5 + fres, 0.0, 1.0));
             vec3 l = -u_lightDir;
             vec3 h = normalize(l + v);

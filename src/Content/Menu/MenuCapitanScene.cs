@@ -298,6 +298,7 @@ public static class MenuCapitanScene
             speed_start_level = 1.25f,
             start_level_curve = AnimationCurve.EaseInOut(0, 0, 1, 1),
         });
+        Services.Menu_ads.Add(scene, menu);
         scene.CreateObject("Island_badges").AddComponent(new Menu_island_badges { map = levelMap, menu = menu, view = camera, canvas = ui, badges = badges });
 
         // Every button clicks.

@@ -26,6 +26,7 @@ public sealed class GameTestHost : IDisposable
         AudioManager.instance = null;
         Music_menu_level.st = null;
         Button_level_select.instance = null;
+        services.Ads_rig.Reset_statics();
     }
 
     public string DataPath { get; }

@@ -66,7 +66,7 @@ public sealed class RemoteConfigHandler : Behaviour
             var settings = AdSettings.Parse(json);
             if (settings is null)
             {
-                Debug.LogWarning($"Remote config: {File_remote_config.Ads_key} is not a JSON object; the ad switches stay as they were", this);
+                Debug.Log($"Remote config: {File_remote_config.Ads_key} is not a JSON object; the ad switches stay as they were", this);
                 return;
             }
             RemoveAds = settings.RemoveAds;

@@ -38,16 +38,19 @@ internal sealed class AutoplayBot
     private readonly EngineHost host;
     private readonly ScriptedInput drive;
     private readonly double limitSeconds;
+    private readonly Ad_watcher ads;
     private readonly Dictionary<Item_Find, int> tries = new();
     private int taps, orbits, zooms, moves;
     private Vector3 lastLeftPosition, lastRightPosition;
     private Quaternion lastLeftRotation;
 
-    public AutoplayBot(EngineHost host, double limitSeconds = DefaultLimitSeconds)
+    /// <param name="ads">Who closes the house ads that cover the stage (shared with a chain or journey, so ads met on the way are reported with the stage).</param>
+    public AutoplayBot(EngineHost host, double limitSeconds = DefaultLimitSeconds, Ad_watcher? ads = null)
     {
         this.host = host;
         this.limitSeconds = limitSeconds;
         drive = new ScriptedInput(host);
+        this.ads = ads ?? new Ad_watcher(host, drive);
     }
 
     public AutoplayReport Play(string stage)
@@ -68,6 +71,7 @@ internal sealed class AutoplayBot
             {
                 if (host.Time.UnscaledTimeAsDouble - startTime > limitSeconds) { failure = $"not complete after {limitSeconds:0} s"; break; }
                 if (host.ShouldStop) { failure = "the window was closed"; break; }
+                if (ads.Handle()) continue;
                 if (!Ready(controller, cursor)) { drive.Frame(); continue; }
                 if (Target(controller, cursor) is { } t)
                 {
@@ -91,7 +95,7 @@ internal sealed class AutoplayBot
         int total = controller?.diorams_piece_manager.Sum(p => p.item_find.Length) ?? 0;
         return new AutoplayReport(stage, controller is null ? 0 : Found(controller), total,
             SL_Data.d_Game.Miss_click - missesAtStart, controller?.Diorama_complite ?? false,
-            host.Time.UnscaledTimeAsDouble - startTime, host.Time.FrameCount - startFrame, taps, orbits, zooms, failure);
+            host.Time.UnscaledTimeAsDouble - startTime, host.Time.FrameCount - startFrame, taps, orbits, zooms, failure) { Ads = ads.Take() };
     }
 
     private static int Found(Dioram_controller c) => c.diorams_piece_manager.Sum(p => p.item_find.Count(i => i.item_complite));

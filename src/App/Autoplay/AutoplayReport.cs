@@ -17,6 +17,9 @@ internal sealed record AutoplayReport(
     int Zooms,
     string? Failure)
 {
+    /// <summary>The ads the bot met since the previous line, as a JSON array (see <see cref="Ad_watcher"/>).</summary>
+    public string? Ads { get; init; }
+
     public string ToJson()
     {
         var sb = new StringBuilder("{");
@@ -31,6 +34,7 @@ internal sealed record AutoplayReport(
         sb.Append(",\"orbits\":").Append(Orbits.ToString(CultureInfo.InvariantCulture));
         sb.Append(",\"zooms\":").Append(Zooms.ToString(CultureInfo.InvariantCulture));
         if (Failure is not null) sb.Append(",\"failure\":").Append(Quote(Failure));
+        if (Ads is not null) sb.Append(",\"ads\":").Append(Ads);
         return sb.Append('}').ToString();
     }
 

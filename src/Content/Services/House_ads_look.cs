@@ -21,7 +21,12 @@ public sealed class House_ads_look : IHouse_ad_look
     /// <summary>Registers the look with a host (once).</summary>
     public static void Install(EngineHost host)
     {
-        if (host.GetService<IHouse_ad_look>() is null) host.SetService<IHouse_ad_look>(new House_ads_look());
+        if (host.GetService<IHouse_ad_look>() is not null) return;
+        host.SetService<IHouse_ad_look>(new House_ads_look());
+        // The looks build widgets from the services' answers, which run inside the frame's
+        // system pass: the interface system must be there before, not join during it.
+        UiSystem.Of(host);
+        Service_queue.Of(host);
     }
 
     public void Build_card(House_ad_card card)

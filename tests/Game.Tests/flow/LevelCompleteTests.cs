@@ -103,7 +103,8 @@ public class LevelCompleteTests
         using var f = Level(S: stage);
         f.Complete_level();
         f.Host.RunSeconds(1.2);
-        var ads = services.Ads_rig.Add(f.Host);
+        var ads = AD_Wrapper.instance!;
+        int asked = ads.interstitialCallCount;
         f.Flow.NextLevelButton.Click();
         Assert.Equal((L, S), SL_Data.d_Game.Level_play);
         Assert.Equal((L, S), f.D.Saved_game().Level_play);
@@ -112,7 +113,7 @@ public class LevelCompleteTests
         Assert.Contains(log, e => e.Message == $"✅ After Update: Level = {L}, Stage = {S}");
         Assert.Equal(scene, f.Run_until_loaded());
         // The loader asks for an interstitial on its way out, and so does the button.
-        Assert.Equal(2, ads.interstitialCallCount);
+        Assert.Equal(asked + 2, ads.interstitialCallCount);
     }
 
     [Theory]

@@ -47,8 +47,8 @@ internal static class House_ad_interstitial_card
         }
         turntable.SetLayerRecursively(Layer);
         var eye = card.GameObject.Scene.CreateObject("Ad_camera", stage.Transform);
-        eye.Transform.LocalPosition = new Vector3(0, 1.05f, -1.95f);
-        eye.Transform.LocalEulerAngles = new Vector3(28f, 0, 0);
+        eye.Transform.LocalPosition = new Vector3(0, 1.3f, -2.35f);
+        eye.Transform.LocalEulerAngles = new Vector3(27f, 0, 0);
         eye.AddComponent(new Camera
         {
             FieldOfView = 38f,

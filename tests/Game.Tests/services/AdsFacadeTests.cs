@@ -258,6 +258,21 @@ public sealed class AdsFacadeTests
         Assert.Null(w.Controller.bannerAd);
     }
 
+    [Fact]
+    public void A_service_that_fails_to_start_is_logged_and_no_ad_ever_loads()
+    {
+        using var w = new Ads_world(ads_json: "{\"init_fail\": true, \"load_delay_seconds\": 0}").Settle();
+        w.Seconds(2);
+        Assert.Equal(1, w.Count_starting("Initialization error: "));
+        Assert.False(w.Ads.adsInitialized);
+        Assert.Null(w.Controller.rewardedAd);
+        Assert.False(w.Controller.isRewardedReady());
+        // A request that passes the rules is still counted and reported, then finds nothing ready.
+        w.Ads.ShowInterstitial();
+        Assert.Equal(1, w.Count("Interstitial Ad Not Ready"));
+        Assert.Single(w.Analytics_lines(), l => l.Contains("\"Ad_Shown\""));
+    }
+
     private sealed class Purchase_log : IPurchase_listener
     {
         public void OnPurchaseComplete(Product product) { }

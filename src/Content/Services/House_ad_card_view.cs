@@ -14,6 +14,7 @@ internal sealed class House_ad_card_view : Behaviour
     public Text? countdown;
     public Image? ring;
     public Text? status;
+    public GameObject? earned_mark;
 
     protected override void LateUpdate()
     {
@@ -30,6 +31,9 @@ internal sealed class House_ad_card_view : Behaviour
         if (close_label is not null) close_label.Value = String_tables.Text(card.Reward_earned ? "ads.rewarded.collect" : "ads.rewarded.skip");
         if (countdown is not null) countdown.Value = card.Reward_earned ? "" : left.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (ring is not null) ring.FillAmount = card.countdown_seconds <= 0 ? 1 : (float)Math.Clamp(card.Shown_seconds / card.countdown_seconds, 0, 1);
+        if (earned_mark is not null && earned_mark.ActiveSelf != card.Reward_earned) earned_mark.SetActive(card.Reward_earned);
+        // Once the reward is in, closing is the thing to do: the button takes the bright face.
+        if (close_button?.GetComponent<Image>() is { } face) face.Color = card.Reward_earned ? Flow.FlowStyle.Primary : Flow.FlowStyle.Secondary;
         if (status is not null) status.Value = card.Reward_earned ? String_tables.Text("ads.rewarded.earned") : String_tables.Format("ads.rewarded.countdown", left);
     }
 }

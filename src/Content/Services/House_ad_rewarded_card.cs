@@ -30,6 +30,9 @@ internal static class House_ad_rewarded_card
         ring.RaycastTarget = false;
         var hole = UiFactory.CreateImage(root, "Ring_hole", UiFactory.Round, House_ads_look.Card_back, new Vector2(0, 60), new Vector2(300, 300));
         hole.RaycastTarget = false;
+        var check = UiFactory.CreateImage(root, "Earned", Icons.Check, House_ads_look.Card_edge, new Vector2(0, 60), new Vector2(190, 190));
+        check.RaycastTarget = false;
+        check.GameObject.SetActive(false);
         var count = FlowStyle.Label(root, "Countdown", "", 150, new Vector2(0, 60), new Vector2(300, 200), FlowStyle.Ink, FontStyle.Bold);
         var status = FlowStyle.Label(root, "Status", "", 40, new Vector2(0, -190), new Vector2(1400, 60), FlowStyle.Ink);
 
@@ -46,6 +49,7 @@ internal static class House_ad_rewarded_card
             countdown = count,
             ring = ring,
             status = status,
+            earned_mark = check.GameObject,
         });
     }
 }

@@ -52,8 +52,8 @@ public sealed record Ads_settings
         if (status == Outside_file.Status.Missing) return Default;
         if (root is not { } r)
         {
-            var aside = Outside_file.Keep_aside(path, log);
-            log.LogWarning($"{File_name} is unreadable ({problem}); the house ads use their defaults{(aside is null ? "" : ", the file was kept as " + Path.GetFileName(aside))}");
+            var aside = Outside_file.Keep_aside(path);
+            log.LogWarning($"{File_name} is unreadable ({problem}); the house ads use their defaults{Outside_file.Aside_note(aside)}");
             return Default;
         }
         var wrong = new List<string>();

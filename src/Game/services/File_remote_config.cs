@@ -39,7 +39,7 @@ public sealed class File_remote_config : IRemote_config_service
         var path = Path.Combine(host.Application.PersistentDataPath, File_name);
         return Task.Run(() =>
         {
-            var (read_values, read_texts, origin, warning) = Read(path, host.Log);
+            var (read_values, read_texts, origin, warning) = Read(path);
             queue.Post(() =>
             {
                 if (warning is not null) host.Log.LogWarning(warning);
@@ -56,7 +56,7 @@ public sealed class File_remote_config : IRemote_config_service
 
     public bool Get_bool(string key) => values.TryGetValue(key, out var v) && v.ValueKind == JsonValueKind.True;
 
-    private static (Dictionary<string, JsonElement>, Dictionary<string, string>, string, string?) Read(string path, Logger log)
+    private static (Dictionary<string, JsonElement>, Dictionary<string, string>, string, string?) Read(string path)
     {
         var v = new Dictionary<string, JsonElement>(StringComparer.Ordinal);
         var t = new Dictionary<string, string>(StringComparer.Ordinal);
@@ -89,7 +89,7 @@ public sealed class File_remote_config : IRemote_config_service
         }
         // The remote value is what the file holds, which is no JSON object.
         t[Ads_key] = text;
-        var aside = Outside_file.Keep_aside(path, log);
-        return (v, t, File_name, $"{File_name} is unreadable ({problem}){(aside is null ? "" : "; kept as " + Path.GetFileName(aside))}");
+        var aside = Outside_file.Keep_aside(path);
+        return (v, t, File_name, $"{File_name} is unreadable ({problem}){Outside_file.Aside_note(aside)}");
     }
 }

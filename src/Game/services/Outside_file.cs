@@ -23,23 +23,14 @@ public static class Outside_file
         problem = null;
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists) return Status.Missing;
-            if (info.Length > Max_bytes)
+            var kind = AtomicFile.KindOf(path);
+            if (kind == PathKind.Missing) return Status.Missing;
+            if (kind != PathKind.Regular)
             {
-                problem = $"it is {info.Length} bytes, more than the {Max_bytes} allowed";
+                problem = "it is not a regular file";
                 return Status.Unreadable;
             }
-            using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-            var buffer = new byte[Max_bytes + 1];
-            int total = 0, n;
-            while (total < buffer.Length && (n = fs.Read(buffer, total, buffer.Length - total)) > 0) total += n;
-            if (total > Max_bytes)
-            {
-                problem = $"it is more than the {Max_bytes} bytes allowed";
-                return Status.Unreadable;
-            }
-            text = new UTF8Encoding(false, true).GetString(buffer, 0, total);
+            text = new UTF8Encoding(false, true).GetString(AtomicFile.ReadCapped(path, Max_bytes));
             return Status.Read;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or DecoderFallbackException)
@@ -68,21 +59,23 @@ public static class Outside_file
         return null;
     }
 
-    /// <summary>Moves a bad file aside (NAME.unreadable-UTC) so that the defaults take over; returns where it went, or null.</summary>
-    public static string? Keep_aside(string path, Logger log)
+    /// <summary>Moves a bad file aside (NAME.unreadable-UTC) so that the defaults take over; returns where it went, or null when it stays (the caller's one warning says so).</summary>
+    public static string? Keep_aside(string path)
     {
         try
         {
-            var target = AtomicFile.KeepAside(path);
+            var target = AtomicFile.KeepAside(path, Max_bytes);
             File.Delete(path);
             return target;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.LogWarning($"{Path.GetFileName(path)} could not be moved aside: {e.Message}");
             return null;
         }
     }
+
+    /// <summary>The end of a warning about a bad file: where it was kept, or that it stays.</summary>
+    public static string Aside_note(string? aside) => aside is null ? "; the file was left where it is" : "; the file was kept as " + Path.GetFileName(aside);
 
     /// <summary>A member as a boolean, or null when it is missing or not one.</summary>
     public static bool? Bool(JsonElement obj, string name) =>

@@ -48,8 +48,8 @@ public sealed class Purchase_record
             return record;
         }
         problem ??= "it has no list of purchases";
-        var aside = Outside_file.Keep_aside(record.path, log);
-        log.LogWarning($"{File_name} is unreadable ({problem}); no purchases are known{(aside is null ? "" : ", the file was kept as " + Path.GetFileName(aside))}");
+        var aside = Outside_file.Keep_aside(record.path);
+        log.LogWarning($"{File_name} is unreadable ({problem}); no purchases are known{Outside_file.Aside_note(aside)}");
         return record;
     }
 

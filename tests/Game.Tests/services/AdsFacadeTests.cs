@@ -2,6 +2,8 @@ using Difframa.Engine;
 
 namespace Difframa.Game.Tests.services;
 
+// The cards and the store dialog switch the process-wide input maps.
+[Collection(InputMainCollection.Name)]
 public sealed class AdsFacadeTests
 {
     private static Device_facts Device(int megabytes, string model = "Framework Laptop") => new(megabytes, model);

@@ -29,12 +29,4 @@ internal static class Ads_rig
         go.AddComponent<MEDIATION_ADS_CONTROLLER>();
         return (AD_Wrapper)go.AddComponent(new AD_Wrapper { useLowEndSettings = o.Low_end_rules, setSamsungLowEnd = o.Samsung_rule });
     }
-
-    public static void Reset_statics()
-    {
-        AD_Wrapper.instance = null;
-        MEDIATION_ADS_CONTROLLER.instance = null;
-        MetricsHandler.instance = null;
-        RemoteConfigHandler.Instance = null;
-    }
 }

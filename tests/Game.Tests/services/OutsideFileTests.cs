@@ -3,6 +3,8 @@ using Difframa.Game.Tests.Support;
 
 namespace Difframa.Game.Tests.services;
 
+// The cards and the store dialog switch the process-wide input maps.
+[Collection(InputMainCollection.Name)]
 public sealed class OutsideFileTests
 {
     [Theory]

@@ -2,6 +2,8 @@ using Difframa.Engine;
 
 namespace Difframa.Game.Tests.services;
 
+// The cards and the store dialog switch the process-wide input maps.
+[Collection(InputMainCollection.Name)]
 public sealed class RemoteConfigTests
 {
     [Fact]

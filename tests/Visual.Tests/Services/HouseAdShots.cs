@@ -29,7 +29,7 @@ public sealed class HouseAdShots
         menu = Take(MenuCapitanScene.Name, Menu_settled);
         offline = Take(Services_test_scene.Demo_prefix + "ads_interstitial", Card_up, "--offline");
         // Error lines go to the error stream, which a screenshot run does not keep.
-        offline_run = Task.Run(() => GameProcess.Run("--scene", Services_test_scene.Demo_prefix + "ads_rewarded", "--windowed", "1280x720", "--fixed-step", "--frames", Card_up.ToString(), "--offline"));
+        offline_run = Task.Run(() => GameProcess.Run(TimeSpan.FromSeconds(120), "--scene", Services_test_scene.Demo_prefix + "ads_rewarded", "--windowed", "1280x720", "--fixed-step", "--frames", Card_up.ToString(), "--offline"));
     }
 
     private static GameProcess.Shot Of(Task<GameProcess.Shot> t) => t.GetAwaiter().GetResult();

@@ -23,6 +23,28 @@ public sealed class OutsideFileTests
         Assert.Single(Directory.GetFiles(t.DataPath, Ads_settings.File_name + ".unreadable-*"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_pipe_or_a_folder_in_the_files_place_is_not_read_and_stays_where_it_is(bool pipe)
+    {
+        using var t = new GameTestHost();
+        Directory.CreateDirectory(t.DataPath);
+        var path = Path.Combine(t.DataPath, Ads_settings.File_name);
+        if (pipe)
+        {
+            if (!OperatingSystem.IsLinux()) return;
+            using var mk = System.Diagnostics.Process.Start("mkfifo", path);
+            mk.WaitForExit();
+            Assert.Equal(0, mk.ExitCode);
+        }
+        else Directory.CreateDirectory(path);
+        Assert.Equal(Ads_settings.Default, Ads_settings.Load(t.DataPath, t.Host.Log));
+        var warning = Assert.Single(t.Host.Log.Entries, e => e.Level == LogLevel.Warning);
+        Assert.EndsWith("left where it is", warning.Message);
+        Assert.True(Path.Exists(path));
+    }
+
     [Fact]
     public void A_huge_ads_file_is_refused_unread()
     {

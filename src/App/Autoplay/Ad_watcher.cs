@@ -21,11 +21,14 @@ internal sealed class Ad_watcher
     private readonly EngineHost host;
     private readonly ScriptedInput drive;
     private readonly List<string> seen = new();
+    private readonly Action<string>? ready;
 
-    public Ad_watcher(EngineHost host, ScriptedInput drive)
+    /// <param name="ready">Told when a card may be closed, just before the click (the journey takes its picture then).</param>
+    public Ad_watcher(EngineHost host, ScriptedInput drive, Action<string>? ready = null)
     {
         this.host = host;
         this.drive = drive;
+        this.ready = ready;
     }
 
     /// <summary>When a card is on screen, watches and closes it; true when there was one.</summary>
@@ -40,6 +43,7 @@ internal sealed class Ad_watcher
         string how = "gave up";
         if (card.IsAlive && Done(card))
         {
+            ready?.Invoke($"a house ad ({card.kind}{(card.featured == Levels_name.VOID ? "" : ", " + card.featured)}) may be closed");
             var button = card.GameObject.GetComponentsInChildren<Button>().FirstOrDefault(b => b.GameObject.Name == "Close" && b.IsInteractable());
             if (button is not null)
             {

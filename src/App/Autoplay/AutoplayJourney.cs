@@ -34,7 +34,7 @@ internal sealed class AutoplayJourney
         this.print = print;
         this.shots = shots;
         drive = new ScriptedInput(host);
-        ads = new Ad_watcher(host, drive);
+        ads = new Ad_watcher(host, drive, Step);
     }
 
     public int Run()
@@ -169,6 +169,9 @@ internal sealed class AutoplayJourney
         return true;
     }
 
+    // A step without ads says nothing about them.
+    private static readonly JsonSerializerOptions Step_options = new() { DefaultIgnoreCondition = System.Text.Json.Serialization.JsonIgnoreCondition.WhenWritingNull };
+
     private void Step(string what)
     {
         if (shots is not null)
@@ -178,6 +181,6 @@ internal sealed class AutoplayJourney
             drive.Frame(2);
         }
         var seen = ads.Take();
-        print(JsonSerializer.Serialize(new { journey = "step", scene = host.Scenes.ActiveScene.Name, t = Math.Round(host.Time.UnscaledTimeAsDouble, 2), what, ads = seen is null ? (JsonElement?)null : JsonDocument.Parse(seen).RootElement }));
+        print(JsonSerializer.Serialize(new { journey = "step", scene = host.Scenes.ActiveScene.Name, t = Math.Round(host.Time.UnscaledTimeAsDouble, 2), what, ads = seen is null ? (JsonElement?)null : JsonDocument.Parse(seen).RootElement }, Step_options));
     }
 }

@@ -36,7 +36,8 @@ internal sealed class Store_test_listener : Behaviour, IPurchase_listener
     {
         Heard.Add("failed " + product.Id + " " + failureReason);
         Debug.Log($"Store test: OnPurchaseFailed {product.Id} {failureReason}", this);
-        Say(String_tables.Format("store.test.failed", Product_name(product), failureReason));
+        var reason = "store.reason." + failureReason;
+        Say(String_tables.Format("store.test.failed", Product_name(product), String_tables.Has(reason) ? String_tables.Text(reason) : failureReason));
     }
 
     public void Rewarded()

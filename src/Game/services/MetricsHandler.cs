@@ -77,10 +77,11 @@ public sealed class MetricsHandler : Behaviour
             switch (value)
             {
                 case int i: list.Add(Analytics_parameter.Of(name, i)); break;
-                case float f: list.Add(Analytics_parameter.Of(name, f)); break;
+                // Through its shortest text, so 0.1f is sent as 0.1 and not as 0.100000001.
+                case float f: list.Add(Analytics_parameter.Of(name, double.Parse(f.ToString("R", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture))); break;
                 case string s: list.Add(Analytics_parameter.Of(name, s)); break;
             }
-            Debug.Log(string.Format(CultureInfo.InvariantCulture, "➡ {0}: {1}", name, value ?? "Null"), this);
+            Debug.Log(string.Format(CultureInfo.InvariantCulture, "➡ {0}: {1}", name, value), this);
         }
         service.Log_event(eventName, list);
     }

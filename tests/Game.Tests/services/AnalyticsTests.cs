@@ -37,7 +37,7 @@ public sealed class AnalyticsTests
         Initialised(t, m);
         m.LogEvent("Mixed", new List<KeyValuePair<string, object?>>
         {
-            new("Count", 3), new("Ratio", 0.5f), new("Name", "stage"), new("Flag", true), new("Level", 7),
+            new("Count", 3), new("Ratio", 0.1f), new("Name", "stage"), new("Flag", true), new("Level", 7),
         });
         m.LogAdShowFailed("Rewarded", "no fill");
         var lines = Lines(t);
@@ -47,7 +47,7 @@ public sealed class AnalyticsTests
         Assert.Equal("Mixed", root.GetProperty("event").GetString());
         var ps = root.GetProperty("params").EnumerateArray().Select(p => (p.GetProperty("name").GetString()!, p.GetProperty("type").GetString()!, p.GetProperty("value").ToString())).ToArray();
         // The boolean is left out of the event but still logged.
-        Assert.Equal(new[] { ("Count", "int", "3"), ("Ratio", "float", "0.5"), ("Name", "string", "stage"), ("Level", "int", "7") }, ps);
+        Assert.Equal(new[] { ("Count", "int", "3"), ("Ratio", "float", "0.1"), ("Name", "string", "stage"), ("Level", "int", "7") }, ps);
         Assert.Contains(t.Host.Log.Entries, e => e.Message == "➡ Flag: True");
         var time = root.GetProperty("time").GetString()!;
         Assert.EndsWith("Z", time);

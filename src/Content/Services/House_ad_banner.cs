@@ -24,14 +24,14 @@ internal static class House_ad_banner
         var coin = UiFactory.CreateImage(panel.Transform, "Mark", Icons.Star, House_ads_look.Card_edge, new Vector2(-size.X / 2 + 50, 0), new Vector2(56, 56));
         coin.RaycastTarget = false;
         var logo = House_ads_look.Label(panel.Transform, "Logo", "ads.logo", 28, new Vector2(-size.X / 2 + 155, 0), new Vector2(140, 44), House_ads_look.Card_edge, FontStyle.Bold);
-        logo.Wrap = false;
+        Label_fit.On(logo);
         // The words start right of the name, left-aligned, in what is left of the strip.
         float left = -size.X / 2 + 235, width = size.X / 2 - 20 - left;
         var line = House_ads_look.Label(panel.Transform, "Line", "ads.banner.line", 20, new Vector2(left + width / 2, 16), new Vector2(width, 40));
-        line.Wrap = false;
+        Label_fit.On(line);
         line.Alignment = TextAnchor.MiddleLeft;
         var tag = House_ads_look.Label(panel.Transform, "Tag", "ads.banner.tag", 16, new Vector2(left + width / 2, -22), new Vector2(width, 32), FlowStyle.Dim);
-        tag.Wrap = false;
+        Label_fit.On(tag);
         tag.Alignment = TextAnchor.MiddleLeft;
         strip.strip = panel.GameObject;
         panel.GameObject.SetActive(false);

@@ -18,7 +18,7 @@ internal static class House_ad_rewarded_card
         var root = canvas.Transform;
         FlowStyle.Cover(root, "Backdrop", House_ads_look.Card_back);
         House_ads_look.Tag(root, new Vector2(200, -60), new Vector2(0, 1));
-        House_ads_look.Label(root, "Title", "ads.rewarded.title", 52, new Vector2(0, 380), new Vector2(1500, 80), House_ads_look.Card_edge, FontStyle.Bold);
+        Label_fit.On(House_ads_look.Label(root, "Title", "ads.rewarded.title", 52, new Vector2(0, 380), new Vector2(1500, 80), House_ads_look.Card_edge, FontStyle.Bold));
 
         var track = UiFactory.CreateImage(root, "Ring_track", UiFactory.Round, new Color(1, 1, 1, 0.12f), new Vector2(0, 60), new Vector2(380, 380));
         track.RaycastTarget = false;
@@ -38,7 +38,7 @@ internal static class House_ad_rewarded_card
 
         House_ads_look.Label(root, "Logo", "ads.logo", 72, new Vector2(0, -300), new Vector2(800, 100), House_ads_look.Card_edge, FontStyle.Bold);
         var body = House_ads_look.Label(root, "Body", "ads.rewarded.body", 34, new Vector2(0, -380), new Vector2(1500, 60), FlowStyle.Dim);
-        body.Wrap = false;
+        Label_fit.On(body);
 
         var (close, closeText) = House_ads_look.Button(root, "Close", null, new Vector2(-250, -60), new Vector2(440, 84), () => card.Close(), anchor: new Vector2(1, 1), font: 30);
         card.GameObject.AddComponent(new House_ad_card_view

@@ -62,8 +62,8 @@ public sealed class House_ads_look : IHouse_ad_look
     {
         var b = FlowStyle.Button(parent, name, "", at, size, onClick, primary, anchor);
         var label = FlowStyle.Label(b.Transform, "Label", "", font, Vector2.Zero, size - new Vector2(24, 8), FlowStyle.Ink, primary ? FontStyle.Bold : FontStyle.Normal);
-        label.Wrap = false;
         if (key is not null) Localization_string.Bind(label, key);
+        Label_fit.On(label);
         return (b, label);
     }
 
@@ -72,7 +72,7 @@ public sealed class House_ads_look : IHouse_ad_look
     {
         var tag = UiFactory.CreateImage(parent, "House_ad_tag", Icons.Pill, Card_edge, at, new Vector2(330, 44), anchor);
         tag.RaycastTarget = false;
-        var t = Label(tag.Transform, "Text", "ads.tag", 24, Vector2.Zero, new Vector2(310, 40), Card_back, FontStyle.Bold);
-        t.Wrap = false;
+        var t = Label(tag.Transform, "Text", "ads.tag", 24, Vector2.Zero, new Vector2(306, 40), Card_back, FontStyle.Bold);
+        Label_fit.On(t);
     }
 }

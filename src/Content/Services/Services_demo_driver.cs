@@ -20,6 +20,9 @@ internal sealed class Services_demo_driver : Behaviour
     public float second_click_at = 2.5f;
     public string product = Store_catalog.Remove_ads;
 
+    /// <summary>The language to show everything in, or null for the save's own.</summary>
+    public string? language;
+
     private int step;
     private Vector2? release_at;
 
@@ -27,6 +30,8 @@ internal sealed class Services_demo_driver : Behaviour
 
     protected override void Update()
     {
+        // The save's own language would otherwise win.
+        if (language is not null && String_tables.Current != language) Language_controller.Apply(language);
         if (release_at is { } p)
         {
             release_at = null;

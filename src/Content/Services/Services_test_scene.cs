@@ -16,7 +16,7 @@ public static class Services_test_scene
 {
     public const string Name = "Test_Ads_Store";
 
-    /// <summary>The same screen with a driver that clicks on its own, for screenshots: "Demo_ads_interstitial", "Demo_ads_rewarded", "Demo_store_confirm", "Demo_store_cancel".</summary>
+    /// <summary>The same screen with a driver that clicks on its own, for screenshots: "Demo_ads_interstitial", "Demo_ads_rewarded", "Demo_store_confirm", "Demo_store_cancel", and "Demo_ads_interstitial_LANGUAGE", "Demo_ads_rewarded_LANGUAGE", "Demo_store_LANGUAGE" (the dialog of "pack_02").</summary>
     public const string Demo_prefix = "Demo_";
 
     public static void Register(EngineHost host)
@@ -26,13 +26,20 @@ public static class Services_test_scene
         Demo(host, "ads_rewarded", Services_demo_driver.Mode.Rewarded);
         Demo(host, "store_confirm", Services_demo_driver.Mode.Store_confirm);
         Demo(host, "store_cancel", Services_demo_driver.Mode.Store_cancel);
+        // In each language, to see every table's texts on the cards and the dialog.
+        foreach (var language in Texts.Text_tables.Keys)
+        {
+            Demo(host, "ads_interstitial_" + language, Services_demo_driver.Mode.Interstitial, language);
+            Demo(host, "ads_rewarded_" + language, Services_demo_driver.Mode.Rewarded, language);
+            Demo(host, "store_" + language, Services_demo_driver.Mode.Store_confirm, language, "pack_02");
+        }
     }
 
-    private static void Demo(EngineHost host, string name, Services_demo_driver.Mode mode) =>
+    private static void Demo(EngineHost host, string name, Services_demo_driver.Mode mode, string? language = null, string product = Store_catalog.Remove_ads) =>
         host.Scenes.Register(Demo_prefix + name, scene =>
         {
             Build(scene);
-            scene.CreateObject("Demo_driver").AddComponent(new Services_demo_driver { mode = mode });
+            scene.CreateObject("Demo_driver").AddComponent(new Services_demo_driver { mode = mode, language = language, product = product });
         });
 
     public static void Build(Scene scene)

@@ -19,11 +19,12 @@ internal static class Store_dialog_look
         var p = dialog.product;
         var icon = UiFactory.CreateImage(t, "Icon", p.Removes_ads && p.Coins == 0 ? Icons.Eye : p.Coins > 0 ? Icons.Coin : Icons.HintBulb, House_ads_look.Card_edge, new Vector2(0, 180), new Vector2(96, 96));
         icon.RaycastTarget = false;
-        House_ads_look.Label(t, "Name", p.Name_key, 52, new Vector2(0, 90), new Vector2(880, 70), House_ads_look.Card_edge, FontStyle.Bold);
-        House_ads_look.Label(t, "Contents", p.Contents_key, 34, new Vector2(0, 20), new Vector2(880, 56));
+        Label_fit.On(House_ads_look.Label(t, "Name", p.Name_key, 52, new Vector2(0, 90), new Vector2(880, 70), House_ads_look.Card_edge, FontStyle.Bold));
+        Label_fit.On(House_ads_look.Label(t, "Contents", p.Contents_key, 34, new Vector2(0, 20), new Vector2(880, 56)));
         var price = FlowStyle.Label(t, "Price", "", 38, new Vector2(0, -50), new Vector2(880, 56), FlowStyle.Ink, FontStyle.Bold);
         Localization_string.Bind(price, "store.price_label", () => new object?[] { String_tables.Text(p.Price_key) });
-        var note = House_ads_look.Label(t, "No_charge", "store.no_charge", 28, new Vector2(0, -122), new Vector2(880, 80), FlowStyle.Accent);
+        Label_fit.On(price);
+        var note = House_ads_look.Label(t, "No_charge", "store.no_charge", 27, new Vector2(0, -122), new Vector2(900, 80), FlowStyle.Accent);
         note.Wrap = true;
         House_ads_look.Button(t, "Cancel", "store.cancel", new Vector2(-200, -235), new Vector2(320, 90), dialog.Cancel);
         House_ads_look.Button(t, "Confirm", "store.confirm", new Vector2(200, -235), new Vector2(320, 90), dialog.Confirm, primary: true);

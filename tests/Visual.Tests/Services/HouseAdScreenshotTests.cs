@@ -84,6 +84,15 @@ public sealed class HouseAdScreenshotTests
     }
 
     [Fact]
+    public void In_japanese_the_dialog_draws_the_product_in_its_own_script()
+    {
+        var img = shots.Japanese.Image;
+        // The gold product name (a kana and kanji line) and the buy button are there as in English.
+        Assert.True(img.Count(400, 270, 880, 330, Gold) > 800);
+        Assert.True(img.Count(660, 480, 890, 550, (r, g, b) => r > 220 && g is > 130 and < 175 && b < 70) > 4000);
+    }
+
+    [Fact]
     public void Offline_no_ad_shows_and_the_services_say_why()
     {
         var shot = shots.Offline;

@@ -13,7 +13,7 @@ public sealed class HouseAdShots
 {
     public const int Card_up = 150, Reward_done = 430, Dialog_up = 120, Dialog_answered = 210, Menu_settled = 300;
 
-    private readonly Task<GameProcess.Shot> interstitial, rewarded, rewarded_done, dialog, confirmed, cancelled, banner, menu, offline;
+    private readonly Task<GameProcess.Shot> interstitial, rewarded, rewarded_done, dialog, confirmed, cancelled, banner, menu, offline, japanese;
     private readonly Task<GameProcess.Result> offline_run;
 
     public HouseAdShots()
@@ -28,6 +28,7 @@ public sealed class HouseAdShots
         banner = Take(Services_test_scene.Name, Dialog_up);
         menu = Take(MenuCapitanScene.Name, Menu_settled);
         offline = Take(Services_test_scene.Demo_prefix + "ads_interstitial", Card_up, "--offline");
+        japanese = Take(Services_test_scene.Demo_prefix + "store_japanese", Dialog_up);
         // Error lines go to the error stream, which a screenshot run does not keep.
         offline_run = Task.Run(() => GameProcess.Run(TimeSpan.FromSeconds(120), "--scene", Services_test_scene.Demo_prefix + "ads_rewarded", "--windowed", "1280x720", "--fixed-step", "--frames", Card_up.ToString(), "--offline"));
     }
@@ -43,6 +44,7 @@ public sealed class HouseAdShots
     public GameProcess.Shot Banner => Of(banner);
     public GameProcess.Shot Menu => Of(menu);
     public GameProcess.Shot Offline => Of(offline);
+    public GameProcess.Shot Japanese => Of(japanese);
     public GameProcess.Result Offline_run => offline_run.GetAwaiter().GetResult();
 }
 

@@ -14,6 +14,8 @@ public sealed class House_ads_mediation : IAds_mediation
 
     internal static readonly Ad_reward Reward = new("reward", 1);
 
+    private const double Min_failure_seconds = 0.25;
+
     private readonly Dictionary<Ad_format, int> loads = new();
     // Its own stream, so that provoked no-fills leave the game's random numbers alone.
     private readonly Random fill_random = new(20261230);
@@ -74,7 +76,11 @@ public sealed class House_ads_mediation : IAds_mediation
     {
         int n = loads[kind] = loads.GetValueOrDefault(kind) + 1;
         var fill = Settings.For(kind);
-        Queue.After(fill.Load_delay_seconds, () =>
+        // A failure takes a round trip too: the interstitial reloads after every failure, and an
+        // instant answer would spin that reload every frame.
+        bool will_fail = !started || fill.Fail || n <= fill.Fail_first || fill.Fill_rate < 1;
+        double delay = will_fail ? Math.Max(Min_failure_seconds, fill.Load_delay_seconds) : fill.Load_delay_seconds;
+        Queue.After(delay, () =>
         {
             if (!started) failed(new Ad_error(Ad_error.Load_failed, "the ads service has not started"));
             else if (fill.Fail || n <= fill.Fail_first) failed(new Ad_error(Ad_error.Load_failed, "the ad server could not be reached (ads.json)"));

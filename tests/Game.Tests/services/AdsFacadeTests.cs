@@ -186,13 +186,14 @@ public sealed class AdsFacadeTests
     [Fact]
     public void Four_failed_rewarded_loads_stop_the_reloading_while_interstitials_reload_without_end()
     {
-        using var w = new Ads_world(ads_json: "{\"load_delay_seconds\": 0.1, \"fail\": true}").Settle();
+        using var w = new Ads_world(ads_json: "{\"load_delay_seconds\": 0, \"fail\": true}").Settle();
         w.Seconds(6);
         Assert.Equal(4, w.Service.Loads(Ad_format.Rewarded));
         Assert.Equal(4, w.Count_starting("Rewarded Video Load Failed: "));
         Assert.Equal(4, w.Controller.currRetryRewarded);
         Assert.False(w.Controller.isRewardedReady());
-        Assert.True(w.Service.Loads(Ad_format.Interstitial) > 20);
+        // Reloads go on, one per failed round trip (a quarter second at least), not one per frame.
+        Assert.InRange(w.Service.Loads(Ad_format.Interstitial), 15, 25);
         int before = w.Service.Loads(Ad_format.Interstitial);
         w.Seconds(2);
         Assert.True(w.Service.Loads(Ad_format.Interstitial) > before);

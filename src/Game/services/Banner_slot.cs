@@ -27,6 +27,9 @@ public sealed class Banner_slot : Behaviour
         if (slots is not { Count: > 0 }) return false;
         var ads = AD_Wrapper.instance;
         if (ads is null || !ads.IsAlive || !ads.Banner_allowed()) return false;
-        return slots.Any(s => s.offered_when?.Invoke() ?? true);
+        // Asked every frame: a plain loop, no allocation.
+        foreach (var s in slots)
+            if (s.offered_when?.Invoke() ?? true) return true;
+        return false;
     }
 }

@@ -47,10 +47,14 @@ public sealed class Service_queue : IHostSystem
         if (timed.Count == 0) return;
         double now = host.Time.UnscaledTimeAsDouble;
         int frame = host.Time.FrameCount;
-        var due = timed.Where(t => t.At <= now + 1e-9 && t.NotBefore <= frame).ToList();
-        foreach (var t in due)
+        // In the order they were asked for; work added meanwhile waits for the next frame.
+        int count = timed.Count;
+        for (int i = 0; i < count;)
         {
-            timed.Remove(t);
+            var t = timed[i];
+            if (t.At > now + 1e-9 || t.NotBefore > frame) { i++; continue; }
+            timed.RemoveAt(i);
+            count--;
             Run(t.Work);
         }
     }

@@ -1,4 +1,5 @@
 using Difframa.Engine;
+using Difframa.Engine.Input;
 
 namespace Difframa.Game;
 
@@ -23,6 +24,12 @@ public sealed class Store_dialog : Behaviour
     public void Cancel() => Answer(false);
 
     protected override void OnEnable() => cover.Begin(Host);
+
+    // Escape answers as Cancel does.
+    protected override void Update()
+    {
+        if (Host.Input.GetKeyDown(Key.Escape)) Cancel();
+    }
 
     protected override void OnDisable() => cover.End(Host);
 

@@ -34,8 +34,13 @@ public sealed class AdCoverTests
         t.Frames(1);
         Assert.False(late.Enabled);
 
+        // Escape closes it too, but not before its two seconds.
+        var keys = new Difframa.Engine.Input.ScriptedInput(t.Host);
+        keys.TapKey(Difframa.Engine.Input.Key.Escape);
+        Assert.True(card.IsAlive);
         t.Host.RunSeconds(2.1);
-        Assert.True(card.Close());
+        keys.TapKey(Difframa.Engine.Input.Key.Escape);
+        Assert.True(card.Is_closed);
         Assert.True(hud.Enabled && late.Enabled);
         Assert.Equal(1, t.Host.Time.TimeScale);
         Assert.True(Input_Main.keys_Input.Game.enabled);

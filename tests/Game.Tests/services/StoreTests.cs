@@ -56,6 +56,18 @@ public sealed class StoreTests
     }
 
     [Fact]
+    public void Escape_cancels_the_dialog()
+    {
+        using var t = new GameTestHost();
+        t.Load("Store_test", _ => { });
+        var heard = new Listener(t.Host);
+        Purchase_service.Of(t.Host).Purchase("pack_01", heard);
+        new Difframa.Engine.Input.ScriptedInput(t.Host).TapKey(Difframa.Engine.Input.Key.Escape);
+        t.Frames(2);
+        Assert.Equal(("pack_01", (string?)Purchase_failure.UserCancelled), (heard.Heard.Single().Id, heard.Heard.Single().Failure));
+    }
+
+    [Fact]
     public void Ad_removal_bought_once_survives_a_restart_and_a_second_purchase_grants_nothing_new()
     {
         using var t = new GameTestHost();

@@ -18,6 +18,8 @@ internal sealed class Services_demo_driver : Behaviour
     public Mode mode;
     public float first_click_at = 1f;
     public float second_click_at = 2.5f;
+    // The interstitial's close button, once its two seconds are over.
+    public float close_at = 3.5f;
     public string product = Store_catalog.Remove_ads;
 
     /// <summary>The language to show everything in, or null for the save's own.</summary>
@@ -53,6 +55,11 @@ internal sealed class Services_demo_driver : Behaviour
         {
             step = 2;
             Click(mode == Mode.Store_confirm ? "Confirm" : "Cancel");
+        }
+        else if (step == 1 && t >= close_at && mode == Mode.Interstitial)
+        {
+            step = 2;
+            Click("Close");
         }
     }
 

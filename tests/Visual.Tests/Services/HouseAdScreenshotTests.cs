@@ -39,6 +39,15 @@ public sealed class HouseAdScreenshotTests
     }
 
     [Fact]
+    public void Closed_after_its_two_seconds_the_interstitial_gives_the_screen_back()
+    {
+        var shot = shots.Interstitial_closed;
+        Assert.Contains("Interstitial Closed: ", shot.Output);
+        Assert.True(All(shot.Image, Test_ground) > W * H / 3);
+        Assert.True(Banner_gold(shot.Image) > 1500);
+    }
+
+    [Fact]
     public void The_rewarded_card_counts_down_on_a_filling_ring_and_grants_the_reward_at_the_end()
     {
         var counting = shots.Rewarded;

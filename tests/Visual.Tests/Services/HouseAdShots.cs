@@ -11,15 +11,16 @@ namespace Difframa.Visual.Tests.Services;
 /// </summary>
 public sealed class HouseAdShots
 {
-    public const int Card_up = 150, Reward_done = 430, Dialog_up = 120, Dialog_answered = 210, Menu_settled = 300;
+    public const int Card_up = 150, Card_closed = 260, Reward_done = 430, Dialog_up = 120, Dialog_answered = 210, Menu_settled = 300;
 
-    private readonly Task<GameProcess.Shot> interstitial, rewarded, rewarded_done, dialog, confirmed, cancelled, banner, menu, offline, japanese;
+    private readonly Task<GameProcess.Shot> interstitial, rewarded, rewarded_done, dialog, confirmed, cancelled, banner, menu, offline, japanese, interstitial_closed;
     private readonly Task<GameProcess.Result> offline_run;
 
     public HouseAdShots()
     {
         Task<GameProcess.Shot> Take(string scene, int frames, params string[] extra) => Task.Run(() => GameProcess.Screenshot(scene, frames, extra));
         interstitial = Take(Services_test_scene.Demo_prefix + "ads_interstitial", Card_up);
+        interstitial_closed = Take(Services_test_scene.Demo_prefix + "ads_interstitial", Card_closed);
         rewarded = Take(Services_test_scene.Demo_prefix + "ads_rewarded", Card_up);
         rewarded_done = Take(Services_test_scene.Demo_prefix + "ads_rewarded", Reward_done);
         dialog = Take(Services_test_scene.Demo_prefix + "store_confirm", Dialog_up);
@@ -36,6 +37,7 @@ public sealed class HouseAdShots
     private static GameProcess.Shot Of(Task<GameProcess.Shot> t) => t.GetAwaiter().GetResult();
 
     public GameProcess.Shot Interstitial => Of(interstitial);
+    public GameProcess.Shot Interstitial_closed => Of(interstitial_closed);
     public GameProcess.Shot Rewarded => Of(rewarded);
     public GameProcess.Shot Rewarded_done => Of(rewarded_done);
     public GameProcess.Shot Dialog => Of(dialog);

@@ -28,7 +28,13 @@ internal static class GameRunner
             Console.WriteLine(SaveDump.Run(dataDir, Console.Error.WriteLine));
             return 0;
         }
+        if (cl.Language is { } lang && !Difframa.Content.Texts.Text_tables.Keys.Contains(lang))
+        {
+            Console.Error.WriteLine($"unknown language {lang}; known: {string.Join(", ", Difframa.Content.Texts.Text_tables.Keys)}");
+            return 2;
+        }
         if (cl.ValidateContent) return Validation.ValidationRun.Run(cl, Console.WriteLine);
+        if (cl.ValidateTexts) return TextValidation.TextValidationRun.Run(cl, Console.WriteLine);
         if (cl.BenchSave)
         {
             Console.WriteLine(SaveBenchmark.Run(dataDir));
@@ -59,6 +65,11 @@ internal static class GameRunner
         if (cl.Offline || Environment.GetEnvironmentVariable("DIFFRAMA_OFFLINE") == "1") host.Application.IsNetworkReachable = false;
         if (cl.NoSharedViews) QualitySettings.Of(host).ShareViews = false;
         GameServices.Install(host);
+        host.SetService(new Language_start
+        {
+            Run_language = cl.Language,
+            System_language = Locale_language.From_environment(Environment.GetEnvironmentVariable),
+        });
         if (backend is RaylibBackend)
         {
             Difframa.Engine.Raylib.UI.RaylibUi.Install(host);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Difframa.Content.Texts;
 using Difframa.Engine;
 using Difframa.Engine.UI;
 using Difframa.Game;
@@ -30,27 +31,27 @@ internal static class PauseMenuBuilder
         int rows = restart ? 4 : 3;
         float height = 170 + rows * (Row.Y + 22);
         var box = FlowStyle.PanelBox(frame.Transform, "Box", Vector2.Zero, new Vector2(560, height));
-        FlowStyle.Label(box.Transform, "Title", "Paused", 60, new Vector2(0, height / 2 - 70), new Vector2(500, 80), FlowStyle.Accent, FontStyle.Bold);
+        FlowStyle.Label(box.Transform, "Title", "pause.title", 60, new Vector2(0, height / 2 - 70), new Vector2(500, 80), FlowStyle.Accent, FontStyle.Bold).Keyed();
         float y = height / 2 - 160;
-        FlowStyle.Button(box.Transform, "Resume", "Resume", new Vector2(0, y), Row, buttons.Button_Resume, primary: true);
+        FlowStyle.Button(box.Transform, "Resume", "pause.resume", new Vector2(0, y), Row, buttons.Button_Resume, primary: true).Keyed();
         y -= Row.Y + 22;
-        FlowStyle.Button(box.Transform, "Settings", "Settings", new Vector2(0, y), Row, buttons.Button_Setting);
+        FlowStyle.Button(box.Transform, "Settings", "pause.settings", new Vector2(0, y), Row, buttons.Button_Setting).Keyed();
         y -= Row.Y + 22;
         if (restart)
         {
-            FlowStyle.Button(box.Transform, "Restart", "Restart stage", new Vector2(0, y), Row, buttons.Button_Restart);
+            FlowStyle.Button(box.Transform, "Restart", "pause.restart", new Vector2(0, y), Row, buttons.Button_Restart).Keyed();
             y -= Row.Y + 22;
         }
-        FlowStyle.Button(box.Transform, "Main_menu", "Main menu", new Vector2(0, y), Row, buttons.Button_Main_Menu);
+        FlowStyle.Button(box.Transform, "Main_menu", "common.main_menu", new Vector2(0, y), Row, buttons.Button_Main_Menu).Keyed();
 
         var settings = FlowStyle.Stretched(frame.Transform, "Set_up_and_check");
         FlowStyle.Cover(settings.Transform, "Backdrop", FlowStyle.Backdrop);
         var sbox = FlowStyle.PanelBox(settings.Transform, "Box", Vector2.Zero, new Vector2(760, 420));
         // Opaque: the pause menu's buttons must not show through it.
         sbox.Color = FlowStyle.Panel.WithAlpha(1f);
-        FlowStyle.Label(sbox.Transform, "Title", "Settings", 56, new Vector2(0, 130), new Vector2(700, 80), FlowStyle.Accent, FontStyle.Bold);
-        FlowStyle.Label(sbox.Transform, "Text", "Sound, camera and display settings come in a later update.", 34, new Vector2(0, 20), new Vector2(660, 110), FlowStyle.Dim);
-        FlowStyle.Button(sbox.Transform, "Back", "Back", new Vector2(0, -130), new Vector2(260, 88), menu.Menu_open_closed, primary: true);
+        FlowStyle.Label(sbox.Transform, "Title", "pause.settings", 56, new Vector2(0, 130), new Vector2(700, 80), FlowStyle.Accent, FontStyle.Bold).Keyed();
+        FlowStyle.Label(sbox.Transform, "Text", "pause.settings_soon", 34, new Vector2(0, 10), new Vector2(700, 150), FlowStyle.Dim).Keyed();
+        FlowStyle.Button(sbox.Transform, "Back", "common.back", new Vector2(0, -130), new Vector2(260, 88), menu.Menu_open_closed, primary: true).Keyed();
 
         menu.frame_main_menu_levels = frame.GameObject;
         menu.set_up_and_check = settings.GameObject;

@@ -26,7 +26,7 @@ internal static class House_ad_interstitial_card
         Label_fit.On(House_ads_look.Label(root, "Title", "ads.interstitial.title", 40, new Vector2(0, 440), new Vector2(1400, 60), FlowStyle.Dim));
         var name = FlowStyle.Label(root, "Level_name", "", 84, new Vector2(0, 360), new Vector2(1600, 110), House_ads_look.Card_edge, FontStyle.Bold);
         var level = card.featured;
-        if (level != Levels_name.VOID) Localization_string.Bind(name, "ads.level." + level);
+        if (level != Levels_name.VOID) Localization_string.Bind(name, "level." + level);
         Label_fit.On(name);
         Label_fit.On(House_ads_look.Label(root, "Body", "ads.interstitial.body", 36, new Vector2(0, -420), new Vector2(1500, 60)));
 

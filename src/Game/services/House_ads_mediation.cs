@@ -38,8 +38,10 @@ public sealed class House_ads_mediation : IAds_mediation
 
     public Ads_settings Settings { get; private set; } = Ads_settings.Default;
 
+    private House_ad_card? card;
+
     /// <summary>The full-screen card on screen, if any.</summary>
-    public House_ad_card? Card { get; private set; }
+    public House_ad_card? Card => card is { IsAlive: true, Is_closed: false } ? card : null;
 
     /// <summary>Loads asked for so far, by kind (for tests and the bots' reports).</summary>
     public int Loads(Ad_format kind) => loads.GetValueOrDefault(kind);
@@ -92,7 +94,7 @@ public sealed class House_ads_mediation : IAds_mediation
     internal House_ad_card Open_card(Ad_format kind, Ad_info info)
     {
         var go = Host.Scenes.PersistentScene.CreateObject(kind == Ad_format.Rewarded ? "House_ad_rewarded" : "House_ad_interstitial");
-        var card = new House_ad_card
+        var made = new House_ad_card
         {
             kind = kind,
             info = info,
@@ -101,10 +103,10 @@ public sealed class House_ads_mediation : IAds_mediation
             featured = kind == Ad_format.Interstitial ? House_ad_card.Featured_level(SL_Data.d_Game, SL_Data.st?.level_Series, cards_shown) : Levels_name.VOID,
         };
         cards_shown++;
-        go.AddComponent(card);
-        Card = card;
-        Host.GetService<IHouse_ad_look>()?.Build_card(card);
-        return card;
+        go.AddComponent(made);
+        card = made;
+        Host.GetService<IHouse_ad_look>()?.Build_card(made);
+        return made;
     }
 
     private static string Creative(Ad_format kind) => kind switch

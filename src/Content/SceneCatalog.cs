@@ -23,5 +23,6 @@ public static class SceneCatalog
         Menu.Islands.MenuIslandsTestScenes.Register(host);
         Flow.FlowCatalog.Register(host);
         Tutorial.TutorialTestScenes.Register(host);
+        Services.Services_test_scene.Register(host);
     }
 }

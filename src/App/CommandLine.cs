@@ -43,6 +43,9 @@ internal sealed class CommandLine
     public string? ValidateImages { get; private set; }
     public List<string> Unknown { get; } = new();
 
+    /// <summary>With --graphics N: the graphics preset (0 lowest .. 5 highest) for this run, not saved.</summary>
+    public int? Graphics { get; private set; }
+
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
         var c = new CommandLine();
@@ -73,6 +76,7 @@ internal sealed class CommandLine
                 case "--validate-content": c.ValidateContent = true; break;
                 case "--validate-images": c.ValidateImages = Path.GetFullPath(Next()); break;
                 case "--levels": c.Levels.AddRange(Next().Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)); break;
+                case "--graphics": c.Graphics = int.Parse(Next(), CultureInfo.InvariantCulture); break;
                 default: c.Unknown.Add(a); break;
             }
         }

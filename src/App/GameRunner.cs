@@ -48,6 +48,9 @@ internal static class GameRunner
         if (cl.Offline || Environment.GetEnvironmentVariable("DIFFRAMA_OFFLINE") == "1") host.Application.IsNetworkReachable = false;
         if (cl.NoSharedViews) QualitySettings.Of(host).ShareViews = false;
         GameServices.Install(host);
+        Graphics_run_choice.Of(host).Preset = cl.Graphics;
+        Graphics_run_choice.Of(host).Benchmark = cl.Bench || cl.BenchRaw;
+        host.Screen.StartModeFixed = cl.Windowed is not null || cl.Bench || cl.BenchRaw;
         if (backend is RaylibBackend)
         {
             Difframa.Engine.Raylib.UI.RaylibUi.Install(host);
@@ -110,7 +113,7 @@ internal static class GameRunner
         }
         if (times is not null)
         {
-            Console.WriteLine(BenchLine(scene, times));
+            Console.WriteLine(BenchLine(scene, times) + $" preset={QualitySettings.Of(host).Current.Name}");
             Console.WriteLine(PlanLine(FramePlanner.Of(host).Plan, host.Backend));
         }
         if (shot is not null && (!shot.IsDone || shot.Error is not null))

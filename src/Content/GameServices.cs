@@ -16,5 +16,6 @@ public static class GameServices
         InputSystem.Install(host);
         Input_Main.Attach(host);
         AudioSystem.Of(host);
+        Screen_mode_keys.Install(host, Settings.SettingsContent.Excluded_sizes);
     }
 }

@@ -15,6 +15,7 @@ public static class PersistentServices
         stats.AddComponent<SM_manager>();
         scene.Host.Scenes.DontDestroyOnLoad(stats);
         scene.CreateObject("Achievement_manager").AddComponent<Achievement_manager>();
+        Settings.SettingsServices.Add(scene);
     }
 
     /// <summary>For scenes that can be opened directly: adds the services only when none lives yet.</summary>

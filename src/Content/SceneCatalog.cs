@@ -23,5 +23,6 @@ public static class SceneCatalog
         Menu.Ship.ShipTestScene.Register(host);
         Menu.Islands.MenuIslandsTestScenes.Register(host);
         Flow.FlowCatalog.Register(host);
+        Settings.SettingsTestScenes.Register(host);
     }
 }

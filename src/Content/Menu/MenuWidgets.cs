@@ -11,7 +11,7 @@ internal static class MenuWidgets
     public static readonly Color Title_colour = new(1f, 0.93f, 0.78f);
     public static readonly Color Shade = new(0.03f, 0.05f, 0.1f, 0.42f);
 
-    public sealed record Title_view(Button Play, Button Walk, Button Wheel, Button Quit, Button Waves, Image Waves_icon,
+    public sealed record Title_view(Button Play, Button Walk, Button Wheel, Button Settings, Button Quit, Button Waves, Image Waves_icon,
         Button[] Buttons, Image[] Images, Text[] Texts, Text Version);
 
     public sealed record Map_view(Button Back, Button[] Buttons, Image[] Images, Text[] Texts);
@@ -28,7 +28,7 @@ internal static class MenuWidgets
     {
         var images = new List<Image>();
         var texts = new List<Text>();
-        var shade = UiFactory.CreateImage(root, "Title_shade", Icons.RoundedPanel, Shade, V(330, 0), V(560, 760), V(0, 0.5f));
+        var shade = UiFactory.CreateImage(root, "Title_shade", Icons.RoundedPanel, Shade, V(330, 0), V(560, 820), V(0, 0.5f));
         shade.RaycastTarget = false;
         images.Add(shade);
 
@@ -54,10 +54,12 @@ internal static class MenuWidgets
             buttons.Add(b);
             return b;
         }
-        var play = Menu_button("Play", "Set sail", Icons.Play, 60, true);
-        var walk = Menu_button("Walk", "Walk the deck", Icons.Walk, -56, false);
-        var wheel = Menu_button("Wheel", "Level wheel", Icons.Helm, -172, false);
-        var quit = Menu_button("Quit", "Quit", Icons.Close, -288, false);
+        var play = Menu_button("Play", "Set sail", Icons.Play, 84, true);
+        var walk = Menu_button("Walk", "Walk the deck", Icons.Walk, -24, false);
+        var wheel = Menu_button("Wheel", "Level wheel", Icons.Helm, -132, false);
+        var settings = Menu_button("Settings", "", Icons.Gear, -240, false);
+        Difframa.Game.Localization_string.Bind(texts[^1], "settings.title");
+        var quit = Menu_button("Quit", "Quit", Icons.Close, -348, false);
 
         var waves = FlowStyle.IconButton(root, "Waves", Icons.Waves, V(-80, 80), 96, V(1, 0), () => { });
         var wavesIcon = waves.Transform.Find("Icon")!.GameObject.GetComponent<Image>()!;
@@ -69,7 +71,7 @@ internal static class MenuWidgets
         version.RectTransform.AnchorMin = version.RectTransform.AnchorMax = V(0, 0);
         version.Alignment = TextAnchor.MiddleLeft;
         texts.Add(version);
-        return new Title_view(play, walk, wheel, quit, waves, wavesIcon, buttons.ToArray(), images.ToArray(), texts.ToArray(), version);
+        return new Title_view(play, walk, wheel, settings, quit, waves, wavesIcon, buttons.ToArray(), images.ToArray(), texts.ToArray(), version);
     }
 
     public static Map_view Build_map(Transform root)

@@ -17,6 +17,11 @@ public static class SettingsTestScenes
 
     public static void Register(EngineHost host)
     {
+        host.Scenes.Register(Display_modes_test_driver.Scene_name, scene =>
+        {
+            PersistentServices.AddIfMissing(scene);
+            scene.CreateObject("Display_modes").AddComponent<Display_modes_test_driver>();
+        });
         foreach (var page in Pages)
             foreach (var language in Game.Settings_language.Keys.Prepend(""))
             {

@@ -73,5 +73,5 @@ internal static class SettingsWidgets
     }
 
     public static Text Heading(Transform page, string key, float y) =>
-        Label(page, "Heading_" + key, key, 38, V(0, y), V(1040, 60), FlowStyle.Accent, FontStyle.Bold, TextAnchor.MiddleLeft);
+        Label(page, "Heading_" + key, key, 38, V(0, y), V(2 * (Label_width / 2 - Label_x), 60), FlowStyle.Accent, FontStyle.Bold, TextAnchor.MiddleLeft);
 }

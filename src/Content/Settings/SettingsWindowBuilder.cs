@@ -133,9 +133,9 @@ public static class SettingsWindowBuilder
         });
         window.GameObject.AddComponent(sensitivity);
         float linkY = 270 - Tab_keys.Length * 88 - 7;
-        Button(bt, "Privacy", "settings.links.privacy", V(-Box.X / 2 + 180, linkY), V(290, 52), panel.Privacy);
-        Button(bt, "More_games", "settings.links.more_games", V(-Box.X / 2 + 180, linkY - 60), V(290, 52), panel.MoreGames);
-        Button(bt, "Rate_us", "settings.links.rate", V(-Box.X / 2 + 180, linkY - 120), V(290, 52), panel.Rateus);
+        Link(bt, "Privacy", "settings.links.privacy", V(-Box.X / 2 + 180, linkY), panel.Privacy);
+        Link(bt, "More_games", "settings.links.more_games", V(-Box.X / 2 + 180, linkY - 60), panel.MoreGames);
+        Link(bt, "Rate_us", "settings.links.rate", V(-Box.X / 2 + 180, linkY - 120), panel.Rateus);
 
         // The selectors and the notice stand beside the window, so hiding it leaves them shown.
         var displaySelector = SelectorWindowBuilder.Build_display(root.Transform, window.GameObject, in_level);
@@ -169,6 +169,12 @@ public static class SettingsWindowBuilder
         c.slider_smoothness_camera_angle = Row("settings.controls.look", "Slider_smoothness_camera_angle", Setting_Sensetivy.Smoothness_min, Setting_Sensetivy.Smoothness_max, s.Smoothness_camera_angle, false);
         c.slider_smoothness_scrolling_mouse = Row("settings.controls.zoom", "Slider_smoothness_scrolling_mouse", Setting_Sensetivy.Smoothness_min, Setting_Sensetivy.Smoothness_max, s.Smoothness_scrolling_mouse, false);
         return c;
+    }
+
+    private static void Link(Transform parent, string name, string key, Vector2 at, Action open)
+    {
+        var b = Button(parent, name, key, at, V(290, 52), open);
+        b.GetComponentInChildren<Text>(true)!.FontSize = 26;
     }
 
     // A heading, the chosen option's picture as a button, and its name under it.

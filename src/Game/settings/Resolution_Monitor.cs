@@ -84,12 +84,21 @@ public sealed class Resolution_Monitor : Behaviour
     {
         Language_controller.Subscribe_Language_update(screen_mode_setting);
         Language_controller.Subscribe_Language_update(graphics_setting);
+        Language_controller.Subscribe_Language_update(language_shown);
     }
 
     protected override void OnDisable()
     {
         Language_controller.Unsubscribe_Language_update(screen_mode_setting);
         Language_controller.Unsubscribe_Language_update(graphics_setting);
+        Language_controller.Unsubscribe_Language_update(language_shown);
+    }
+
+    // A language chosen elsewhere (the arrows, the command line) shows in the list without being applied again.
+    private void language_shown()
+    {
+        int found = Array.FindIndex(language_name_text, l => l.Language_steam_name == S.Language_name_Setting);
+        if (found >= 0) dropdown_languages?.SetValueWithoutNotify(found);
     }
 
     /// <summary>The offered sizes: the platform's list walked from its end, each size once, the configured exclusions left out.</summary>

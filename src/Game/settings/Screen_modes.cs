@@ -19,7 +19,11 @@ public static class Screen_modes
         int m = Settings_index.Clamp(host.Log, nameof(D_Setting.FullScreenMode_Setting), mode, modes.Count);
         var size = sizes.Count > 0 ? sizes[r] : new Vector2(screen.Width, screen.Height);
         var want = modes.Count > 0 ? modes[m] : screen.Mode;
-        if (screen.SetResolution((int)size.X, (int)size.Y, want)) return true;
+        if (screen.SetResolution((int)size.X, (int)size.Y, want))
+        {
+            if (want != WindowMode.ExclusiveFullScreen) host.Service(static _ => new Window_memory()).Before_full_screen = m;
+            return true;
+        }
         host.Log.LogWarning($"Settings: the platform refused {want} at {(int)size.X} x {(int)size.Y}; staying {screen.Mode}");
         return false;
     }
@@ -51,6 +55,7 @@ public static class Screen_modes
             memory.Before_full_screen = Math.Max(0, Array.IndexOf(Default_modes, screen.Mode));
             target = full;
         }
+        if (target == full && screen.Mode == WindowMode.ExclusiveFullScreen) target = 0;
         if (Apply(host, sizes, Default_modes, s.ResolutionMonitor_Setting, target))
         {
             s.FullScreenMode_Setting = target;

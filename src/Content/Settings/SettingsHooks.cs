@@ -35,7 +35,7 @@ public static class SettingsHooks
         var on_off = (Sensetivy_on_off)w.Root.AddComponent(new Sensetivy_on_off { frame_sensetivy_levels = camera.Frame, frame_setting_levels = w.Window });
         w.Try_camera?.OnClick.AddListener(on_off.Setting_open_closed);
         camera.Done.OnClick.AddListener(on_off.Setting_open_closed);
-        Click_sounds(w.Canvas);
+        // The level's own pass gives every button of the scene its click.
         return toggle;
     }
 

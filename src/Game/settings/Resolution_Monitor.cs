@@ -150,7 +150,7 @@ public sealed class Resolution_Monitor : Behaviour
         {
             // The list keeps its value, so no notification comes that a flag could absorb.
             Settings_index.Warn_once(Host.Log, nameof(D_Setting.Language_name_Setting), S.Language_name_Setting,
-                $"Resolution_Monitor: the stored language \"{S.Language_name_Setting}\" is not offered here; the list shows {language_name_text.FirstOrDefault()?.Language_steam_name ?? "nothing"}");
+                $"Settings: the stored {nameof(D_Setting.Language_name_Setting)} \"{S.Language_name_Setting}\" is not offered here; the list shows {language_name_text.FirstOrDefault()?.Language_steam_name ?? "nothing"}");
             return;
         }
         Set_list(dropdown_languages, found, ref languages_dropdown_setting_flag);

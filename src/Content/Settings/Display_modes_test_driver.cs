@@ -17,14 +17,16 @@ public sealed class Display_modes_test_driver : Behaviour
 
     private IEnumerator Run()
     {
-        var screen = Host.Screen;
-        var sizes = Resolution_Monitor.Offered_sizes(screen.Resolutions, SettingsContent.Excluded_sizes);
+                var sizes = Resolution_Monitor.Offered_sizes(Host.Screen.Resolutions, SettingsContent.Excluded_sizes);
         Debug.Log("display-mode: sizes=" + string.Join(",", sizes.Select(Resolution_Monitor.Size_text)));
-        yield return Step("windowed", () => screen.SetResolution(1024, 576, WindowMode.Windowed));
-        yield return Step("fullscreen", () => screen.SetResolution(1024, 576, WindowMode.ExclusiveFullScreen));
+        // As the settings panel applies them: an offered size with a mode of its list.
+        int small = Math.Max(0, sizes.IndexOf(new System.Numerics.Vector2(1024, 576)));
+        bool Apply(WindowMode mode) => Screen_modes.Apply(Host, sizes, Screen_modes.Default_modes, small, Array.IndexOf(Screen_modes.Default_modes, mode));
+        yield return Step("windowed", () => Apply(WindowMode.Windowed));
+        yield return Step("fullscreen", () => Apply(WindowMode.ExclusiveFullScreen));
         yield return Key_step("f11_back");
         yield return Key_step("f11_full");
-        yield return Step("maximized", () => screen.SetResolution(1280, 720, WindowMode.MaximizedWindow));
+        yield return Step("maximized", () => Apply(WindowMode.MaximizedWindow));
         Debug.Log("display-mode: stored=" + SL_Data.d_Setting.FullScreenMode_Setting);
     }
 

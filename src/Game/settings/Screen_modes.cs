@@ -21,7 +21,8 @@ public static class Screen_modes
         var want = modes.Count > 0 ? modes[m] : screen.Mode;
         if (screen.SetResolution((int)size.X, (int)size.Y, want))
         {
-            if (want != WindowMode.ExclusiveFullScreen) host.Service(static _ => new Window_memory()).Before_full_screen = m;
+            // Full screen left by F11 comes back to the last window the player had.
+            if (want != WindowMode.ExclusiveFullScreen) Remember(host, m, size);
             return true;
         }
         host.Log.LogWarning($"Settings: the platform refused {want} at {(int)size.X} x {(int)size.Y}; staying {screen.Mode}");
@@ -37,35 +38,47 @@ public static class Screen_modes
     }
 
     /// <summary>
-    /// F11 and Alt+Enter: exclusive full screen at the window's size, or back to the stored
-    /// window mode (a maximised window when that too is full screen). The new mode is stored.
+    /// F11 and Alt+Enter: exclusive full screen at the stored size, or back to the window mode
+    /// and size it left (a maximised window when the run started in full screen). The new mode is stored.
     /// </summary>
     public static void Toggle_full_screen(EngineHost host, IEnumerable<Vector2> excluded)
     {
         var screen = host.Screen;
         var s = SL_Data.d_Setting;
-        var sizes = Resolution_Monitor.Offered_sizes(screen.Resolutions, excluded);
-        int full = Array.IndexOf(Default_modes, WindowMode.ExclusiveFullScreen);
         var memory = host.Service(static _ => new Window_memory());
+        bool ok;
         int target;
         if (screen.Mode == WindowMode.ExclusiveFullScreen)
+        {
             target = memory.Before_full_screen;
+            var size = memory.Before_size ?? new Vector2(screen.Width, screen.Height);
+            ok = screen.SetResolution((int)size.X, (int)size.Y, Default_modes[target]);
+            if (!ok) host.Log.LogWarning($"Settings: the platform refused {Default_modes[target]} at {(int)size.X} x {(int)size.Y}; staying {screen.Mode}");
+        }
         else
         {
-            memory.Before_full_screen = Math.Max(0, Array.IndexOf(Default_modes, screen.Mode));
-            target = full;
+            int before = Math.Max(0, Array.IndexOf(Default_modes, screen.Mode));
+            var size = new Vector2(screen.Width, screen.Height);
+            target = Array.IndexOf(Default_modes, WindowMode.ExclusiveFullScreen);
+            ok = Apply(host, Resolution_Monitor.Offered_sizes(screen.Resolutions, excluded), Default_modes, s.ResolutionMonitor_Setting, target);
+            if (ok) Remember(host, before, size);
         }
-        if (target == full && screen.Mode == WindowMode.ExclusiveFullScreen) target = 0;
-        if (Apply(host, sizes, Default_modes, s.ResolutionMonitor_Setting, target))
-        {
-            s.FullScreenMode_Setting = target;
-            SL_Data.st?.Save_Setting();
-        }
+        if (!ok) return;
+        s.FullScreenMode_Setting = target;
+        SL_Data.st?.Save_Setting();
+    }
+
+    private static void Remember(EngineHost host, int mode, Vector2 size)
+    {
+        var memory = host.Service(static _ => new Window_memory());
+        memory.Before_full_screen = mode;
+        memory.Before_size = size;
     }
 
     // The window mode F11 returns to.
     private sealed class Window_memory
     {
         public int Before_full_screen;
+        public Vector2? Before_size;
     }
 }

@@ -145,14 +145,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         if (targets.TryGetValue(v.Camera, out var t))
         {
-            if (t.Texture.Texture.Width == v.Width && t.Texture.Texture.Height == v.Height)
+            if (t.Texture.Texture.Width == Scaled(v.Width) && t.Texture.Texture.Height == Scaled(v.Height))
             {
                 t.LastFrame = frame;
                 return t;
             }
             Raylib_cs.Raylib.UnloadRenderTexture(t.Texture);
         }
-        t = new ViewTarget { Texture = Raylib_cs.Raylib.LoadRenderTexture(v.Width, v.Height), LastFrame = frame };
+        t = new ViewTarget { Texture = Raylib_cs.Raylib.LoadRenderTexture(Scaled(v.Width), Scaled(v.Height)), LastFrame = frame };
+        // A view drawn at another size than shown is filtered when it is stretched onto the window.
+        if (renderScale != 1f) Raylib_cs.Raylib.SetTextureFilter(t.Texture.Texture, TextureFilter.Bilinear);
         targets[v.Camera] = t;
         return t;
     }
@@ -169,7 +171,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    private static void Clear(ViewPlan v, EngineHost host)
+    private void Clear(ViewPlan v, EngineHost host)
     {
         var cam = v.Camera;
         if (cam.ClearFlags == CameraClearFlags.Skybox)
@@ -180,7 +182,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var (tr, tg, tb, _) = rs.SkyTopColor.ToBytes();
             Rlgl.ClearColor(hr, hg, hb, 255);
             Rlgl.ClearScreenBuffers();
-            Raylib_cs.Raylib.DrawRectangleGradientV(0, 0, v.Width, v.Height, new RColor(tr, tg, tb, (byte)255), new RColor(hr, hg, hb, (byte)255));
+            Raylib_cs.Raylib.DrawRectangleGradientV(0, 0, Scaled(v.Width), Scaled(v.Height), new RColor(tr, tg, tb, (byte)255), new RColor(hr, hg, hb, (byte)255));
             return;
         }
         if (cam.ClearFlags is CameraClearFlags.Depth or CameraClearFlags.Nothing)
@@ -204,11 +206,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Rlgl.DrawRenderBatchActive();
             Rlgl.BindFramebuffer(GlNative.ReadFramebuffer, from.Id);
             Rlgl.BindFramebuffer(GlNative.DrawFramebuffer, to.Id);
-            int w = twin.Width, h = twin.Height;
+            int w = Scaled(twin.Width), h = Scaled(twin.Height);
             GlNative.BlitFramebuffer(0, 0, w, h, 0, 0, w, h, GlNative.ColorBufferBit | GlNative.DepthBufferBit);
             Rlgl.BindFramebuffer(GlFramebuffer, from.Id);
         }
     }
+
+    // The graphics presets' render scale: the share of a view's pixels drawn (above 1 the view is
+    // drawn larger and filtered down, which smooths its edges).
+    private const float MinRenderScale = 0.25f, MaxRenderScale = 2f;
+    private float renderScale = 1f;
+
+    private int Scaled(int pixels) => renderScale == 1f ? pixels : Math.Max(1, (int)MathF.Round(pixels * renderScale));
 
     private void PrepareFrameUniforms(EngineHost host)
     {
@@ -227,6 +236,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         vu.AmbientGround = new Vector3(rs.AmbientGroundColor.R, rs.AmbientGroundColor.G, rs.AmbientGroundColor.B);
         var pipeline = QualitySettings.Of(host).Current;
         particleDensity = Math.Clamp(pipeline.ParticleDensity, 0f, 1f);
+        renderScale = Math.Clamp(float.IsFinite(pipeline.RenderScale) ? pipeline.RenderScale : 1f, MinRenderScale, MaxRenderScale);
         vu.FogColor = rs.Fog && pipeline.Fog ? new Vector4(rs.FogColor.R, rs.FogColor.G, rs.FogColor.B, 1) : Vector4.Zero;
         vu.FogDensity = rs.FogDensity;
         vu.Time = host.Time.Time;

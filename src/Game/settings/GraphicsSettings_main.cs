@@ -16,6 +16,12 @@ public sealed class GraphicsSettings_main : Behaviour
     // Configured.
     public GraphicsSetting_prefabs[] graphicsSetting_prefabs = Array.Empty<GraphicsSetting_prefabs>();
 
+    /// <summary>The preset a fresh install starts with (the record's own default is the table's first entry).</summary>
+    public int default_preset;
+
+    /// <summary>Set when the run began with no settings file: the first start then takes <see cref="default_preset"/>.</summary>
+    public bool fresh_install;
+
     /// <summary>Sizes the settings panel leaves out, so the stored index means the same size here.</summary>
     public Vector2[] excluded_sizes = Array.Empty<Vector2>();
 
@@ -48,6 +54,12 @@ public sealed class GraphicsSettings_main : Behaviour
     protected override void Start()
     {
         if (duplicate) return;
+        if (fresh_install)
+        {
+            fresh_install = false;
+            SL_Data.d_Setting.Graphics_Setting = default_preset;
+            SL_Data.st?.Save_Setting();
+        }
         GraphicsSettings_update();
         if (!Host.Screen.StartModeFixed && !Host.Backend.IsHeadless) Screen_modes.Apply_stored(Host, excluded_sizes);
     }

@@ -28,7 +28,7 @@ public class SettingsPanelTests
     [Fact]
     public void Opening_with_stored_indexes_of_zero_applies_nothing_and_the_first_change_applies_at_once()
     {
-        using var f = new Settings_fixture(sizes: Monitor);
+        using var f = new Settings_fixture(s => s.Graphics_Setting = 0, sizes: Monitor);
         f.Open();
         Assert.Empty(f.Applied);
         Assert.All(new[] { f.Panel.resolution_dropdown_setting_flag, f.Panel.screenMode_dropdown_setting_flag, f.Panel.graphics_dropdown_setting_flag, f.Panel.languages_dropdown_setting_flag }, Assert.False);

@@ -255,4 +255,21 @@ public class SettingsWindowsTests
         Settings_language.Language_back_next(true);
         Assert.Equal("russian", String_tables.Current);
     }
+
+    [Fact]
+    public void A_fresh_install_starts_at_the_default_preset_and_a_stored_choice_is_kept()
+    {
+        using (var t = new Support.GameTestHost())
+        {
+            Content.Texts.Text_tables.Load_all();
+            GraphicsSettings_main.st = null;
+            t.Load("Fresh", scene => Content.PersistentServices.Add(scene));
+            t.Frames(2);
+            Assert.Equal(SettingsContent.Default_preset, SL_Data.d_Setting.Graphics_Setting);
+            Assert.Equal("High", QualitySettings.Of(t.Host).Current.Name);
+            GraphicsSettings_main.st = null;
+        }
+        using var f = new Settings_fixture(s => s.Graphics_Setting = 1);
+        Assert.Equal("Very_low", QualitySettings.Of(f.Host).Current.Name);
+    }
 }

@@ -2,9 +2,21 @@ using System.Globalization;
 
 namespace Difframa.App;
 
+/// <summary>A command line that cannot be run: the option it names and why (exit code 2).</summary>
+internal sealed class CommandLineException : Exception
+{
+    public CommandLineException(string option, string problem) : base($"{option} {problem}") => Option = option;
+
+    public string Option { get; }
+}
+
 /// <summary>The game's command line (after "./play --").</summary>
 internal sealed class CommandLine
 {
+    /// <summary>No window side beyond this, whatever the display says: GL drivers stop near it.</summary>
+    public const int Max_window_side = 16384;
+    public const int Min_window_side = 64;
+
     public string? Scene { get; private set; }
     public string? DataDir { get; private set; }
     public bool Headless { get; private set; }
@@ -41,7 +53,40 @@ internal sealed class CommandLine
 
     /// <summary>With --validate-content: write each piece's halves and its map of changes here.</summary>
     public string? ValidateImages { get; private set; }
-    public List<string> Unknown { get; } = new();
+
+    /// <summary>--help: print <see cref="HelpText"/> and exit 0.</summary>
+    public bool Help { get; private set; }
+
+    /// <summary>--version: print the product and version and exit 0.</summary>
+    public bool Version { get; private set; }
+
+    /// <summary>What --help prints: one line per option. A new option adds its line here too.</summary>
+    internal static readonly (string Option, string Text)[] Options =
+    {
+        ("--help", "print these options and exit"),
+        ("--version", "print the version and exit"),
+        ("--scene NAME", "start in the scene NAME instead of the first scene"),
+        ("--data-dir DIR", "keep saves, preferences and the log in DIR"),
+        ("--headless", "run without a window (no drawing, no sound), one fixed 1/60 s step per frame"),
+        ("--frames N", "quit after N frames (N > 0)"),
+        ("--windowed WxH", "a window of that size instead of a maximised one (at most the screen)"),
+        ("--hidden", "keep the window hidden; it still draws and can be read back"),
+        ("--fixed-step", "every frame lasts exactly 1/60 s of game time"),
+        ("--screenshot FILE", "save the last frame as PNG (with --frames N, else after 60 frames)"),
+        ("--dump-save", "print the two save records as one JSON object and exit"),
+        ("--offline", "behave as if the network were unreachable"),
+        ("--autoplay", "the built-in bot plays the stage; prints one JSON line, exits 1 if it could not finish"),
+        ("--autoplay-chain N", "the bot plays N stages in a row through the end menu's next-level button (N > 0)"),
+        ("--autoplay-journey", "a new player's way from the splash into stage 1 and back, one JSON line per step"),
+        ("--validate-content", "measure every difference of every stage and print one row per stage"),
+        ("--levels A,B", "with --validate-content: only these levels"),
+        ("--validate-images DIR", "with --validate-content: keep each piece's pictures in DIR"),
+        ("--bench", "print frame timings after the run"),
+        ("--bench-raw", "the same scene drawn with plain Raylib calls, to measure the engine's overhead"),
+        ("--bench-save", "time saving the progress record and exit"),
+        ("--no-shared-views", "draw every view in full instead of sharing what two views both see"),
+        ("--graphics N", "use graphics preset N (0 lowest .. 5 highest) for this run without saving it"),
+    };
 
     /// <summary>With --graphics N: the graphics preset (0 lowest .. 5 highest) for this run, not saved.</summary>
     public int? Graphics { get; private set; }
@@ -52,42 +97,99 @@ internal sealed class CommandLine
         for (int i = 0; i < args.Count; i++)
         {
             string a = args[i];
-            string Next() => i + 1 < args.Count ? args[++i] : throw new ArgumentException($"{a} needs a value");
-            // New options: one case below and one property above; the runner reads the property.
+            string Next() => i + 1 < args.Count ? args[++i] : throw new CommandLineException(a, "needs a value");
+            // New options: one case below, one property above and one line in Options; the runner reads the property.
             switch (a)
             {
-                case "--scene": c.Scene = Next(); break;
-                case "--data-dir": c.DataDir = Path.GetFullPath(Next()); break;
+                case "--help": case "-h": c.Help = true; break;
+                case "--version": c.Version = true; break;
+                case "--scene": c.Scene = NonEmpty(a, Next()); break;
+                case "--data-dir": c.DataDir = FullPath(a, Next()); break;
                 case "--headless": c.Headless = true; break;
-                case "--frames": c.Frames = int.Parse(Next(), CultureInfo.InvariantCulture); break;
-                case "--windowed": c.Windowed = ParseSize(Next()); break;
-                case "--screenshot": c.Screenshot = Path.GetFullPath(Next()); break;
+                case "--frames": c.Frames = Positive(a, Next()); break;
+                case "--windowed": c.Windowed = ParseSize(a, Next()); break;
+                case "--screenshot": c.Screenshot = FullPath(a, Next()); break;
                 case "--dump-save": c.DumpSave = true; break;
                 case "--bench": c.Bench = true; break;
                 case "--bench-save": c.BenchSave = true; break;
                 case "--offline": c.Offline = true; break;
                 case "--autoplay": c.Autoplay = true; break;
                 case "--autoplay-journey": c.AutoplayJourney = true; break;
-                case "--autoplay-chain": c.AutoplayChain = int.Parse(Next(), CultureInfo.InvariantCulture); break;
+                case "--autoplay-chain": c.AutoplayChain = Positive(a, Next()); break;
                 case "--bench-raw": c.BenchRaw = true; break;
                 case "--fixed-step": c.FixedStep = true; break;
                 case "--no-shared-views": c.NoSharedViews = true; break;
                 case "--hidden": c.Hidden = true; break;
                 case "--validate-content": c.ValidateContent = true; break;
-                case "--validate-images": c.ValidateImages = Path.GetFullPath(Next()); break;
+                case "--validate-images": c.ValidateImages = FullPath(a, Next()); break;
                 case "--levels": c.Levels.AddRange(Next().Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)); break;
-                case "--graphics": c.Graphics = int.Parse(Next(), CultureInfo.InvariantCulture); break;
-                default: c.Unknown.Add(a); break;
+                case "--graphics": c.Graphics = InRange(a, Next(), 0, Content.Settings.SettingsContent.Preset_count - 1); break;
+                default: throw new CommandLineException(a, a.StartsWith('-') ? "is not an option (see --help)" : "is not an option; values follow the option they belong to (see --help)");
             }
         }
         return c;
     }
 
-    private static (int, int) ParseSize(string s)
+    /// <summary>One line per option, the option padded to one column.</summary>
+    public static string HelpText()
+    {
+        int width = Options.Max(o => o.Option.Length) + 2;
+        var lines = Options.Select(o => "  " + o.Option.PadRight(width) + o.Text);
+        return "usage: difframa [options]\n" + string.Join("\n", lines);
+    }
+
+    /// <summary>A whole number above zero.</summary>
+    public static int Positive(string option, string value)
+    {
+        if (!int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n))
+            throw new CommandLineException(option, $"wants a whole number, got \"{value}\"");
+        if (n <= 0) throw new CommandLineException(option, $"wants a number above 0, got {n}");
+        return n;
+    }
+
+    /// <summary>A whole number from lo to hi.</summary>
+    public static int InRange(string option, string value, int lo, int hi)
+    {
+        if (!int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n))
+            throw new CommandLineException(option, $"wants a whole number, got \"{value}\"");
+        if (n < lo || n > hi) throw new CommandLineException(option, $"wants a number from {lo} to {hi}, got {n}");
+        return n;
+    }
+
+    public static string NonEmpty(string option, string value) =>
+        string.IsNullOrWhiteSpace(value) ? throw new CommandLineException(option, "wants a value, got an empty one") : value;
+
+    /// <summary>An absolute path for a non-empty value (relative ones are taken from the working folder).</summary>
+    public static string FullPath(string option, string value)
+    {
+        NonEmpty(option, value);
+        if (value.Contains('\0')) throw new CommandLineException(option, "wants a path, got one with a NUL character");
+        try
+        {
+            return Path.GetFullPath(value);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new CommandLineException(option, $"wants a path, got \"{value}\" ({e.Message})");
+        }
+    }
+
+    private static (int, int) ParseSize(string option, string s)
     {
         var parts = s.Split('x', 'X');
-        if (parts.Length != 2 || !int.TryParse(parts[0], out int w) || !int.TryParse(parts[1], out int h) || w < 64 || h < 64)
-            throw new ArgumentException($"--windowed wants WIDTHxHEIGHT, got {s}");
+        if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h))
+            throw new CommandLineException(option, $"wants WIDTHxHEIGHT, got \"{s}\"");
+        if (w < Min_window_side || h < Min_window_side || w > Max_window_side || h > Max_window_side)
+            throw new CommandLineException(option, $"wants each side from {Min_window_side} to {Max_window_side}, got {s}");
         return (w, h);
+    }
+
+    /// <summary>Refuses a window larger than the screen it would open on (the display's size when known).</summary>
+    public static void CheckFits((int W, int H)? window, (int W, int H)? screen)
+    {
+        if (window is not { } w || screen is not { } s) return;
+        if (w.W > s.W || w.H > s.H)
+            throw new CommandLineException("--windowed", $"{w.W}x{w.H} is larger than the screen ({s.W}x{s.H})");
     }
 }

@@ -18,6 +18,11 @@ internal static class GameRunner
     public static int Run(CommandLine cl)
     {
         var dataDir = cl.DataDir ?? ApplicationInfo.DefaultDataPath();
+        if (dataDir is null)
+        {
+            Console.Error.WriteLine(ApplicationInfo.No_data_folder);
+            return 2;
+        }
         if (cl.DumpSave)
         {
             Console.WriteLine(SaveDump.Run(dataDir, Console.Error.WriteLine));
@@ -39,11 +44,17 @@ internal static class GameRunner
             Console.Error.WriteLine(e.Message);
             return 3;
         }
+        catch (CommandLineException e)
+        {
+            Console.Error.WriteLine($"error: {e.Message}");
+            return 2;
+        }
         using var host = new EngineHost(new EngineOptions
         {
             DataPath = dataDir,
             Backend = backend,
             LogToConsole = true,
+            BackgroundWrites = true,
         });
         if (cl.Offline || Environment.GetEnvironmentVariable("DIFFRAMA_OFFLINE") == "1") host.Application.IsNetworkReachable = false;
         if (cl.NoSharedViews) QualitySettings.Of(host).ShareViews = false;
@@ -82,6 +93,7 @@ internal static class GameRunner
     private static IBackend CreateBackend(CommandLine cl)
     {
         if (cl.Headless) return new NullBackend();
+        CommandLine.CheckFits(cl.Windowed, RaylibBackend.EnsureDisplay());
         bool bench = cl.Bench || cl.BenchRaw;
         return new RaylibBackend(new RaylibBackendOptions
         {

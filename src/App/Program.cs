@@ -11,12 +11,21 @@ internal static class Program
         {
             cl = CommandLine.Parse(args);
         }
-        catch (Exception e) when (e is ArgumentException or FormatException or OverflowException)
+        catch (CommandLineException e)
         {
-            Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine($"error: {e.Message}");
             return 2;
         }
-        foreach (var u in cl.Unknown) Console.Error.WriteLine($"warning: unknown option {u}");
+        if (cl.Help)
+        {
+            Console.WriteLine(CommandLine.HelpText());
+            return 0;
+        }
+        if (cl.Version)
+        {
+            Console.WriteLine($"{ApplicationInfo.Product} {ApplicationInfo.BuildVersion}");
+            return 0;
+        }
         return GameRunner.Run(cl);
     }
 }

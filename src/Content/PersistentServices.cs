@@ -10,7 +10,7 @@ public static class PersistentServices
     public static void Add(Scene scene)
     {
         var save = scene.CreateObject("SL_Data").AddComponent<SL_Data>();
-        save.level_Series = Level_series_table.Create();
+        save.level_Series = Levels.LevelCatalog.Series();
         var stats = scene.CreateObject("SM_manager");
         stats.AddComponent<SM_manager>();
         scene.Host.Scenes.DontDestroyOnLoad(stats);

@@ -14,7 +14,6 @@ public static class SceneCatalog
         Texts.Text_tables.Load_all();
         host.Scenes.Register("Boot", BootScene.Build);
         host.Scenes.Register(Menu.SplashScene.Name, Menu.SplashScene.Build);
-        LevelCatalog.Register(host);
         host.Scenes.Register(TestScenes.SplitScreenTestScene.Name, TestScenes.SplitScreenTestScene.Build);
         host.Scenes.Register(TestScenes.SplitScreenTestScene.MergedName, TestScenes.SplitScreenTestScene.BuildMerged);
         host.Scenes.Register(TestScenes.MaterialsTestScene.Name, TestScenes.MaterialsTestScene.Build);
@@ -23,6 +22,7 @@ public static class SceneCatalog
         Menu.Ship.ShipTestScene.Register(host);
         Menu.Islands.MenuIslandsTestScenes.Register(host);
         Flow.FlowCatalog.Register(host);
+        Tutorial.TutorialTestScenes.Register(host);
         Settings.SettingsTestScenes.Register(host);
     }
 }

@@ -50,15 +50,13 @@ public sealed unsafe class RaylibBackend : IBackend
     }
 
     /// <summary>
-    /// Throws with a clear message when there is no display: Raylib would otherwise end the
-    /// whole process while creating the window.
+    /// Throws with a clear "No display" message when no X server answers: Raylib would otherwise
+    /// end the whole process while creating the window. Returns the screen size when known.
     /// </summary>
-    public static void EnsureDisplay()
+    public static (int W, int H)? EnsureDisplay()
     {
-        if (!OperatingSystem.IsLinux()) return;
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
-            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-            throw new InvalidOperationException("No display: set DISPLAY (for example run under xvfb-run) or start with --headless");
+        if (!OperatingSystem.IsLinux()) return null;
+        return DisplayProbe.Require(Environment.GetEnvironmentVariable);
     }
 
     public bool IsHeadless => false;

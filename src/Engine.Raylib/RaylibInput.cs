@@ -10,6 +10,7 @@ namespace Difframa.Engine.Raylib;
 internal static class RaylibInput
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] keys = BuildKeys();
+    private static readonly Dictionary<int, Key> byCode = keys.ToDictionary(k => (int)k.Raylib, k => k.Key);
 
     private static (Key, KeyboardKey)[] BuildKeys()
     {
@@ -36,6 +37,10 @@ internal static class RaylibInput
     public static void Poll(RawInput input, int screenHeight, RaylibCursor cursor)
     {
         foreach (var (k, r) in keys) input.SetKey(k, Raylib_cs.Raylib.IsKeyDown(r));
+        // The key state alone loses a key pressed and let go between two polls (a quick tap, or
+        // any tap during a slow frame); Raylib's press queue still has it.
+        for (int code = (int)Raylib_cs.Raylib.GetKeyPressed(); code != 0; code = (int)Raylib_cs.Raylib.GetKeyPressed())
+            if (byCode.TryGetValue(code, out var pressed)) input.NoteKeyPress(pressed);
         input.SetMouseButton(EMouse.Left, Raylib_cs.Raylib.IsMouseButtonDown(RMouse.Left));
         input.SetMouseButton(EMouse.Right, Raylib_cs.Raylib.IsMouseButtonDown(RMouse.Right));
         input.SetMouseButton(EMouse.Middle, Raylib_cs.Raylib.IsMouseButtonDown(RMouse.Middle));

@@ -1,3 +1,3 @@
-// The game's channels and registrations (st, instance) are process-wide statics, as the game
-// expects; tests that touch them must not run side by side.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Test classes run side by side, except those that touch the game's process-wide statics
+// (channels, registered instances, live records): they sit in serial collections
+// (Support.GameStaticsCollection, InputMainCollection, SL_Data_Collection).

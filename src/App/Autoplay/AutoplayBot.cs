@@ -43,10 +43,14 @@ internal sealed class AutoplayBot
     private Vector3 lastLeftPosition, lastRightPosition;
     private Quaternion lastLeftRotation;
 
-    public AutoplayBot(EngineHost host, double limitSeconds = DefaultLimitSeconds)
+    private readonly Action<string>? tutorialWindow;
+
+    /// <param name="tutorialWindow">Told each time a tutorial window is fully shown (for pictures), or null.</param>
+    public AutoplayBot(EngineHost host, double limitSeconds = DefaultLimitSeconds, Action<string>? tutorialWindow = null)
     {
         this.host = host;
         this.limitSeconds = limitSeconds;
+        this.tutorialWindow = tutorialWindow;
         drive = new ScriptedInput(host);
     }
 
@@ -59,9 +63,18 @@ internal sealed class AutoplayBot
         var cursor = host.Scenes.FindObjectsOfType<Cursor_Find>().FirstOrDefault();
         int missesAtStart = SL_Data.d_Game.Miss_click;
         string? failure = null;
+        bool tutorial = false;
         if (controller is null || cursor is null || cursor.camera_left is null || cursor.camera_right is null)
             failure = "the scene has no diorama level";
-        else
+        else if (AutoplayTutorial.Running(host) is { } lesson)
+        {
+            // A new player is taught the controls first; the finds come after.
+            var camera = host.Scenes.FindObjectsOfType<Camera_Controller_Find>().FirstOrDefault();
+            failure = new AutoplayTutorial(host, drive, tutorialWindow).Play(lesson, cursor, camera);
+            tutorial = failure is null;
+            if (failure is not null) failure = "tutorial: " + failure;
+        }
+        if (failure is null && controller is not null && cursor is not null)
         {
             int lastFound = Found(controller);
             while (!controller.Diorama_complite)
@@ -91,7 +104,7 @@ internal sealed class AutoplayBot
         int total = controller?.diorams_piece_manager.Sum(p => p.item_find.Length) ?? 0;
         return new AutoplayReport(stage, controller is null ? 0 : Found(controller), total,
             SL_Data.d_Game.Miss_click - missesAtStart, controller?.Diorama_complite ?? false,
-            host.Time.UnscaledTimeAsDouble - startTime, host.Time.FrameCount - startFrame, taps, orbits, zooms, failure);
+            host.Time.UnscaledTimeAsDouble - startTime, host.Time.FrameCount - startFrame, taps, orbits, zooms, failure, tutorial);
     }
 
     private static int Found(Dioram_controller c) => c.diorams_piece_manager.Sum(p => p.item_find.Count(i => i.item_complite));

@@ -66,7 +66,7 @@ internal sealed class AutoplayJourney
         if (!Wait(() => Dioram_controller.st.Exists() && host.Scenes.ActiveScene.Name != MenuCapitanScene.Name, out _)) return "the stage did not load";
         string scene = host.Scenes.ActiveScene.Name;
         Step($"loaded {scene}");
-        var report = new AutoplayBot(host).Play(scene);
+        var report = new AutoplayBot(host, tutorialWindow: Step).Play(scene);
         print(report.ToJson());
         if (!report.Complete) return $"the bot could not finish {scene}";
 

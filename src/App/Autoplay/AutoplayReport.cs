@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Difframa.App.Autoplay;
 
-/// <summary>What the bot did in one stage; printed as one JSON line.</summary>
+/// <summary>What the bot did in one stage (and whether it took the tutorial on the way); printed as one JSON line.</summary>
 internal sealed record AutoplayReport(
     string Stage,
     int Found,
@@ -15,7 +15,8 @@ internal sealed record AutoplayReport(
     int Taps,
     int Orbits,
     int Zooms,
-    string? Failure)
+    string? Failure,
+    bool Tutorial = false)
 {
     public string ToJson()
     {
@@ -30,6 +31,7 @@ internal sealed record AutoplayReport(
         sb.Append(",\"taps\":").Append(Taps.ToString(CultureInfo.InvariantCulture));
         sb.Append(",\"orbits\":").Append(Orbits.ToString(CultureInfo.InvariantCulture));
         sb.Append(",\"zooms\":").Append(Zooms.ToString(CultureInfo.InvariantCulture));
+        sb.Append(",\"tutorial\":").Append(Tutorial ? "true" : "false");
         if (Failure is not null) sb.Append(",\"failure\":").Append(Quote(Failure));
         return sb.Append('}').ToString();
     }

@@ -60,7 +60,7 @@ internal sealed class ContentValidator
         int stageIndex = stageNumber - 1;
         var problems = new List<string>();
         var scene = level.SceneName(stageNumber);
-        int L = Array.FindIndex(Level_series_table.Create(), e => e.level_name == level.Level);
+        int L = Array.FindIndex(Content.Levels.LevelCatalog.Series(), e => e.level_name == level.Level);
         var stage = level.Stages[stageIndex];
         int smallest = int.MaxValue, triangles = 0;
         for (int k = 0; k < level.Pieces.Count; k++)

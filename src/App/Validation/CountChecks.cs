@@ -15,7 +15,7 @@ internal static class CountChecks
         if (int.TryParse(name[(name.LastIndexOf('_') + 1)..], out int digit) && digit != level.Pieces.Count)
             yield return $"{level.Pieces.Count} pieces in a level named for {digit}";
         if (pieces != level.Pieces.Count) yield return $"the stage lists items for {pieces} pieces of {level.Pieces.Count}";
-        int expected = Level_series_table.Create().FirstOrDefault(e => e.level_name == level.Level)?.max_count_inte_find ?? -1;
+        int expected = Content.Levels.LevelCatalog.Series().FirstOrDefault(e => e.level_name == level.Level)?.max_count_inte_find ?? -1;
         if (expected < 0) { yield return "the level is not in the series table"; yield break; }
         if (stage.ItemCount != expected) yield return $"{stage.ItemCount} items; the series table counts {expected}";
         int perPiece = pieces == 0 ? 0 : expected / pieces;

@@ -4,11 +4,11 @@ using Difframa.Engine;
 namespace Difframa.Content.Flow;
 
 /// <summary>
-/// The flow's scenes: the placeholder main menu "MENU_CAPITAN", every built level's stages
-/// and photo mode again, each made by the level builders and then given the flow (loader and
-/// fade, hint, end presentation, pause menu; the photo mode's interface). Registered after the
-/// level catalogue, so these builders are the ones the names load. "Flow_complete_NAME" is stage
-/// 1 of a level that finds everything by itself 2.5 s in, to look at the level-complete sequence.
+/// The flow's scenes: the main menu "MENU_CAPITAN", the level wheel, and every level of the
+/// catalogue's stages and photo mode, each made by the level builders and then given the flow
+/// (loader and fade, hint, end presentation, pause menu; the photo mode's interface). This is the
+/// one place stage scenes are registered. "Flow_complete_NAME" is stage 1 of a level that finds
+/// everything by itself 2.5 s in, to look at the level-complete sequence.
 /// </summary>
 public static class FlowCatalog
 {
@@ -23,7 +23,7 @@ public static class FlowCatalog
         host.Scenes.Register(Menu.MenuCapitanScene.Name, Menu.MenuCapitanScene.Build);
         host.Scenes.Register(Menu.LevelWheelScene.Name, Menu.LevelWheelScene.Build);
         host.Scenes.Register(Menu.MenuCapitanScene.Map_test_name, Menu.MenuCapitanScene.Build_on_map);
-        var series = Game.Level_series_table.Create();
+        var series = LevelCatalog.Series();
         const string prefix = Game.D_Game.Default_level_scene_prefix;
         foreach (var level in LevelCatalog.All)
         {
@@ -34,7 +34,8 @@ public static class FlowCatalog
             host.Scenes.Register(l.SceneName(2), stage2);
             host.Scenes.Register(DemoPrefix + l.Level, scene =>
             {
-                LevelFlowBuilder.Add(scene, LevelBuilder.Build(scene, l, 0));
+                // The demo finds everything by itself; a tutorial would only cover it.
+                LevelFlowBuilder.Add(scene, LevelBuilder.Build(scene, l, 0), tutorial: false);
                 scene.CreateObject("Flow_demo_driver").AddComponent<Flow_demo_driver>();
             });
             Action<Scene> photo = scene =>

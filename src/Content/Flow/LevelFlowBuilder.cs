@@ -7,18 +7,20 @@ namespace Difframa.Content.Flow;
 /// <summary>
 /// Adds what leads into, around and out of a built stage scene: the scene loader with the
 /// persistent fade, the hint button with its sphere and the shop's stand-in, the level-complete
-/// presentation (colour table, fog layers, divider, flash, end menu, fanfare) and the pause menu.
+/// presentation (fog layers, divider, flash, end menu, fanfare) and the pause menu.
 /// Call it while the scene is being built, after the level's own objects exist.
 /// </summary>
 public static class LevelFlowBuilder
 {
-    /// <summary>Adds the flow to a stage scene made by <see cref="LevelBuilder"/>.</summary>
-    public static LevelFlow Add(Scene scene, LevelScene level)
+    /// <summary>Adds the flow to a stage scene made by <see cref="LevelBuilder"/> (with the tutorial where a new player starts, unless <paramref name="tutorial"/> is false).</summary>
+    public static LevelFlow Add(Scene scene, LevelScene level, bool tutorial = true)
     {
         var fog = scene.RootObjects.SelectMany(o => o.GetComponentsInChildren<Fog_controller>(true)).FirstOrDefault()
             ?? throw new InvalidOperationException($"{level.Description.Level}: the stage scene has no fog controller");
         int row = Level_stage_entry.Level_position(level.Description.Level);
-        return Add(scene, new LevelFlowParts(row, level.Stage, level.Controller, fog, level.Interface));
+        var flow = Add(scene, new LevelFlowParts(row, level.Stage, level.Controller, fog, level.Interface));
+        LevelPlayAids.Add(scene, level, row, flow, tutorial);
+        return flow;
     }
 
     public static LevelFlow Add(Scene scene, LevelFlowParts parts)
@@ -29,8 +31,8 @@ public static class LevelFlowBuilder
         parts.Controller.Help_Sphere_Template = HelpSphere.Template();
         var (hint, hintButton, shop, freeHint) = HintButtonBuilder.Build(scene, parts.Interface);
 
+        // The fog controller keeps the colour table the level builder gave it, from the level file.
         var fog = parts.Fog;
-        fog.color_Dioram_template = DioramaColours.Template();
         fog.SO_level_complite = LevelCompleteSound.Template();
         FogLayers.Add(scene, fog);
 

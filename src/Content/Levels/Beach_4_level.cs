@@ -1,8 +1,10 @@
 using System.Numerics;
+using Difframa.Content.Menu.Islands;
 using Difframa.Content.Props;
 using Difframa.Engine;
 using Difframa.Game;
 using static Difframa.Content.Levels.Difference;
+using Mini = Difframa.Content.Menu.Islands.MiniatureRecipes;
 
 namespace Difframa.Content.Levels;
 
@@ -196,6 +198,20 @@ public static class Beach_4_level
             FogDensity = 0.008f,
             MistColor = new Color(0.85f, 0.95f, 1f, 0.85f),
         },
-        Colours = new LevelColours(new Color(1f, 0.45f, 0.6f), new Color(1f, 0.6f, 0.75f), new Color(0.3f, 0.55f, 1f), new Color(0.45f, 0.65f, 1f)),
+        // The beach: a bright sea haze, then a hotter afternoon one; pink finds, then deep blue.
+        Colours = new LevelColours(new Color(1f, 0.45f, 0.6f), new Color(1f, 0.6f, 0.75f), new Color(0.3f, 0.55f, 1f), new Color(0.45f, 0.65f, 1f))
+        {
+            Fog1 = new Color(0.82f, 0.93f, 0.98f), FogBrightness1 = 0.96f,
+            Fog2 = new Color(0.98f, 0.9f, 0.76f), FogBrightness2 = 0.94f,
+        },
+        // The island and the wheel show the level as this miniature of its kit's props.
+        Miniature = new MiniatureRecipe(BeachKit.Sand, new Color(0.72f, 0.58f, 0.4f), new Color(0.6f, 0.55f, 0.5f), Mini.Small, new[]
+        {
+            Mini.Hero(BeachKit.PalmTree(3.0f, 10f, BeachKit.Palm, 3), -0.25f, 0.18f),
+            Mini.Hero(BeachKit.Umbrella(Mini.Red, Mini.White), 0.2f, 0.05f),
+            Mini.Hero(BeachKit.Sandcastle(BeachKit.Sand * 0.92f, Mini.Red, 4), -0.02f, -0.18f, 0, 1.5f),
+            Mini.Piece(BeachKit.Lounger(Mini.Yellow), 0.26f, 0.2f, -10),
+            Mini.Piece(BeachKit.Starfish(Mini.Orange), -0.3f, -0.25f, 30, 1.4f),
+        }),
     }, _ => (8, new[] { BeachKit.Shell(White, 0.7f), BeachKit.Shell(ShellPink, 0.6f), CommonKit.Rock(0.18f, new Color(0.7f, 0.66f, 0.6f)) }));
 }

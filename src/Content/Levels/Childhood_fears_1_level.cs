@@ -1,8 +1,10 @@
 using System.Numerics;
+using Difframa.Content.Menu.Islands;
 using Difframa.Content.Props;
 using Difframa.Engine;
 using Difframa.Game;
 using static Difframa.Content.Levels.Difference;
+using Mini = Difframa.Content.Menu.Islands.MiniatureRecipes;
 
 namespace Difframa.Content.Levels;
 
@@ -110,6 +112,20 @@ public static class Childhood_fears_1_level
             MistColor = new Color(0.24f, 0.2f, 0.42f, 0.85f),
             Stars = 260,
         },
-        Colours = new LevelColours(new Color(1f, 0.85f, 0.35f), new Color(1f, 0.92f, 0.5f), new Color(0.6f, 1f, 0.7f), new Color(0.7f, 1f, 0.8f)),
+        // A child's room at night: a lilac dusk, then a deeper indigo; warm night-light finds, then mint.
+        Colours = new LevelColours(new Color(1f, 0.85f, 0.35f), new Color(1f, 0.92f, 0.5f), new Color(0.6f, 1f, 0.7f), new Color(0.7f, 1f, 0.8f))
+        {
+            Fog1 = new Color(0.3f, 0.26f, 0.5f), FogBrightness1 = 0.92f,
+            Fog2 = new Color(0.2f, 0.2f, 0.42f), FogBrightness2 = 0.88f,
+        },
+        // The island and the wheel show the level as this miniature of its kit's props.
+        Miniature = new MiniatureRecipe(BedroomKit.Floor, BedroomKit.FloorDark, new Color(0.4f, 0.38f, 0.42f), Mini.Small, new[]
+        {
+            Mini.Hero(BedroomKit.Bed(new Color(0.8f, 0.62f, 0.42f), new Color(0.2f, 0.25f, 0.5f), BedroomKit.Linen), -0.16f, 0.12f),
+            Mini.Hero(BedroomKit.ShadowCreature(BedroomKit.Shadow, BedroomKit.EyeGlow), 0.2f, -0.12f, -20, 1.15f),
+            Mini.Hero(BedroomKit.Teddy(new Color(0.7f, 0.48f, 0.3f), 1.3f), -0.2f, -0.24f, 20),
+            Mini.Piece(BedroomKit.NightLight(Mini.Pink, 1.3f), 0.1f, 0.22f),
+        })
+        { BackWall = BedroomKit.Wall(4.6f, 2.6f, new Color(0.55f, 0.6f, 0.78f), new Color(0.48f, 0.52f, 0.7f)) },
     }, _ => (6, new[] { BedroomKit.Blocks(1, 0), BedroomKit.Ball(Yellow, Red, 0.12f), BedroomKit.Slippers(Sky) }));
 }

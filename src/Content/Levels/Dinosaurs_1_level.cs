@@ -1,8 +1,10 @@
 using System.Numerics;
+using Difframa.Content.Menu.Islands;
 using Difframa.Content.Props;
 using Difframa.Engine;
 using Difframa.Game;
 using static Difframa.Content.Levels.Difference;
+using Mini = Difframa.Content.Menu.Islands.MiniatureRecipes;
 
 namespace Difframa.Content.Levels;
 
@@ -102,6 +104,19 @@ public static class Dinosaurs_1_level
             FogDensity = 0.012f,
             MistColor = new Color(0.82f, 0.88f, 0.74f, 0.85f),
         },
-        Colours = new LevelColours(new Color(1f, 0.5f, 0.85f), new Color(1f, 0.68f, 0.92f), new Color(0.4f, 0.85f, 1f), new Color(0.6f, 0.92f, 1f)),
+        // The jungle: a humid green-gold haze, then a smoky ash one; pink finds, then sky blue.
+        Colours = new LevelColours(new Color(1f, 0.5f, 0.85f), new Color(1f, 0.68f, 0.92f), new Color(0.4f, 0.85f, 1f), new Color(0.6f, 0.92f, 1f))
+        {
+            Fog1 = new Color(0.82f, 0.88f, 0.72f), FogBrightness1 = 0.95f,
+            Fog2 = new Color(0.8f, 0.76f, 0.72f), FogBrightness2 = 0.92f,
+        },
+        // The island and the wheel show the level as this miniature of its kit's props.
+        Miniature = new MiniatureRecipe(DinoKit.Jungle, new Color(0.42f, 0.3f, 0.2f), DinoKit.Basalt * 1.2f, Mini.Small, new[]
+        {
+            Mini.Hero(DinoKit.Volcano(2.8f, DinoKit.Lava, smoking: false), 0.08f, 0.2f),
+            Mini.Hero(DinoKit.Longneck(new Color(0.45f, 0.62f, 0.35f), new Color(0.35f, 0.5f, 0.28f)), -0.22f, -0.1f, 30, 0.85f),
+            Mini.Piece(DinoKit.Fern(0.8f, DinoKit.Frond), 0.28f, -0.22f),
+
+        }),
     }, _ => (10, new[] { CommonKit.Tuft(DinoKit.Frond * 1.2f), CommonKit.Rock(0.22f, DinoKit.Basalt * 1.3f), DinoKit.Fern(0.35f, DinoKit.Frond * 1.15f) }), round: true);
 }

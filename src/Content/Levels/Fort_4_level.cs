@@ -1,8 +1,10 @@
 using System.Numerics;
+using Difframa.Content.Menu.Islands;
 using Difframa.Content.Props;
 using Difframa.Engine;
 using Difframa.Game;
 using static Difframa.Content.Levels.Difference;
+using Mini = Difframa.Content.Menu.Islands.MiniatureRecipes;
 
 namespace Difframa.Content.Levels;
 
@@ -202,6 +204,20 @@ public static class Fort_4_level
             FogDensity = 0.01f,
             MistColor = new Color(0.86f, 0.92f, 0.97f, 0.85f),
         },
-        Colours = new LevelColours(new Color(1f, 0.8f, 0.2f), new Color(1f, 0.88f, 0.4f), new Color(1f, 0.45f, 0.35f), new Color(1f, 0.6f, 0.5f)),
+        // The sea fort: a salt-white haze, then a grey squall; gold finds, then signal red.
+        Colours = new LevelColours(new Color(1f, 0.8f, 0.2f), new Color(1f, 0.88f, 0.4f), new Color(1f, 0.45f, 0.35f), new Color(1f, 0.6f, 0.5f))
+        {
+            Fog1 = new Color(0.86f, 0.92f, 0.97f), FogBrightness1 = 0.95f,
+            Fog2 = new Color(0.68f, 0.74f, 0.8f), FogBrightness2 = 0.9f,
+        },
+        // The island and the wheel show the level as this miniature of its kit's props.
+        Miniature = new MiniatureRecipe(FortKit.Paving, FortKit.Sandstone * 0.85f, new Color(0.5f, 0.48f, 0.45f), Mini.Small, new[]
+        {
+            Mini.Hero(FortKit.Lighthouse(Mini.Red, Mini.White), 0.24f, 0.2f, 0, 0.8f),
+            Mini.Hero(FortKit.Cannon(FortKit.Gunmetal, new Color(0.5f, 0.35f, 0.22f)), -0.1f, -0.1f, -20, 1.5f),
+            Mini.Piece(FortKit.Parapet(4.4f, FortKit.Sandstone, 2), -0.12f, 0.15f),
+            Mini.Piece(FortKit.ShotPile(2), 0.15f, -0.22f),
+            Mini.Piece(CastleKit.Flag(FortKit.Navy, 2.4f, Mini.White), -0.35f, -0.2f),
+        }),
     }, _ => (7, new[] { CommonKit.Tuft(new Color(0.45f, 0.55f, 0.3f)), CommonKit.Rock(0.2f, new Color(0.6f, 0.58f, 0.55f)) }));
 }

@@ -1,8 +1,10 @@
 using System.Numerics;
+using Difframa.Content.Menu.Islands;
 using Difframa.Content.Props;
 using Difframa.Engine;
 using Difframa.Game;
 using static Difframa.Content.Levels.Difference;
+using Mini = Difframa.Content.Menu.Islands.MiniatureRecipes;
 
 namespace Difframa.Content.Levels;
 
@@ -219,6 +221,22 @@ public static class Idzakaya_4_level
             MistColor = new Color(0.32f, 0.2f, 0.26f, 0.85f),
             Stars = 200,
         },
-        Colours = new LevelColours(new Color(1f, 0.85f, 0.3f), new Color(1f, 0.92f, 0.45f), new Color(0.5f, 0.95f, 0.85f), new Color(0.65f, 1f, 0.9f)),
+        // The pub at night: a plum-dark haze, then an indigo one; lantern gold finds, then jade.
+        Colours = new LevelColours(new Color(1f, 0.85f, 0.3f), new Color(1f, 0.92f, 0.45f), new Color(0.5f, 0.95f, 0.85f), new Color(0.65f, 1f, 0.9f))
+        {
+            Fog1 = new Color(0.32f, 0.2f, 0.26f), FogBrightness1 = 0.92f,
+            Fog2 = new Color(0.2f, 0.2f, 0.36f), FogBrightness2 = 0.9f,
+        },
+        // The island and the wheel show the level as this miniature of its kit's props.
+        Miniature = new MiniatureRecipe(IzakayaKit.Tatami, IzakayaKit.DarkCedar, new Color(0.4f, 0.38f, 0.36f), Mini.Small, new[]
+        {
+            Mini.Hero(IzakayaKit.Lantern(IzakayaKit.LanternRed, 1.9f), -0.3f, -0.12f, 0, 1.05f),
+            Mini.Hero(IzakayaKit.Counter(3.2f), 0.05f, 0.12f),
+            Mini.Hero(IzakayaKit.Cook(IzakayaKit.Paper, IzakayaKit.LanternRed), 0.05f, 0.28f),
+            Mini.Piece(IzakayaKit.Stool(IzakayaKit.LanternRed), -0.1f, -0.12f),
+            Mini.Piece(IzakayaKit.Stool(IzakayaKit.LanternRed), 0.18f, -0.12f),
+            Mini.Piece(IzakayaKit.LuckyCat(Mini.White, IzakayaKit.LanternRed), 0.32f, -0.25f, -20, 1.4f),
+        })
+        { BackWall = IzakayaKit.Shoji(4.6f, 2.4f) },
     };
 }

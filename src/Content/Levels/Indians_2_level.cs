@@ -1,8 +1,10 @@
 using System.Numerics;
+using Difframa.Content.Menu.Islands;
 using Difframa.Content.Props;
 using Difframa.Engine;
 using Difframa.Game;
 using static Difframa.Content.Levels.Difference;
+using Mini = Difframa.Content.Menu.Islands.MiniatureRecipes;
 
 namespace Difframa.Content.Levels;
 
@@ -148,7 +150,20 @@ public static class Indians_2_level
             FogDensity = 0.009f,
             MistColor = new Color(0.98f, 0.92f, 0.82f, 0.85f),
         },
-        Colours = new LevelColours(new Color(1f, 0.5f, 0.25f), new Color(1f, 0.68f, 0.4f), new Color(0.35f, 0.85f, 0.85f), new Color(0.5f, 0.95f, 0.95f)),
+        // The plains: a warm golden haze, then a cooler evening one; ochre finds, then turquoise.
+        Colours = new LevelColours(new Color(1f, 0.5f, 0.25f), new Color(1f, 0.68f, 0.4f), new Color(0.35f, 0.85f, 0.85f), new Color(0.5f, 0.95f, 0.95f))
+        {
+            Fog1 = new Color(0.98f, 0.9f, 0.76f), FogBrightness1 = 0.95f,
+            Fog2 = new Color(0.9f, 0.82f, 0.8f), FogBrightness2 = 0.92f,
+        },
+        // The island and the wheel show the level as this miniature of its kit's props.
+        Miniature = new MiniatureRecipe(PlainsKit.Prairie, PlainsKit.Earth, new Color(0.55f, 0.5f, 0.45f), Mini.Small, new[]
+        {
+            Mini.Hero(PlainsKit.Tipi(PlainsKit.Hide, Mini.Red, Mini.Black, 2.6f), -0.15f, 0.15f, 20),
+            Mini.Hero(PlainsKit.Tipi(new Color(0.92f, 0.85f, 0.7f), PlainsKit.Ochre, PlainsKit.Turquoise, 2.2f), 0.22f, 0.2f, -10),
+            Mini.Hero(VikingKit.FirePit(VikingKit.Flame), 0.02f, -0.15f),
+            Mini.Piece(PlainsKit.Canoe(PlainsKit.Birch, Mini.Red, paddle: false), 0.28f, -0.22f, -20, 0.8f),
+        }),
     }, piece => piece == 0
         ? (12, new[] { CommonKit.Tuft(PlainsKit.Prairie * 0.85f), CommonKit.Rock(0.22f, CommonKit.Stone), CommonKit.Flowers(Gold, Pale, 4) })
         : (8, new[] { CommonKit.Tuft(PlainsKit.Prairie * 0.8f), CommonKit.Rock(0.22f, CommonKit.Stone) }));

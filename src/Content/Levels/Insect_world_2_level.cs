@@ -1,8 +1,10 @@
 using System.Numerics;
+using Difframa.Content.Menu.Islands;
 using Difframa.Content.Props;
 using Difframa.Engine;
 using Difframa.Game;
 using static Difframa.Content.Levels.Difference;
+using Mini = Difframa.Content.Menu.Islands.MiniatureRecipes;
 
 namespace Difframa.Content.Levels;
 
@@ -159,6 +161,20 @@ public static class Insect_world_2_level
             FogDensity = 0.009f,
             MistColor = new Color(0.94f, 0.96f, 0.86f, 0.85f),
         },
-        Colours = new LevelColours(new Color(1f, 0.45f, 0.4f), new Color(1f, 0.6f, 0.55f), new Color(0.45f, 0.75f, 1f), new Color(0.6f, 0.85f, 1f)),
+        // The meadow: a warm pollen haze, then a cooler dewy one; ladybird-red finds, then sky blue.
+        Colours = new LevelColours(new Color(1f, 0.45f, 0.4f), new Color(1f, 0.6f, 0.55f), new Color(0.45f, 0.75f, 1f), new Color(0.6f, 0.85f, 1f))
+        {
+            Fog1 = new Color(0.94f, 0.96f, 0.86f), FogBrightness1 = 0.96f,
+            Fog2 = new Color(0.86f, 0.93f, 0.9f), FogBrightness2 = 0.93f,
+        },
+        // The island and the wheel show the level as this miniature of its kit's props.
+        Miniature = new MiniatureRecipe(InsectKit.Moss, InsectKit.Earth, new Color(0.45f, 0.42f, 0.38f), Mini.Small, new[]
+        {
+            Mini.Hero(InsectKit.Toadstool(Mini.Red, 1.8f), 0.15f, 0.18f),
+            Mini.Hero(InsectKit.Ladybird(Mini.Red, 6, 1.6f), -0.16f, -0.12f, 30, 1.3f),
+            Mini.Hero(InsectKit.Flower(Mini.Yellow, Mini.Orange, 2.2f), -0.25f, 0.22f),
+            Mini.Piece(InsectKit.Ant(Mini.Black), 0.12f, -0.2f, 150, 1.4f),
+            Mini.Piece(InsectKit.Leaf(2.2f, new Color(0.45f, 0.7f, 0.25f)), 0.25f, -0.25f, 30),
+        }),
     }, piece => (12, new[] { InsectKit.GrassClump(0.9f, InsectKit.Blade, 4, 7), CommonKit.Rock(0.3f, Pebble), InsectKit.GrassClump(0.7f, InsectKit.Blade * 0.9f, 3, 8), InsectKit.Dewdrop(0.1f, InsectKit.Dew) }));
 }

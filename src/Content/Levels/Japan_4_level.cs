@@ -1,8 +1,10 @@
 using System.Numerics;
+using Difframa.Content.Menu.Islands;
 using Difframa.Content.Props;
 using Difframa.Engine;
 using Difframa.Game;
 using static Difframa.Content.Levels.Difference;
+using Mini = Difframa.Content.Menu.Islands.MiniatureRecipes;
 
 namespace Difframa.Content.Levels;
 
@@ -195,6 +197,20 @@ public static class Japan_4_level
             FogDensity = 0.01f,
             MistColor = new Color(1f, 0.9f, 0.93f, 0.85f),
         },
-        Colours = new LevelColours(new Color(1f, 0.8f, 0.2f), new Color(1f, 0.88f, 0.4f), new Color(0.5f, 0.9f, 1f), new Color(0.65f, 0.95f, 1f)),
+        // The temple garden: a blossom-pink haze, then a pale spring evening; gold finds, then sky blue.
+        Colours = new LevelColours(new Color(1f, 0.8f, 0.2f), new Color(1f, 0.88f, 0.4f), new Color(0.5f, 0.9f, 1f), new Color(0.65f, 0.95f, 1f))
+        {
+            Fog1 = new Color(0.98f, 0.9f, 0.92f), FogBrightness1 = 0.95f,
+            Fog2 = new Color(0.86f, 0.84f, 0.94f), FogBrightness2 = 0.92f,
+        },
+        // The island and the wheel show the level as this miniature of its kit's props.
+        Miniature = new MiniatureRecipe(JapanKit.Moss, new Color(0.45f, 0.34f, 0.24f), JapanKit.Granite, Mini.Small, new[]
+        {
+            Mini.Hero(JapanKit.Torii(JapanKit.Vermilion), 0.05f, 0.0f, 0, 1.0f),
+            Mini.Hero(JapanKit.CherryTree(2.6f, JapanKit.Blossom), -0.27f, 0.22f),
+            Mini.Piece(JapanKit.StoneLantern(JapanKit.Granite), 0.3f, -0.22f),
+            Mini.Piece(JapanKit.Pine(1.8f, new Color(0.2f, 0.45f, 0.28f)), 0.3f, 0.25f),
+            Mini.Piece(CommonKit.Rock(0.5f, JapanKit.Granite), -0.3f, -0.25f),
+        }),
     }, _ => (9, new[] { CommonKit.Tuft(Grass * 0.85f), CommonKit.Flowers(Pink, White, 5), CommonKit.Rock(0.2f, JapanKit.Granite) }));
 }

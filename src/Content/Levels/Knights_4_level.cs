@@ -1,8 +1,10 @@
 using System.Numerics;
+using Difframa.Content.Menu.Islands;
 using Difframa.Content.Props;
 using Difframa.Engine;
 using Difframa.Game;
 using static Difframa.Content.Levels.Difference;
+using Mini = Difframa.Content.Menu.Islands.MiniatureRecipes;
 
 namespace Difframa.Content.Levels;
 
@@ -210,6 +212,20 @@ public static class Knights_4_level
             FogDensity = 0.01f,
             MistColor = new Color(0.96f, 0.92f, 0.86f, 0.85f),
         },
-        Colours = new LevelColours(new Color(1f, 0.78f, 0.2f), new Color(1f, 0.88f, 0.35f), new Color(0.55f, 0.85f, 1f), new Color(0.65f, 0.9f, 1f)),
+        // The castle: a sunny sandstone haze, then a cool dusk; gold finds, then sky blue.
+        Colours = new LevelColours(new Color(1f, 0.78f, 0.2f), new Color(1f, 0.88f, 0.35f), new Color(0.55f, 0.85f, 1f), new Color(0.65f, 0.9f, 1f))
+        {
+            Fog1 = new Color(0.96f, 0.92f, 0.86f), FogBrightness1 = 0.95f,
+            Fog2 = new Color(0.86f, 0.86f, 0.92f), FogBrightness2 = 0.92f,
+        },
+        // The island and the wheel show the level as this miniature of its kit's props.
+        Miniature = new MiniatureRecipe(CastleKit.Grass, new Color(0.42f, 0.32f, 0.22f), new Color(0.45f, 0.44f, 0.42f), Mini.Small, new[]
+        {
+            Mini.Hero(CastleKit.Keep(CastleKit.StoneLight, new Color(0.25f, 0.35f, 0.7f)), 0.05f, 0.12f, 0, 0.66f),
+            Mini.Hero(CastleKit.Knight(Mini.Blue, Mini.White), -0.25f, -0.22f, 20, 1.1f),
+            Mini.Piece(CastleKit.Tower(0.7f, 2.6f, CastleKit.StoneLight, Mini.Red), -0.3f, 0.2f, 0, 0.75f),
+            Mini.Piece(CastleKit.Banner(Mini.Red, Mini.Yellow), 0.3f, -0.2f, 0, 0.8f),
+            Mini.Piece(CastleKit.Shield(Mini.Red, Mini.Yellow), 0.05f, -0.3f, 10),
+        }),
     }, _ => (10, new[] { CommonKit.Tuft(CastleKit.Grass * 0.85f), CommonKit.Flowers(White, Gold, 3), CommonKit.Rock(0.22f, CastleKit.StoneDark), CommonKit.Flowers(Red, White, 4) }));
 }

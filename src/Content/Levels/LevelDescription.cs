@@ -17,6 +17,9 @@ public sealed record LevelDescription(Levels_name Level, IReadOnlyList<PieceDesc
 
     public LevelMotion Motion { get; init; } = LevelMotion.Default;
 
+    /// <summary>The level in miniature, as its island, its place on the level wheel and its trophy show it.</summary>
+    public Menu.Islands.MiniatureRecipe? Miniature { get; init; }
+
     /// <summary>Height of the end view's centre above the mean of the pieces' camera points.</summary>
     public float CentreLift { get; init; }
 
@@ -44,6 +47,7 @@ public sealed record LevelDescription(Levels_name Level, IReadOnlyList<PieceDesc
         if (Pieces.Count is not (1 or 2 or 4)) problems.Add($"{name}: {Pieces.Count} pieces; a level has 1, 2 or 4");
         else if (digit != Pieces.Count) problems.Add($"{name}: {Pieces.Count} pieces, but the name says {digit}");
         if (Stages.Count != 2) problems.Add($"{name}: {Stages.Count} stages; a level has 2");
+        if (Miniature is null) problems.Add($"{name}: no miniature for the island, the wheel and the trophy");
         int expected = Pieces.Count == 1 ? Level_series_table.Items_one_piece : Level_series_table.Items_more_pieces;
         for (int s = 0; s < Stages.Count; s++)
         {

@@ -53,6 +53,18 @@ internal static class LevelWorld
         }
     }
 
+    /// <summary>The template of the level's colour table, one entry from its level file.</summary>
+    public static ITemplate ColourTable(LevelDescription level)
+    {
+        var set = level.Colours.Set(level.Level, level.Mood);
+        return new Template("Colors_Dioram", (s, p) =>
+        {
+            var go = s.CreateObject("Colors_Dioram", p);
+            go.AddComponent(new Colors_Dioram { Color_Sets = new[] { set } });
+            return go;
+        });
+    }
+
     /// <summary>The mist plane and the fog controller that opens it under raised pieces and holds the colour table.</summary>
     public static Fog_controller Mist(Scene scene, LevelDescription level, Transform parent)
     {
@@ -74,24 +86,7 @@ internal static class LevelWorld
         catcher.Layer = Layers.NameToLayer("Down_Barier");
         catcher.AddComponent(new BoxCollider { Center = new Vector3(0, -0.05f, 0), Size = new Vector3(MistSize, 0.1f, MistSize) });
 
-        var colours = level.Colours;
-        var table = new Template("Colors_Dioram", (s, p) =>
-        {
-            var go = s.CreateObject("Colors_Dioram", p);
-            go.AddComponent(new Colors_Dioram
-            {
-                Color_Sets = new[]
-                {
-                    new Color_set
-                    {
-                        diorams_name = level.Level,
-                        diorama_1 = level.Mood.MistColor, diorama_item_find_1 = colours.FindTint1, item_outline_1 = colours.Outline1,
-                        diorama_2 = level.Mood.MistColor, diorama_item_find_2 = colours.FindTint2, item_outline_2 = colours.Outline2,
-                    },
-                },
-            });
-            return go;
-        });
+        var table = ColourTable(level);
         var fog = scene.CreateObject("Fog_controller", parent);
         return (Fog_controller)fog.AddComponent(new Fog_controller
         {

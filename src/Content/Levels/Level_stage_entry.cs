@@ -35,6 +35,6 @@ public sealed class Level_stage_entry : Behaviour
             int i = Array.FindIndex(series, s => s.level_name == level);
             if (i >= 0) return i;
         }
-        return Level_Index.Playable.ToList().IndexOf(level);
+        return LevelCatalog.Row(level);
     }
 }

@@ -1,8 +1,10 @@
 using System.Numerics;
+using Difframa.Content.Menu.Islands;
 using Difframa.Content.Props;
 using Difframa.Engine;
 using Difframa.Game;
 using static Difframa.Content.Levels.Difference;
+using Mini = Difframa.Content.Menu.Islands.MiniatureRecipes;
 
 namespace Difframa.Content.Levels;
 
@@ -133,6 +135,21 @@ public static class Maid_cafe_1_level
             FogDensity = 0.008f,
             MistColor = new Color(1f, 0.9f, 0.94f, 0.85f),
         },
-        Colours = new LevelColours(new Color(1f, 0.3f, 0.55f), new Color(1f, 0.5f, 0.7f), new Color(0.4f, 0.8f, 1f), new Color(0.55f, 0.88f, 1f)),
+        // A maid café: a candy-pink haze, then a soft lilac; rose finds, then sky blue.
+        Colours = new LevelColours(new Color(1f, 0.3f, 0.55f), new Color(1f, 0.5f, 0.7f), new Color(0.4f, 0.8f, 1f), new Color(0.55f, 0.88f, 1f))
+        {
+            Fog1 = new Color(1f, 0.86f, 0.92f), FogBrightness1 = 0.96f,
+            Fog2 = new Color(0.9f, 0.84f, 1f), FogBrightness2 = 0.94f,
+        },
+        // The island and the wheel show the level as this miniature of its kit's props.
+        Miniature = new MiniatureRecipe(new Color(0.94f, 0.6f, 0.7f), new Color(0.7f, 0.5f, 0.55f), new Color(0.5f, 0.42f, 0.46f), Mini.Small, new[]
+        {
+            Mini.Hero(MaidCafeKit.Maid(new Color(0.2f, 0.2f, 0.3f), new Color(0.95f, 0.7f, 0.35f)), -0.2f, -0.08f, 20, 1.4f),
+            Mini.Hero(MaidCafeKit.Table(MaidCafeKit.Rose, MaidCafeKit.Lace), 0.15f, -0.02f, 0, 1.2f),
+            Mini.Hero(MaidCafeKit.Cake(MaidCafeKit.Cream, MaidCafeKit.Rose, 2, 3, 0.8f), 0.15f, -0.02f, 0, 1.3f, 0.11f),
+            Mini.Piece(MaidCafeKit.Heart(MaidCafeKit.Rose, 0.9f, glow: true), 0.0f, 0.28f, 0, 1.3f, 0.2f),
+            Mini.Piece(MaidCafeKit.Balloon(MaidCafeKit.Mint), 0.33f, 0.2f, 0, 1.2f),
+        })
+        { BackWall = BedroomKit.Wall(4.6f, 2.6f, MaidCafeKit.Blush, MaidCafeKit.Lace) },
     }, _ => (5, new[] { MaidCafeKit.Heart(Rose, 0.25f), MaidCafeKit.Cupcake(Blush, Lace) }));
 }

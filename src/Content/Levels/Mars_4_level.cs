@@ -1,8 +1,10 @@
 using System.Numerics;
+using Difframa.Content.Menu.Islands;
 using Difframa.Content.Props;
 using Difframa.Engine;
 using Difframa.Game;
 using static Difframa.Content.Levels.Difference;
+using Mini = Difframa.Content.Menu.Islands.MiniatureRecipes;
 
 namespace Difframa.Content.Levels;
 
@@ -182,6 +184,20 @@ public static class Mars_4_level
             FogDensity = 0.011f,
             MistColor = new Color(0.92f, 0.76f, 0.62f, 0.85f),
         },
-        Colours = new LevelColours(new Color(0.35f, 0.85f, 1f), new Color(0.55f, 0.92f, 1f), new Color(0.6f, 1f, 0.45f), new Color(0.72f, 1f, 0.6f)),
+        // Mars: a butterscotch dust haze, then a dusky rose one; cyan finds, then lime.
+        Colours = new LevelColours(new Color(0.35f, 0.85f, 1f), new Color(0.55f, 0.92f, 1f), new Color(0.6f, 1f, 0.45f), new Color(0.72f, 1f, 0.6f))
+        {
+            Fog1 = new Color(0.92f, 0.76f, 0.62f), FogBrightness1 = 0.95f,
+            Fog2 = new Color(0.82f, 0.62f, 0.6f), FogBrightness2 = 0.92f,
+        },
+        // The island and the wheel show the level as this miniature of its kit's props.
+        Miniature = new MiniatureRecipe(MarsKit.Regolith, MarsKit.Dust, new Color(0.4f, 0.25f, 0.2f), Mini.Small, new[]
+        {
+            Mini.Hero(MarsKit.Dome(1.6f, MarsKit.Glass, MarsKit.Hull), -0.1f, 0.12f),
+            Mini.Hero(MarsKit.Boulder(1.0f, MarsKit.RedRock), 0.28f, -0.15f),
+            Mini.Hero(MarsKit.Boulder(0.7f, MarsKit.RedRock * 1.08f), -0.3f, -0.22f, 50),
+            Mini.Hero(MarsKit.Rocket(MarsKit.Hull, Mini.Red, 3.2f), 0.28f, 0.22f),
+            Mini.Piece(MarsKit.Astronaut(Mini.White, Mini.Yellow), 0.0f, -0.2f, 20, 1.2f),
+        }),
     }, _ => (10, new[] { MarsKit.Boulder(0.25f, MarsKit.RedRock), MarsKit.Boulder(0.18f, MarsKit.RedRock * 1.1f), MarsKit.Boulder(0.3f, MarsKit.Dust) }));
 }

@@ -1,9 +1,11 @@
 using System.Numerics;
+using Difframa.Content.Menu.Islands;
 using Difframa.Content.Props;
 using Difframa.Engine;
 using Difframa.Game;
 using static Difframa.Content.Levels.Difference;
 using Pose = Difframa.Content.Props.CafeKit.Pose;
+using Mini = Difframa.Content.Menu.Islands.MiniatureRecipes;
 
 namespace Difframa.Content.Levels;
 
@@ -117,6 +119,21 @@ public static class Neko_cafe_1_level
             FogDensity = 0.01f,
             MistColor = new Color(1f, 0.9f, 0.86f, 0.85f),
         },
-        Colours = new LevelColours(new Color(0.35f, 0.95f, 0.85f), new Color(0.55f, 1f, 0.92f), new Color(0.75f, 0.55f, 1f), new Color(0.85f, 0.7f, 1f)),
+        // The cat café: a peach haze, then a rosy one; mint finds, then lilac.
+        Colours = new LevelColours(new Color(0.35f, 0.95f, 0.85f), new Color(0.55f, 1f, 0.92f), new Color(0.75f, 0.55f, 1f), new Color(0.85f, 0.7f, 1f))
+        {
+            Fog1 = new Color(0.98f, 0.88f, 0.82f), FogBrightness1 = 0.95f,
+            Fog2 = new Color(0.96f, 0.82f, 0.84f), FogBrightness2 = 0.93f,
+        },
+        // The island and the wheel show the level as this miniature of its kit's props.
+        Miniature = new MiniatureRecipe(CafeKit.Floor, new Color(0.5f, 0.36f, 0.26f), new Color(0.45f, 0.42f, 0.4f), Mini.Small, new[]
+        {
+            Mini.Hero(CafeKit.Tower(new Color(0.55f, 0.35f, 0.5f)), 0.26f, 0.1f, -30, 1.2f),
+            Mini.Hero(CafeKit.Cat(new Color(0.95f, 0.6f, 0.25f), new Color(0.8f, 0.42f, 0.15f), CafeKit.Pose.Sit, 1.6f), -0.18f, -0.16f, 160, 1.5f),
+            Mini.Hero(CafeKit.Cat(new Color(0.3f, 0.3f, 0.34f), Mini.White, CafeKit.Pose.Sit, 1.5f), 0.08f, -0.24f, 200, 1.4f),
+            Mini.Piece(CafeKit.Cushion(Mini.Yellow), -0.3f, 0.1f, 10),
+            Mini.Piece(CafeKit.Bowl(Mini.Pink), -0.05f, 0.05f),
+        })
+        { BackWall = CafeKit.BackWall(4.6f, new Color(0.98f, 0.9f, 0.88f), new Color(0.9f, 0.55f, 0.6f)) },
     }, _ => (7, new[] { CafeKit.Yarn(CafeKit.Pink), CafeKit.Bowl(Mint) }), round: true);
 }

@@ -1,8 +1,10 @@
 using System.Numerics;
+using Difframa.Content.Menu.Islands;
 using Difframa.Content.Props;
 using Difframa.Engine;
 using Difframa.Game;
 using static Difframa.Content.Levels.Difference;
+using Mini = Difframa.Content.Menu.Islands.MiniatureRecipes;
 
 namespace Difframa.Content.Levels;
 
@@ -121,6 +123,20 @@ public static class New_year_1_level
             MistColor = new Color(0.22f, 0.27f, 0.48f, 0.85f),
             Stars = 320,
         },
-        Colours = new LevelColours(new Color(1f, 0.84f, 0.3f), new Color(1f, 0.9f, 0.45f), new Color(0.45f, 0.9f, 1f), new Color(0.6f, 0.95f, 1f)),
+        // A winter night: navy cloud, then a violet one; gold finds, then icy ones.
+        Colours = new LevelColours(new Color(1f, 0.84f, 0.3f), new Color(1f, 0.9f, 0.45f), new Color(0.45f, 0.9f, 1f), new Color(0.6f, 0.95f, 1f))
+        {
+            Fog1 = new Color(0.24f, 0.29f, 0.5f), FogBrightness1 = 0.95f,
+            Fog2 = new Color(0.3f, 0.26f, 0.5f), FogBrightness2 = 0.9f,
+        },
+        // The island and the wheel show the level as this miniature of its kit's props.
+        Miniature = new MiniatureRecipe(WinterKit.Snow, new Color(0.36f, 0.27f, 0.22f), new Color(0.34f, 0.35f, 0.4f), Mini.Small, new[]
+        {
+            Mini.Hero(WinterKit.Fir(3.6f, null, 3), 0.05f, 0.12f, 0, 0.92f),
+            Mini.Piece(WinterKit.Star(WinterKit.Gold, 0.55f), 0.05f, 0.12f, 0, 0.9f, 0.51f),
+            Mini.Hero(WinterKit.Snowman(Mini.Red), -0.24f, -0.18f, 20, 1.2f),
+            Mini.Hero(CommonKit.StreetLamp(CommonKit.WarmLight), 0.3f, -0.2f, 0, 0.95f),
+            Mini.Piece(WinterKit.Cottage(new Color(0.95f, 0.88f, 0.72f), new Color(0.7f, 0.2f, 0.16f), new Color(0.2f, 0.45f, 0.3f)), -0.22f, 0.26f, 25, 0.7f),
+        }),
     }, _ => (9, new[] { WinterKit.Snowdrift(0.45f), CommonKit.Rock(0.22f, RockSnow), WinterKit.Snowdrift(0.35f) }), round: true);
 }

@@ -1,8 +1,10 @@
 using System.Numerics;
+using Difframa.Content.Menu.Islands;
 using Difframa.Content.Props;
 using Difframa.Engine;
 using Difframa.Game;
 using static Difframa.Content.Levels.Difference;
+using Mini = Difframa.Content.Menu.Islands.MiniatureRecipes;
 
 namespace Difframa.Content.Levels;
 
@@ -123,6 +125,20 @@ public static class Nixies_1_level
             MistColor = new Color(0.35f, 0.4f, 0.6f, 0.85f),
             Stars = 220,
         },
-        Colours = new LevelColours(new Color(1f, 0.85f, 0.35f), new Color(1f, 0.92f, 0.5f), new Color(1f, 0.55f, 0.85f), new Color(1f, 0.7f, 0.9f)),
+        // The nixies' pond: a violet dusk, then a deep blue night; gold finds, then rose.
+        Colours = new LevelColours(new Color(1f, 0.85f, 0.35f), new Color(1f, 0.92f, 0.5f), new Color(1f, 0.55f, 0.85f), new Color(1f, 0.7f, 0.9f))
+        {
+            Fog1 = new Color(0.36f, 0.36f, 0.58f), FogBrightness1 = 0.95f,
+            Fog2 = new Color(0.24f, 0.3f, 0.55f), FogBrightness2 = 0.9f,
+        },
+        // The island and the wheel show the level as this miniature of its kit's props.
+        Miniature = new MiniatureRecipe(NixieKit.Moss, new Color(0.3f, 0.24f, 0.2f), new Color(0.36f, 0.4f, 0.44f), Mini.Small, new[]
+        {
+            Mini.Hero(SeasonsKit.Pond(1.5f, NixieKit.Water), 0.08f, -0.08f),
+            Mini.Piece(NixieKit.LilyPad(0.42f, Mini.Pink), 0.12f, -0.12f, 20),
+            Mini.Hero(NixieKit.Nixie(new Color(0.95f, 0.8f, 0.7f), new Color(0.3f, 0.75f, 0.45f), new Color(0.15f, 0.6f, 0.6f)), -0.27f, -0.1f, -60, 1.1f),
+            Mini.Hero(NixieKit.Willow(3.3f, new Color(0.45f, 0.65f, 0.3f)), -0.22f, 0.25f),
+            Mini.Piece(NixieKit.Reeds(7, 1.1f), 0.32f, 0.12f),
+        }),
     }, _ => (9, new[] { CommonKit.Tuft(NixieKit.Reed), CommonKit.Rock(0.22f, NixieKit.StoneGrey), CommonKit.Flowers(new Color(0.7f, 0.8f, 1f), LilyWhite, 4) }), round: true);
 }

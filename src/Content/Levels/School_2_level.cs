@@ -1,8 +1,10 @@
 using System.Numerics;
+using Difframa.Content.Menu.Islands;
 using Difframa.Content.Props;
 using Difframa.Engine;
 using Difframa.Game;
 using static Difframa.Content.Levels.Difference;
+using Mini = Difframa.Content.Menu.Islands.MiniatureRecipes;
 
 namespace Difframa.Content.Levels;
 
@@ -159,7 +161,21 @@ public static class School_2_level
             FogDensity = 0.009f,
             MistColor = new Color(0.96f, 0.95f, 0.9f, 0.85f),
         },
-        Colours = new LevelColours(new Color(1f, 0.8f, 0.2f), new Color(1f, 0.9f, 0.4f), new Color(0.35f, 0.85f, 0.5f), new Color(0.5f, 0.95f, 0.6f)),
+        // The school: a sunny chalk-white haze, then a soft green one; gold finds, then leaf green.
+        Colours = new LevelColours(new Color(1f, 0.8f, 0.2f), new Color(1f, 0.9f, 0.4f), new Color(0.35f, 0.85f, 0.5f), new Color(0.5f, 0.95f, 0.6f))
+        {
+            Fog1 = new Color(0.96f, 0.95f, 0.9f), FogBrightness1 = 0.96f,
+            Fog2 = new Color(0.88f, 0.94f, 0.88f), FogBrightness2 = 0.93f,
+        },
+        // The island and the wheel show the level as this miniature of its kit's props.
+        Miniature = new MiniatureRecipe(new Color(0.55f, 0.7f, 0.4f), new Color(0.5f, 0.4f, 0.3f), new Color(0.45f, 0.44f, 0.42f), Mini.Small, new[]
+        {
+            Mini.Hero(SchoolKit.SchoolHouse(new Color(0.88f, 0.45f, 0.35f), new Color(0.35f, 0.38f, 0.45f), new Color(0.3f, 0.45f, 0.7f)), 0.0f, 0.2f, 0, 0.74f),
+            Mini.Hero(SchoolKit.Swing(new Color(0.3f, 0.45f, 0.8f), Mini.Yellow, 2), -0.26f, -0.18f, 20, 0.8f),
+            Mini.Hero(SchoolKit.FlagPole(Mini.Red, 2.6f), 0.3f, -0.05f, 0, 0.85f),
+            Mini.Piece(SchoolKit.Slide(Mini.Red, new Color(0.3f, 0.45f, 0.8f)), 0.18f, -0.26f, -30, 0.7f),
+            Mini.Piece(SchoolKit.Backpack(Mini.Red), -0.02f, -0.25f, 20),
+        }),
     }, piece => piece == 0
         ? (6, new[] { SchoolKit.PaperBall(Color.White), SchoolKit.PaperBall(new Color(0.95f, 0.95f, 0.8f)) })
         : (14, new[] { CommonKit.Tuft(Grass * 0.85f), CommonKit.Flowers(Color.White, Yellow, 5), CommonKit.Tuft(Grass * 0.8f), CommonKit.Rock(0.22f, CommonKit.Stone) }));

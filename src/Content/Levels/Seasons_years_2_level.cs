@@ -1,8 +1,10 @@
 using System.Numerics;
+using Difframa.Content.Menu.Islands;
 using Difframa.Content.Props;
 using Difframa.Engine;
 using Difframa.Game;
 using static Difframa.Content.Levels.Difference;
+using Mini = Difframa.Content.Menu.Islands.MiniatureRecipes;
 
 namespace Difframa.Content.Levels;
 
@@ -168,7 +170,21 @@ public static class Seasons_years_2_level
             FogDensity = 0.009f,
             MistColor = new Color(0.95f, 0.96f, 0.98f, 0.85f),
         },
-        Colours = new LevelColours(new Color(1f, 0.55f, 0.75f), new Color(1f, 0.7f, 0.85f), new Color(1f, 0.65f, 0.2f), new Color(1f, 0.8f, 0.35f)),
+        // The four seasons: a bright white haze, then a warm autumn one; pink finds, then orange.
+        Colours = new LevelColours(new Color(1f, 0.55f, 0.75f), new Color(1f, 0.7f, 0.85f), new Color(1f, 0.65f, 0.2f), new Color(1f, 0.8f, 0.35f))
+        {
+            Fog1 = new Color(0.95f, 0.96f, 0.98f), FogBrightness1 = 0.97f,
+            Fog2 = new Color(0.98f, 0.93f, 0.86f), FogBrightness2 = 0.95f,
+        },
+        // The island and the wheel show the level as this miniature of its kit's props.
+        Miniature = new MiniatureRecipe(SeasonsKit.SpringGrass, SeasonsKit.Soil, new Color(0.45f, 0.42f, 0.4f), Mini.Small, new[]
+        {
+            Mini.Hero(SeasonsKit.Windmill(new Color(0.95f, 0.92f, 0.85f), new Color(0.7f, 0.3f, 0.2f), new Color(0.9f, 0.85f, 0.7f), 20f), 0.05f, 0.2f, 0, 0.85f),
+            Mini.Hero(SeasonsKit.BlossomTree(2.7f, Mini.Pink), -0.28f, -0.02f),
+            Mini.Hero(SeasonsKit.PumpkinProp(0.5f, SeasonsKit.Pumpkin), 0.25f, -0.2f),
+            Mini.Piece(SeasonsKit.TulipBed(Mini.Red, Mini.Yellow, 2, 3), -0.08f, -0.25f, 10),
+            Mini.Piece(SeasonsKit.HayBale(SeasonsKit.Hay), 0.33f, 0.05f, 30),
+        }),
     }, piece => piece == 0
         ? (16, new[] { CommonKit.Flowers(Petal, Yellow, 1), CommonKit.Tuft(SeasonsKit.SpringGrass * 0.85f), CommonKit.Flowers(Pink, Violet, 2), CommonKit.Tuft(SeasonsKit.SpringGrass * 0.8f) })
         : (14, new[] { SeasonsKit.LeafPile(Orange, 0.35f), CommonKit.Tuft(new Color(0.62f, 0.55f, 0.3f)), SeasonsKit.LeafPile(Rust, 0.3f), CommonKit.Rock(0.25f, CommonKit.Stone) }));

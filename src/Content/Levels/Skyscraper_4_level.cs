@@ -1,8 +1,10 @@
 using System.Numerics;
+using Difframa.Content.Menu.Islands;
 using Difframa.Content.Props;
 using Difframa.Engine;
 using Difframa.Game;
 using static Difframa.Content.Levels.Difference;
+using Mini = Difframa.Content.Menu.Islands.MiniatureRecipes;
 
 namespace Difframa.Content.Levels;
 
@@ -204,6 +206,20 @@ public static class Skyscraper_4_level
             FogDensity = 0.01f,
             MistColor = new Color(0.88f, 0.92f, 0.97f, 0.85f),
         },
-        Colours = new LevelColours(new Color(1f, 0.62f, 0.2f), new Color(1f, 0.76f, 0.35f), new Color(0.4f, 1f, 0.6f), new Color(0.55f, 1f, 0.7f)),
+        // The tower: a pale glassy haze, then a steel-blue one; orange finds, then mint.
+        Colours = new LevelColours(new Color(1f, 0.62f, 0.2f), new Color(1f, 0.76f, 0.35f), new Color(0.4f, 1f, 0.6f), new Color(0.55f, 1f, 0.7f))
+        {
+            Fog1 = new Color(0.86f, 0.9f, 0.96f), FogBrightness1 = 0.95f,
+            Fog2 = new Color(0.7f, 0.78f, 0.88f), FogBrightness2 = 0.92f,
+        },
+        // The island and the wheel show the level as this miniature of its kit's props.
+        Miniature = new MiniatureRecipe(SkyscraperKit.Concrete, new Color(0.45f, 0.45f, 0.48f), new Color(0.4f, 0.4f, 0.44f), Mini.Small, new[]
+        {
+            Mini.Hero(SkyscraperKit.FloorSlab(2.4f, SkyscraperKit.Marble, SkyscraperKit.Glass), 0.02f, 0.06f, 0, 0.8f, 0.315f),
+            Mini.Hero(SkyscraperKit.FloorSlab(2.4f, SkyscraperKit.Tar, SkyscraperKit.Glass), 0.02f, 0.06f, 0, 0.8f, 0.63f),
+            Mini.Piece(SkyscraperKit.Plant(Mini.White, SkyscraperKit.Leaf, 1.2f), -0.32f, -0.22f),
+            Mini.Piece(SkyscraperKit.Helipad(Mini.Yellow), 0.02f, 0.06f, 0, 0.5f, 0.63f),
+            Mini.Piece(SkyscraperKit.Sign(new Color(0.2f, 0.25f, 0.45f), Mini.White), 0.3f, -0.25f, -15),
+        }),
     };
 }

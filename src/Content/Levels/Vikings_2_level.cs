@@ -1,8 +1,10 @@
 using System.Numerics;
+using Difframa.Content.Menu.Islands;
 using Difframa.Content.Props;
 using Difframa.Engine;
 using Difframa.Game;
 using static Difframa.Content.Levels.Difference;
+using Mini = Difframa.Content.Menu.Islands.MiniatureRecipes;
 
 namespace Difframa.Content.Levels;
 
@@ -154,7 +156,22 @@ public static class Vikings_2_level
             FogDensity = 0.01f,
             MistColor = new Color(0.85f, 0.88f, 0.92f, 0.88f),
         },
-        Colours = new LevelColours(new Color(1f, 0.8f, 0.25f), new Color(1f, 0.9f, 0.4f), new Color(0.5f, 0.95f, 0.6f), new Color(0.65f, 1f, 0.7f)),
+        // The fjord: a cool grey sea haze, then a pale northern dusk; gold finds, then green.
+        Colours = new LevelColours(new Color(1f, 0.8f, 0.25f), new Color(1f, 0.9f, 0.4f), new Color(0.5f, 0.95f, 0.6f), new Color(0.65f, 1f, 0.7f))
+        {
+            Fog1 = new Color(0.85f, 0.88f, 0.92f), FogBrightness1 = 0.95f,
+            Fog2 = new Color(0.78f, 0.8f, 0.9f), FogBrightness2 = 0.92f,
+        },
+        // The island and the wheel show the level as this miniature of its kit's props.
+        Miniature = new MiniatureRecipe(VikingKit.Grass, new Color(0.4f, 0.3f, 0.22f), VikingKit.Granite, Mini.Small, new[]
+        {
+            Mini.Hero(VikingKit.Longhouse(new Color(0.55f, 0.4f, 0.26f), VikingKit.Turf, 2.8f), -0.05f, 0.2f),
+            Mini.Piece(VikingKit.WaterSheet(4.4f, 1.5f), 0.02f, -0.2f, 0, 1f, 0.005f),
+            Mini.Hero(VikingKit.Longship(new Color(0.5f, 0.33f, 0.2f), new Color(0.92f, 0.88f, 0.8f), Mini.Red, 0), 0.05f, -0.2f, 90, 0.6f, 0.01f),
+            Mini.Piece(VikingKit.Sheep(VikingKit.Wool, Mini.Black), -0.33f, -0.05f, 30),
+            Mini.Piece(VikingKit.RuneStone(Mini.Red, 1.2f), 0.33f, 0.05f),
+            Mini.Piece(VikingKit.PineTree(2.2f), -0.35f, 0.28f),
+        }),
     }, piece => piece == 0
         ? (12, new[] { CommonKit.Tuft(VikingKit.Grass * 0.85f), CommonKit.Rock(0.25f, VikingKit.Granite), CommonKit.Flowers(White, Yellow, 3) })
         : (6, new[] { CommonKit.Tuft(VikingKit.Grass * 0.85f), CommonKit.Rock(0.25f, VikingKit.Granite) }));

@@ -1,8 +1,10 @@
 using System.Numerics;
+using Difframa.Content.Menu.Islands;
 using Difframa.Content.Props;
 using Difframa.Engine;
 using Difframa.Game;
 using static Difframa.Content.Levels.Difference;
+using Mini = Difframa.Content.Menu.Islands.MiniatureRecipes;
 
 namespace Difframa.Content.Levels;
 
@@ -102,6 +104,19 @@ public static class Wild_west_1_level
             FogDensity = 0.011f,
             MistColor = new Color(0.96f, 0.86f, 0.7f, 0.85f),
         },
-        Colours = new LevelColours(new Color(0.35f, 0.85f, 1f), new Color(0.55f, 0.92f, 1f), new Color(0.6f, 1f, 0.45f), new Color(0.75f, 1f, 0.6f)),
+        // The frontier street: a dusty gold haze, then a rosy sunset; sky-blue finds, then lime.
+        Colours = new LevelColours(new Color(0.35f, 0.85f, 1f), new Color(0.55f, 0.92f, 1f), new Color(0.6f, 1f, 0.45f), new Color(0.75f, 1f, 0.6f))
+        {
+            Fog1 = new Color(0.96f, 0.84f, 0.66f), FogBrightness1 = 0.95f,
+            Fog2 = new Color(0.94f, 0.72f, 0.6f), FogBrightness2 = 0.92f,
+        },
+        // The island and the wheel show the level as this miniature of its kit's props.
+        Miniature = new MiniatureRecipe(WestKit.Sand, new Color(0.62f, 0.4f, 0.26f), WestKit.RedRock * 0.85f, Mini.Small, new[]
+        {
+            Mini.Hero(WestKit.Saloon(new Color(0.7f, 0.32f, 0.22f), new Color(0.95f, 0.88f, 0.7f), new Color(0.75f, 0.15f, 0.12f)), -0.05f, 0.18f),
+            Mini.Hero(WestKit.Cactus(1.8f, 2), -0.32f, -0.16f, 0, 1.1f),
+            Mini.Hero(WestKit.WaterTower(WestKit.Weathered, WestKit.Plank), 0.3f, 0.02f, 20, 0.95f),
+            Mini.Piece(WestKit.Trough(WestKit.Plank), 0.1f, -0.18f),
+        }),
     }, _ => (9, new[] { WestKit.Tumbleweed(0.14f), CommonKit.Rock(0.22f, WestKit.RedRock), CommonKit.Tuft(new Color(0.7f, 0.62f, 0.35f)) }), round: true);
 }

@@ -1,8 +1,10 @@
 using System.Numerics;
+using Difframa.Content.Menu.Islands;
 using Difframa.Content.Props;
 using Difframa.Engine;
 using Difframa.Game;
 using static Difframa.Content.Levels.Difference;
+using Mini = Difframa.Content.Menu.Islands.MiniatureRecipes;
 
 namespace Difframa.Content.Levels;
 
@@ -169,6 +171,21 @@ public static class Zombies_2_level
             MistColor = new Color(0.3f, 0.32f, 0.42f, 0.85f),
             Stars = 300,
         },
-        Colours = new LevelColours(new Color(0.5f, 1f, 0.4f), new Color(0.65f, 1f, 0.55f), new Color(1f, 0.6f, 0.2f), new Color(1f, 0.75f, 0.35f)),
+        // The graveyard: a deep violet night, then a colder blue one; ghost-green finds, then pumpkin orange.
+        Colours = new LevelColours(new Color(0.5f, 1f, 0.4f), new Color(0.65f, 1f, 0.55f), new Color(1f, 0.6f, 0.2f), new Color(1f, 0.75f, 0.35f))
+        {
+            Fog1 = new Color(0.3f, 0.32f, 0.42f), FogBrightness1 = 0.95f,
+            Fog2 = new Color(0.24f, 0.3f, 0.45f), FogBrightness2 = 0.9f,
+        },
+        // The island and the wheel show the level as this miniature of its kit's props.
+        Miniature = new MiniatureRecipe(ZombieKit.NightGrass, ZombieKit.Dirt, new Color(0.32f, 0.32f, 0.36f), Mini.Small, new[]
+        {
+            Mini.Hero(ZombieKit.Zombie(new Color(0.35f, 0.45f, 0.55f), new Color(0.3f, 0.25f, 0.22f), ZombieKit.Skin), 0.02f, -0.12f, 10, 1.5f),
+            Mini.Hero(ZombieKit.Gravestone(0, ZombieKit.Grave), -0.22f, 0.15f, 0, 1.5f),
+            Mini.Hero(ZombieKit.Gravestone(1, ZombieKit.Grave), 0.2f, 0.18f, -8, 1.5f),
+            Mini.Hero(ZombieKit.DeadTree(3.2f, ZombieKit.Bark), -0.3f, -0.15f, 0, 1.0f),
+            Mini.Piece(ZombieKit.JackOLantern(Mini.Orange, 0.6f), 0.27f, -0.2f, 0, 1.6f),
+            Mini.Piece(ZombieKit.Gravestone(2, ZombieKit.Grave), 0.0f, 0.32f, 4, 1.4f),
+        }),
     }, piece => (12, new[] { CommonKit.Tuft(Grass * 0.8f), CommonKit.Rock(0.25f, ZombieKit.Grave * 0.8f), CommonKit.Tuft(Grass * 0.7f), CommonKit.Rock(0.2f, ZombieKit.Grave * 0.7f) }));
 }

@@ -30,8 +30,9 @@ public static class MenuCapitanScene
     // Of the camera between the title and the map view, in moves per second.
     public const float Camera_speed = 0.6f;
 
-    // Islands of levels not yet open lie low in the water, reefs rather than islands.
-    public const float Sunk_offset = -0.22f;
+    // Islands of levels not yet open sit a little lower, under their cloud, but keep their top
+    // clear of the water however they bob.
+    public const float Sunk_offset = -0.07f;
     // The chosen island rises to the left of the camera's view, beside the stage panel.
     // The map and its camera stand a little further ahead, so the bow stays out of the map view.
     public static readonly Vector3 Map_shift = new(0, 0, 2.5f);
@@ -41,6 +42,13 @@ public static class MenuCapitanScene
     public static readonly Vector3 Clock_centre = new(0, 3.3f, -5.3f);
 
     public static readonly Color Start_from_splash = new(0.05f, 0.08f, 0.16f);
+
+    // The quit sequence darkens the screen over this many seconds' inverse.
+    public const float Exit_speed = 1.6f;
+
+    // The island badges, in canvas units.
+    private const float Badge_size = 50f;
+    private static readonly Color Tick_green = new(0.2f, 0.62f, 0.3f);
 
     /// <summary>"New_year_1" reads "New year".</summary>
     public static string Display_name(Levels_name level)
@@ -117,8 +125,9 @@ public static class MenuCapitanScene
         white.RaycastTarget = false;
         var mapBlock = FlowStyle.Cover(covers.Transform, "Front_block_click", Color.Clear);
         mapBlock.Enabled = false;
-        var loadCover = FlowStyle.Cover(covers.Transform, "Front_load_level", TransitionOverlay.Colour);
-        loadCover.GameObject.SetActive(false);
+        // Off until a stage button fades it in; then it takes every click until the stage loads.
+        var loadCover = FlowStyle.Cover(covers.Transform, "Front_load_level", TransitionOverlay.Colour.WithAlpha(0f));
+        loadCover.Enabled = false;
         var doorCover = FlowStyle.Cover(covers.Transform, "Door_cover", Start_from_splash.WithAlpha(0f));
         doorCover.Enabled = false;
         var startCover = FlowStyle.Cover(covers.Transform, "Front_load_image", Start_from_splash);
@@ -163,7 +172,7 @@ public static class MenuCapitanScene
 
         // Trophies of finished levels on the cabinet by the quarterdeck stairs.
         var shelf = new List<Items_collection_diorams>();
-        var series = Level_series_table.Create();
+        var series = Levels.LevelCatalog.Series();
         for (int i = 0; i < ship.TrophySlots.Count && i < series.Length; i++)
         {
             var trophy = TrophyBuilder.Build(ship.TrophySlots[i], series[i].level_name);
@@ -209,6 +218,11 @@ public static class MenuCapitanScene
             color_load_level = TransitionOverlay.Colour,
             speed_load_level = TransitionOverlay.SpeedOut,
             curve_alpha_load_level = TransitionOverlay.Curve(),
+            reset_confirm = stage.Reset_confirm,
+            reset_confirm_yes = stage.Reset_yes,
+            reset_confirm_no = stage.Reset_no,
+            reset_confirm_question = stage.Reset_question,
+            reset_confirm_key = "menu.reset_stage_question",
         });
         var levelMap = (LEVEL_MAIN)mapObject.AddComponent(new LEVEL_MAIN
         {
@@ -235,15 +249,38 @@ public static class MenuCapitanScene
             transform_pieces = islands.Select(s => s.center_level_island!.Transform.GetChild(0)).ToArray(),
         });
         var badges = new Image?[islands.Length];
+        var numbers = new Text?[islands.Length];
+        var locks = new Image?[islands.Length];
+        var ticks = new Image?[islands.Length];
         for (int i = 0; i < islands.Length; i++)
         {
-            var badge = UiFactory.CreateImage(ui.Transform, $"Badge_{i + 1}", UiFactory.Round, FlowStyle.Panel, Vector2.Zero, new Vector2(46, 46), Vector2.Zero);
+            var badge = UiFactory.CreateImage(ui.Transform, $"Badge_{i + 1}", UiFactory.Round, FlowStyle.Panel, Vector2.Zero, new Vector2(Badge_size, Badge_size), Vector2.Zero);
             badge.RaycastTarget = false;
-            FlowStyle.Label(badge.Transform, "Number", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 26, Vector2.Zero, new Vector2(46, 40), MenuWidgets.Title_colour, FontStyle.Bold);
+            numbers[i] = FlowStyle.Label(badge.Transform, "Number", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 28, Vector2.Zero, new Vector2(Badge_size, 44), MenuWidgets.Title_colour, FontStyle.Bold);
+            locks[i] = UiFactory.CreateImage(badge.Transform, "Lock", Icons.Lock, FlowStyle.Dim, Vector2.Zero, new Vector2(30, 30));
+            locks[i]!.RaycastTarget = false;
+            var tick = UiFactory.CreateImage(badge.Transform, "Tick", UiFactory.Round, Tick_green, new Vector2(19, -19), new Vector2(26, 26));
+            tick.RaycastTarget = false;
+            UiFactory.CreateImage(tick.Transform, "Check", Icons.Check, Color.White, Vector2.Zero, new Vector2(18, 18)).RaycastTarget = false;
+            ticks[i] = tick;
             badge.Transform.SetSiblingIndex(0);
             badge.GameObject.SetActive(false);
             badges[i] = badge;
         }
+        var lockedNote = UiFactory.CreateImage(ui.Transform, "Locked_note", Icons.Pill, FlowStyle.Panel, new Vector2(0, 70), new Vector2(980, 76), new Vector2(0.5f, 0));
+        lockedNote.RaycastTarget = false;
+        var lockedIcon = UiFactory.CreateImage(lockedNote.Transform, "Lock", Icons.Lock, FlowStyle.Accent, new Vector2(-445, 0), new Vector2(40, 40));
+        lockedIcon.RaycastTarget = false;
+        var lockedText = FlowStyle.Label(lockedNote.Transform, "Label", "", 30, new Vector2(25, 0), new Vector2(900, 64), FlowStyle.Ink);
+        lockedText.RaycastTarget = false;
+        scene.CreateObject("Locked_island_note").AddComponent(new Menu_locked_island_note
+        {
+            map = levelMap,
+            view = camera,
+            note = lockedNote,
+            note_text = lockedText,
+            island_radius = IslandBuilder.Width * 0.5f,
+        });
         scene.CreateObject("Island_tint").AddComponent(new Menu_island_tint { map = levelMap });
         scene.CreateObject("Map_visibility").AddComponent(new Menu_map_visibility
         {
@@ -264,8 +301,21 @@ public static class MenuCapitanScene
         // The views.
         var door = (Menu_scene_door)scene.CreateObject("Menu_door").AddComponent(new Menu_scene_door { cover = doorCover, colour = Start_from_splash });
         title.Wheel.OnClick.AddListener(() => door.Open(LevelWheelScene.Name));
-        var exit = scene.CreateObject("Exit_Button").AddComponent<Exit_Button>();
-        title.Quit.OnClick.AddListener(exit.Exit_Game);
+        // Quit darkens the screen, reports the play time with a save, then quits.
+        var exitCover = FlowStyle.Cover(covers.Transform, "Exit_cover", Color.Black.WithAlpha(0f));
+        exitCover.RaycastTarget = false;
+        var exit = (Game_exit)scene.CreateObject("Game_exit").AddComponent(new Game_exit
+        {
+            backgroud_exit = exitCover,
+            start_color = Color.Black.WithAlpha(0f),
+            speed_alpha_update = Exit_speed,
+            alpha_curve = AnimationCurve.EaseInOut(0, 0, 1, 1),
+            Button_off = title.Buttons,
+            Button_alpha_full_zero = title.Texts,
+            Button_alpha_curve = AnimationCurve.EaseInOut(0, 0, 1, 1),
+            Button_speed_alpha_update = Exit_speed * 1.5f,
+        });
+        title.Quit.OnClick.AddListener(exit.Exit_game_back_black);
         Settings.SettingsHooks.Add_to_menu(scene, title.Settings, ui.GameObject, null);
         scene.CreateObject("Version").AddComponent(new Version_text { version_tmp = title.Version });
 
@@ -299,8 +349,22 @@ public static class MenuCapitanScene
             start_map = TransitionOverlay.Colour,
             speed_start_level = 1.25f,
             start_level_curve = AnimationCurve.EaseInOut(0, 0, 1, 1),
+            level_map = levelMap,
         });
-        scene.CreateObject("Island_badges").AddComponent(new Menu_island_badges { map = levelMap, menu = menu, view = camera, canvas = ui, badges = badges });
+        scene.CreateObject("Island_badges").AddComponent(new Menu_island_badges
+        {
+            map = levelMap,
+            menu = menu,
+            view = camera,
+            canvas = ui,
+            badges = badges,
+            numbers = numbers,
+            locks = locks,
+            ticks = ticks,
+            open_colour = FlowStyle.Panel,
+            complete_colour = FlowStyle.Accent,
+            locked_colour = new Color(0.06f, 0.08f, 0.14f, 0.6f),
+        });
 
         // Every button clicks.
         foreach (var b in title.Buttons.Concat(mapUi.Buttons).Append(stage.Close).Append(stage.First_play)

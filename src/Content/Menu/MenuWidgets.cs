@@ -2,6 +2,7 @@ using System.Numerics;
 using Difframa.Content.Flow;
 using Difframa.Engine;
 using Difframa.Engine.UI;
+using Difframa.Game;
 
 namespace Difframa.Content.Menu;
 
@@ -20,7 +21,8 @@ internal static class MenuWidgets
         Button First_play, Image First_play_image,
         Button Level_1_play, Image Level_1_image, Button Level_1_reset, Text Counter_1,
         Button Level_2_play, Image Level_2_image, Button Level_2_reset, Text Counter_2,
-        Text Stage_1_caption, Text Stage_2_caption);
+        Text Stage_1_caption, Text Stage_2_caption,
+        GameObject Reset_confirm, Text Reset_question, Button Reset_yes, Button Reset_no);
 
     private static Vector2 V(float x, float y) => new(x, y);
 
@@ -77,11 +79,14 @@ internal static class MenuWidgets
     public static Map_view Build_map(Transform root)
     {
         var back = FlowStyle.IconButton(root, "Map_back", Icons.ArrowLeft, V(90, -90), 104, V(0, 1), () => { });
+        // The islands' clouds are white: the header needs a shade of its own to read over them.
+        var shade = UiFactory.CreateImage(root, "Map_header_shade", Icons.RoundedPanel, Shade, V(0, -106), V(1180, 140), V(0.5f, 1));
+        shade.RaycastTarget = false;
         var header = FlowStyle.Label(root, "Map_header", "Choose an island", 54, V(0, -80), V(900, 70), MenuWidgets.Title_colour, FontStyle.Bold);
         header.RectTransform.AnchorMin = header.RectTransform.AnchorMax = V(0.5f, 1);
         var sub = FlowStyle.Label(root, "Map_subheader", "Each island is a level. Finish one to raise the next.", 30, V(0, -135), V(1100, 44), FlowStyle.Dim);
         sub.RectTransform.AnchorMin = sub.RectTransform.AnchorMax = V(0.5f, 1);
-        var images = new[] { back.GetComponent<Image>()!, back.Transform.Find("Icon")!.GameObject.GetComponent<Image>()! };
+        var images = new[] { back.GetComponent<Image>()!, back.Transform.Find("Icon")!.GameObject.GetComponent<Image>()!, shade };
         return new Map_view(back, new[] { back }, images, new[] { header, sub });
     }
 
@@ -111,6 +116,20 @@ internal static class MenuWidgets
         var reset2 = Picture_button("Level_2_reset", Icons.Replay, V(125, -125), 76, out _);
         var counter1 = FlowStyle.Label(t, "Counter_1", "", 40, V(-125, -125), V(220, 56), FlowStyle.Accent, FontStyle.Bold);
         var counter2 = FlowStyle.Label(t, "Counter_2", "", 40, V(125, -125), V(220, 56), FlowStyle.Accent, FontStyle.Bold);
-        return new Stage_panel(frame, name, status, close, first, firstImage, play1, image1, reset1, counter1, play2, image2, reset2, counter2, caption1, caption2);
+
+        // The question a reset asks before it wipes a finished stage: over the panel's lower half,
+        // its backdrop taking the clicks meant for the buttons under it.
+        var ask = UiFactory.CreateImage(t, "Reset_confirm", Icons.RoundedPanel, new Color(0.03f, 0.04f, 0.08f, 0.96f), V(0, -120), V(500, 260));
+        var question = FlowStyle.Label(ask.Transform, "Question", "", 30, V(0, 55), V(460, 110), FlowStyle.Ink);
+        var yes = FlowStyle.Button(ask.Transform, "Reset_yes", "", V(-112, -70), V(210, 76), () => { }, primary: true);
+        var no = FlowStyle.Button(ask.Transform, "Reset_no", "", V(112, -70), V(210, 76), () => { });
+        foreach (var (b, key) in new[] { (yes, "menu.reset_stage_yes"), (no, "menu.reset_stage_no") })
+        {
+            var label = b.GetComponentInChildren<Text>() ?? FlowStyle.Label(b.Transform, "Label", "", 30, V(0, 0), V(200, 60), FlowStyle.Ink);
+            label.RaycastTarget = false;
+            Localization_string.Bind(label, key);
+        }
+        return new Stage_panel(frame, name, status, close, first, firstImage, play1, image1, reset1, counter1, play2, image2, reset2, counter2, caption1, caption2,
+            ask.GameObject, question, yes, no);
     }
 }

@@ -16,6 +16,8 @@ public static class SettingsContent
     /// <summary>"High": the highest preset that keeps every stage at 60 frames per second at 1280x720 on the software renderer here.</summary>
     public const int Default_preset = 4;
 
+    public const int Preset_count = 6;
+
     /// <summary>Too small for the interface's 1920x1080 layout to stay readable.</summary>
     public static readonly Vector2[] Excluded_sizes = { new(640, 480), new(720, 400), new(800, 600), new(640, 360), new(320, 240) };
 

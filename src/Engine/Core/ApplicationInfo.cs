@@ -7,18 +7,24 @@ public sealed class ApplicationInfo
 {
     private readonly EngineHost host;
 
-    internal ApplicationInfo(EngineHost host, string dataPath)
+    internal ApplicationInfo(EngineHost host, string dataPath, string? cachePath)
     {
         this.host = host;
         PersistentDataPath = dataPath;
+        CachePath = cachePath;
     }
 
     /// <summary>The per-application data folder (saves, preferences, Player.log, caches).</summary>
     public string PersistentDataPath { get; }
 
-    public string ProductName => "Difframa";
+    public const string Product = "Difframa";
+
+    /// <summary>The version this build carries (the engine assembly's).</summary>
+    public static string BuildVersion => typeof(ApplicationInfo).Assembly.GetName().Version?.ToString(3) ?? "0.1.0";
+
+    public string ProductName => Product;
     public string Identifier => "org.difframa.game";
-    public string Version { get; init; } = typeof(ApplicationInfo).Assembly.GetName().Version?.ToString(3) ?? "0.1.0";
+    public string Version { get; init; } = BuildVersion;
     public string Platform => OperatingSystem.IsLinux() ? "Linux" : Environment.OSVersion.Platform.ToString();
     public bool IsHeadless => host.Backend.IsHeadless;
 
@@ -71,14 +77,15 @@ public sealed class ApplicationInfo
         }
     }
 
-    /// <summary>The data folder: DIFFRAMA_DATA_DIR, else $XDG_DATA_HOME/difframa, else ~/.local/share/difframa.</summary>
-    public static string DefaultDataPath()
-    {
-        var env = Environment.GetEnvironmentVariable("DIFFRAMA_DATA_DIR");
-        if (!string.IsNullOrEmpty(env)) return Path.GetFullPath(env);
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (string.IsNullOrEmpty(xdg) || !Path.IsPathRooted(xdg))
-            xdg = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(xdg, "difframa");
-    }
+    /// <summary>Said when no data folder can be found; the game then needs --data-dir.</summary>
+    public const string No_data_folder = "No data folder: XDG_DATA_HOME is not an absolute path and neither HOME nor the account's home folder exists; start with --data-dir DIR";
+
+    /// <summary>The data folder: DIFFRAMA_DATA_DIR, else $XDG_DATA_HOME/difframa, else ~/.local/share/difframa; null when there is none.</summary>
+    public static string? DefaultDataPath() => UserFolders.Current.Data;
+
+    /// <summary>Files that can be made again (extracted font faces, atlases): $XDG_CACHE_HOME/difframa, else ~/.cache/difframa; null when there is no home.</summary>
+    public static string? DefaultCachePath() => UserFolders.Current.Cache;
+
+    /// <summary>This run's cache folder (see <see cref="DefaultCachePath"/>); null means keep such things in memory.</summary>
+    public string? CachePath { get; init; }
 }

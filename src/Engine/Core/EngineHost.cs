@@ -7,6 +7,9 @@ public sealed class EngineOptions
     /// <summary>The data folder; defaults to <see cref="ApplicationInfo.DefaultDataPath"/>.</summary>
     public string? DataPath { get; init; }
 
+    /// <summary>The cache folder; defaults to <see cref="ApplicationInfo.DefaultCachePath"/>.</summary>
+    public string? CachePath { get; init; }
+
     /// <summary>The backend; defaults to the null backend (headless, fixed step).</summary>
     public IBackend? Backend { get; init; }
 
@@ -15,6 +18,9 @@ public sealed class EngineOptions
 
     /// <summary>Write Player.log in the data folder.</summary>
     public bool LogToFile { get; init; } = true;
+
+    /// <summary>Saves and preference writes go to a worker thread (the game does this; tests write at once).</summary>
+    public bool BackgroundWrites { get; init; }
 }
 
 /// <summary>
@@ -23,7 +29,8 @@ public sealed class EngineOptions
 /// <para>Frame order: poll devices; systems' BeforeUpdate; Start of newly enabled components;
 /// FixedUpdate steps (0.02 s of scaled time each) with their routines; Update; routines
 /// (null, seconds, conditions, other routines, loads); LateUpdate; systems' AfterLateUpdate;
-/// drawing; end-of-frame routines; destroys; a pending scene switch; preferences flush.</para>
+/// drawing; end-of-frame routines; destroys; a pending scene switch; preferences flush; outcomes
+/// of finished file writes.</para>
 /// </summary>
 public sealed class EngineHost : IDisposable
 {
@@ -37,15 +44,23 @@ public sealed class EngineHost : IDisposable
     public EngineHost(EngineOptions? options = null)
     {
         options ??= new EngineOptions();
-        var dataPath = options.DataPath ?? ApplicationInfo.DefaultDataPath();
+        var dataPath = options.DataPath ?? ApplicationInfo.DefaultDataPath() ?? throw new InvalidOperationException(ApplicationInfo.No_data_folder);
         Log = new Logger { ToConsole = options.LogToConsole };
-        if (options.LogToFile) Log.OpenFile(dataPath);
+        Backend = options.Backend ?? new NullBackend();
+        if (options.LogToFile)
+            Log.OpenFile(dataPath, new[]
+            {
+                $"{ApplicationInfo.Product} {ApplicationInfo.BuildVersion}",
+                $"Renderer: {Backend.DeviceModel}",
+                $"OS: {System.Runtime.InteropServices.RuntimeInformation.OSDescription} ({System.Runtime.InteropServices.RuntimeInformation.OSArchitecture}), .NET {Environment.Version}",
+                $"Data folder: {dataPath}",
+            });
+        Files = new FileWriter(options.BackgroundWrites);
         Time = new GameTime();
         Random = new RandomSource(options.RandomSeed);
         Input = new RawInput();
-        Backend = options.Backend ?? new NullBackend();
-        Application = new ApplicationInfo(this, dataPath);
-        Prefs = new PlayerPrefs(Path.Combine(dataPath, "prefs.json"), Log);
+        Application = new ApplicationInfo(this, dataPath, options.CachePath ?? ApplicationInfo.DefaultCachePath());
+        Prefs = new PlayerPrefs(Path.Combine(dataPath, "prefs.json"), Log, Files);
         Lifecycle = new Lifecycle(this);
         Coroutines = new CoroutineScheduler(this);
         Scenes = new SceneManager(this);
@@ -61,6 +76,9 @@ public sealed class EngineHost : IDisposable
     public ApplicationInfo Application { get; }
     public SceneManager Scenes { get; }
     public PlayerPrefs Prefs { get; }
+
+    /// <summary>The one writer of the data folder's files (saves, preferences), in order.</summary>
+    public FileWriter Files { get; }
     public RandomSource Random { get; }
     public RawInput Input { get; }
     public IBackend Backend { get; }
@@ -113,7 +131,8 @@ public sealed class EngineHost : IDisposable
         Coroutines.ResumeEndOfFrame();
         Lifecycle.ProcessDestroys();
         Scenes.ProcessPending();
-        if (Prefs.IsDirty) Prefs.Save();
+        Prefs.SaveIfDue();
+        Files.DeliverOutcomes();
         Input.EndFrame();
         Backend.EndFrame();
         FrameEnded?.Invoke(this);
@@ -175,12 +194,23 @@ public sealed class EngineHost : IDisposable
     {
         if (disposed) return;
         disposed = true;
-        try { if (Prefs.IsDirty) Prefs.Save(); }
+        try
+        {
+            if (Prefs.IsDirty) Prefs.Save();
+        }
         finally
         {
-            foreach (var s in services.Values.OfType<IDisposable>()) s.Dispose();
-            Backend.Dispose();
-            Log.Dispose();
+            try
+            {
+                foreach (var s in services.Values.OfType<IDisposable>()) s.Dispose();
+                Backend.Dispose();
+            }
+            finally
+            {
+                // Quitting waits for the last write, and logs how it went.
+                Files.Drain();
+                Log.Dispose();
+            }
         }
     }
 }

@@ -7,7 +7,7 @@ public sealed record LogEntry(LogLevel Level, string Message, string? Context);
 
 /// <summary>
 /// Information, warning and error lines, to the console and to Player.log in the data folder.
-/// Messages are written exactly as given.
+/// Messages are written exactly as given; the file's lines start with a time stamp.
 /// </summary>
 public sealed class Logger : IDisposable
 {
@@ -25,22 +25,54 @@ public sealed class Logger : IDisposable
 
     public event Action<LogEntry>? Logged;
 
-    /// <summary>Starts writing Player.log in the folder (replacing the previous run's log).</summary>
-    public void OpenFile(string folder)
+    /// <summary>
+    /// Starts writing Player.log in the folder (the previous run's log becomes Player-prev.log).
+    /// Each line of the file starts with the local time. A Player.log that is not a regular
+    /// file (a FIFO, a folder) is left alone: the log then stays in memory and on the console.
+    /// </summary>
+    /// <param name="header">Lines that open the file (not echoed to the console): what runs, where and on what.</param>
+    public void OpenFile(string folder, IEnumerable<string>? header = null)
     {
+        string? keepWarning = null;
         try
         {
             Directory.CreateDirectory(folder);
             var path = Path.Combine(folder, "Player.log");
-            if (File.Exists(path)) File.Copy(path, Path.Combine(folder, "Player-prev.log"), overwrite: true);
+            var kind = AtomicFile.KindOf(path);
+            if (kind is PathKind.Directory or PathKind.Other) throw new IOException($"{path} is not a regular file");
+            if (kind == PathKind.Regular)
+            {
+                try
+                {
+                    File.Move(path, Path.Combine(folder, "Player-prev.log"), overwrite: true);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    keepWarning = $"the previous Player.log could not become Player-prev.log: {e.Message}";
+                }
+            }
             file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+            if (header is not null) WriteHeader(header);
         }
-        catch (Exception e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
             file = null;
             Write(LogLevel.Warning, $"Player.log could not be opened: {e.Message}", null);
         }
+        if (keepWarning is not null) Write(LogLevel.Warning, keepWarning, null);
     }
+
+    private void WriteHeader(IEnumerable<string> lines)
+    {
+        lock (gate)
+        {
+            foreach (var line in lines)
+                try { file?.WriteLine(Stamp() + line); } catch (IOException) { file = null; }
+        }
+    }
+
+    private static string Stamp() =>
+        DateTimeOffset.Now.ToString("yyyy-MM-dd HH:mm:ss.fff zzz ", System.Globalization.CultureInfo.InvariantCulture);
 
     public void Log(object? message, object? context = null) => Write(LogLevel.Info, message, context);
     public void LogWarning(object? message, object? context = null) => Write(LogLevel.Warning, message, context);
@@ -82,7 +114,7 @@ public sealed class Logger : IDisposable
             };
             if (ctx is not null) line += $" [{ctx}]";
             if (ToConsole) (level == LogLevel.Error ? Console.Error : Console.Out).WriteLine(line);
-            try { file?.WriteLine(line); } catch (IOException) { file = null; }
+            try { file?.WriteLine(Stamp() + line); } catch (IOException) { file = null; }
         }
         Logged?.Invoke(entry);
     }

@@ -32,10 +32,22 @@ public sealed class SceneManager
 
     public IEnumerable<string> Names => builders.Keys.Concat(aliases.Keys);
 
-    public void Register(string name, Action<Scene> builder) => builders[name] = builder;
+    /// <summary>Registers the scene <paramref name="name"/>; a name already taken (by a scene or an alias) is an error, so no builder silently replaces another.</summary>
+    public void Register(string name, Action<Scene> builder)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        ArgumentNullException.ThrowIfNull(builder);
+        if (IsRegistered(name)) throw new InvalidOperationException($"Scene '{name}' is already registered");
+        builders.Add(name, builder);
+    }
 
-    /// <summary>Makes another name load the same scene (the scene keeps the alias as its name).</summary>
-    public void RegisterAlias(string alias, string target) => aliases[alias] = target;
+    /// <summary>Makes another name load the same scene (the scene keeps the alias as its name); a name already taken is an error.</summary>
+    public void RegisterAlias(string alias, string target)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(alias);
+        if (IsRegistered(alias)) throw new InvalidOperationException($"Scene '{alias}' is already registered");
+        aliases.Add(alias, target);
+    }
 
     public bool IsRegistered(string name) => builders.ContainsKey(name) || aliases.ContainsKey(name);
 

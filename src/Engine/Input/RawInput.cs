@@ -54,6 +54,16 @@ public sealed class RawInput
     private readonly HashSet<int> capturedTouches = new();
     private readonly bool[] capturedButtons = new bool[3];
 
+    // Presses reported since the last frame (a device's press queue or counter), the keys and
+    // buttons that read down this frame only because such a press was shorter than a frame, and
+    // the new presses of held controls that show after one frame up.
+    private readonly HashSet<Key> notedKeys = new();
+    private readonly HashSet<Key> latchedKeys = new();
+    private readonly HashSet<Key> deferredKeys = new();
+    private readonly int[] notedButtons = new int[3];
+    private readonly bool[] latchedButtons = new bool[3];
+    private readonly bool[] deferredButtons = new bool[3];
+
     private Vector2 pendingDelta;
     private Vector2 pendingScroll;
     private bool explicitDelta;
@@ -69,7 +79,64 @@ public sealed class RawInput
         MouseDelta = explicitDelta ? pendingDelta : (hasPreviousPosition ? MousePosition - previousMousePosition : Vector2.Zero);
         pendingDelta = Vector2.Zero;
         explicitDelta = false;
+        SettleQuickPresses();
         BuildTouches();
+    }
+
+    /// <summary>
+    /// Reports that a key went down since the last frame, as a device's press queue tells it. A
+    /// press already released again by the time the frame starts still reads down for this one
+    /// frame, so a tap shorter than a frame (or a slow frame) is never lost.
+    /// </summary>
+    public void NoteKeyPress(Key key) => notedKeys.Add(key);
+
+    /// <summary>Reports presses of a mouse button since the last frame (a device's press counter); see <see cref="NoteKeyPress"/>.</summary>
+    public void NoteMouseButtonPress(MouseButton button, int count = 1) => notedButtons[(int)button] += Math.Max(0, count);
+
+    private void SettleQuickPresses()
+    {
+        // A latched press lasts one frame; a control the device holds has been written down again.
+        foreach (var k in latchedKeys) keys.Remove(k);
+        latchedKeys.Clear();
+        foreach (var k in deferredKeys)
+            if (keys.Add(k)) latchedKeys.Add(k);
+        deferredKeys.Clear();
+        foreach (var k in notedKeys)
+        {
+            bool down = keys.Contains(k), was = previousKeys.Contains(k);
+            if (down && !was) continue;
+            if (!down && !was)
+            {
+                keys.Add(k);
+                latchedKeys.Add(k);
+            }
+            else
+            {
+                // Held across the frame boundary, let go and pressed again in between: one frame
+                // up first, so the new press is an edge of its own.
+                keys.Remove(k);
+                deferredKeys.Add(k);
+            }
+        }
+        notedKeys.Clear();
+
+        for (int i = 0; i < 3; i++)
+        {
+            if (latchedButtons[i]) buttons[i] = false;
+            latchedButtons[i] = false;
+            if (deferredButtons[i] && !buttons[i]) buttons[i] = latchedButtons[i] = true;
+            deferredButtons[i] = false;
+            if (notedButtons[i] == 0) continue;
+            notedButtons[i] = 0;
+            bool down = buttons[i], was = previousButtons[i];
+            if (down && !was) continue;
+            if (!down && !was) buttons[i] = latchedButtons[i] = true;
+            else
+            {
+                buttons[i] = false;
+                deferredButtons[i] = true;
+            }
+        }
     }
 
     /// <summary>Reports the fingers on a real touch screen for this frame (the backend, or a scripted driver).</summary>
@@ -165,10 +232,15 @@ public sealed class RawInput
 
     public void SetKey(Key key, bool down)
     {
+        latchedKeys.Remove(key);
         if (down) keys.Add(key); else keys.Remove(key);
     }
 
-    public void SetMouseButton(MouseButton button, bool down) => buttons[(int)button] = down;
+    public void SetMouseButton(MouseButton button, bool down)
+    {
+        latchedButtons[(int)button] = false;
+        buttons[(int)button] = down;
+    }
 
     public void SetMousePosition(Vector2 position) => MousePosition = position;
 
@@ -185,6 +257,12 @@ public sealed class RawInput
     {
         keys.Clear();
         Array.Clear(buttons);
+        notedKeys.Clear();
+        latchedKeys.Clear();
+        deferredKeys.Clear();
+        Array.Clear(notedButtons);
+        Array.Clear(latchedButtons);
+        Array.Clear(deferredButtons);
         touchPoints.Clear();
     }
 

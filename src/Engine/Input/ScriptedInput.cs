@@ -42,6 +42,22 @@ public sealed class ScriptedInput
         Frame();
     }
 
+    /// <summary>A key pressed and let go between two frames: only the device's press queue knows of it. One frame.</summary>
+    public void QuickTapKey(Key key)
+    {
+        Input.NoteKeyPress(key);
+        Frame();
+    }
+
+    /// <summary>A click pressed and let go between two frames at a point: only the press counter knows of it. Two frames.</summary>
+    public void QuickClick(Vector2 position, MouseButton button = MouseButton.Left)
+    {
+        MoveTo(position);
+        Frame();
+        Input.NoteMouseButtonPress(button);
+        Frame();
+    }
+
     public void PressButton(MouseButton button = MouseButton.Left) => Input.SetMouseButton(button, true);
     public void ReleaseButton(MouseButton button = MouseButton.Left) => Input.SetMouseButton(button, false);
 

@@ -1,7 +1,8 @@
 namespace Difframa.Game;
 
-// The authored series table: the twenty levels in play order, each level's scenes named after
-// it ("New_year_1" + "_1", "_2", "_3").
+// The authored series table: the levels in play order, each level's scenes named after it
+// ("New_year_1" + "_1", "_2", "_3"). The game's content passes its level catalogue; without one
+// every level of the enumeration is listed.
 public static class Level_series_table
 {
     // Items to find in one stage: one piece of 10 for the "_1" levels; two pieces of 10 or
@@ -10,7 +11,9 @@ public static class Level_series_table
     public const int Items_more_pieces = 20;
 
     // A fresh table each call, so every manager owns its own entries.
-    public static Level_series[] Create() => Level_Index.Playable
+    public static Level_series[] Create() => Create(Level_Index.Playable);
+
+    public static Level_series[] Create(IEnumerable<Levels_name> levels) => levels
         .Select(level => new Level_series
         {
             level_name = level,

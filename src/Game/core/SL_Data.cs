@@ -23,10 +23,10 @@ public sealed class SL_Data : Behaviour
     protected override void Awake()
     {
         camera_level_end = false;
-        storage = new Storage(Application.PersistentDataPath, message => Debug.LogError(message));
+        storage = new Storage(Application.PersistentDataPath, message => Debug.LogError(message), Host.Files);
         d_Setting = new D_Setting();
         d_Game = new D_Game();
-        d_Setting = (D_Setting)storage.Load(Settings_file, new D_Setting())!;
+        d_Setting = Read_setting();
         d_Game = (D_Game)storage.Load(Game_file, new D_Game())!;
         DontDestroyOnLoad(GameObject);
         // A manager from an earlier scene lives on: this one still reloads the files and its
@@ -37,6 +37,7 @@ public sealed class SL_Data : Behaviour
             st = this;
         Load_start_game();
         Load_data_levels_series();
+        Save_notice.Show_once(GameObject.Scene, storage.Held_files);
     }
 
     protected override void OnEnable() => Menu_Events.e_Start_Menu += Start_Menu;
@@ -87,7 +88,17 @@ public sealed class SL_Data : Behaviour
         Load_Game();
     }
 
-    public void Load_setting() => d_Setting = (D_Setting)storage.Load(Settings_file, new D_Setting())!;
+    public void Load_setting() => d_Setting = Read_setting();
+
+    // Out-of-range values become usable ones in memory; the file keeps its bytes until the next
+    // save. Each fix is said once per manager, though the file is read several times.
+    private D_Setting Read_setting() =>
+        Setting_ranges.Sanitize((D_Setting)storage.Load(Settings_file, new D_Setting())!, message =>
+        {
+            if (settings_warned.Add(message)) Debug.LogWarning(message);
+        });
+
+    private readonly HashSet<string> settings_warned = new(StringComparer.Ordinal);
 
     public void Load_Game() => d_Game = (D_Game)storage.Load(Game_file, new D_Game())!;
 
@@ -96,7 +107,8 @@ public sealed class SL_Data : Behaviour
     public void Save_Game() => Save(Game_file, d_Game);
 
     // A failed write (full disk, read-only folder) must not stop the game; the rename-into-place
-    // write leaves the previous file whole.
+    // write leaves the previous file whole. Saves go to the host's file writer, so the frame
+    // does not wait for the disk; its failures are logged when they are known.
     private void Save(string fileName, object record)
     {
         try
@@ -105,7 +117,7 @@ public sealed class SL_Data : Behaviour
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogError($"Storage: could not save \"{fileName}\" ({e.Message}); the previous file is kept");
+            Debug.LogError(Storage.Save_failed(fileName, e));
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Difframa.Engine;
 using Difframa.Engine.Serialization;
 
@@ -7,33 +8,50 @@ namespace Difframa.Game;
 public sealed class Storage
 {
     // Our files are a few kilobytes; anything far larger is not one of them.
-    private const long Max_file_bytes = 1 << 20;
+    public const long Max_file_bytes = 1 << 20;
+
+    // Files that could be neither read nor kept aside, by full path, for the rest of the run:
+    // they are never written over, and their record lives in memory only (as encoded bytes, so
+    // a load gives back what the last save held, as the file would).
+    private static readonly ConcurrentDictionary<string, byte[]?> held_in_memory = new(StringComparer.Ordinal);
 
     public readonly string filePath;
     private readonly Save_Formatter formatter;
     private readonly Action<string> logError;
+    private readonly FileWriter? writer;
     private readonly MemoryStream buffer = new(8192);
 
-    public Storage(string persistentDataPath, Action<string> logError)
+    // writer: where saves go; without one they are written at once on the caller's thread and
+    // their errors pass to the caller.
+    public Storage(string persistentDataPath, Action<string> logError, FileWriter? writer = null)
     {
         ArgumentNullException.ThrowIfNull(persistentDataPath);
         ArgumentNullException.ThrowIfNull(logError);
         filePath = persistentDataPath + "/Data_SL/";
         this.logError = logError;
+        this.writer = writer;
         formatter = new Save_Formatter(new Vector3SerializationSurrogate(), new QuaternionSerializationSurrogate());
+        AtomicFile.RemoveStaleTemps(filePath);
     }
+
+    // The save files this run keeps in memory only, because they could not be read nor kept aside.
+    public IReadOnlyList<string> Held_files =>
+        held_in_memory.Keys.Where(p => p.StartsWith(filePath, StringComparison.Ordinal)).Select(Path.GetFileName).OfType<string>().Order().ToList();
 
     // The record stored in fileName, or defaultData (written to the file at once) when there
     // is none. A file that cannot be read is kept aside under a new name, never overwritten.
     public object? Load(string fileName, object? defaultData)
     {
         string path = Path_of(fileName);
-        if (File.Exists(path))
+        if (held_in_memory.TryGetValue(path, out var held))
+            return held is null ? defaultData : formatter.Deserialize(held, defaultData?.GetType());
+        var kind = AtomicFile.KindOf(path);
+        if (kind != PathKind.Missing)
         {
             string reason;
             try
             {
-                return formatter.Deserialize(Read_capped(path), defaultData?.GetType());
+                return formatter.Deserialize(AtomicFile.ReadCapped(path, Max_file_bytes), defaultData?.GetType());
             }
             catch (NrbfShapeException e)
             {
@@ -41,10 +59,18 @@ public sealed class Storage
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                reason = $"{e.GetType().Name}: {e.Message}";
+                reason = kind switch
+                {
+                    PathKind.Directory => "it is a folder",
+                    PathKind.Other => "it is not a regular file",
+                    _ => $"{e.GetType().Name}: {e.Message}",
+                };
             }
             if (!Keep_aside(fileName, path, reason))
+            {
+                held_in_memory[path] = null;
                 return defaultData;
+            }
         }
         if (defaultData is not null)
         {
@@ -62,15 +88,30 @@ public sealed class Storage
 
     // Writes the whole record to a temporary file beside the old one, flushes it to the disk
     // and renames it over the old one, so a crash mid-save leaves the previous file whole.
-    // Errors pass to the caller; the old file is then untouched.
+    // Without a writer, errors pass to the caller; with one, they are logged when the write
+    // ends. Either way the old file is then untouched.
     public void Save(string fileName, object saveData)
     {
         ArgumentNullException.ThrowIfNull(saveData);
         string path = Path_of(fileName);
         buffer.SetLength(0);
         formatter.Serialize(buffer, saveData);
-        AtomicFile.WriteAllBytes(path, buffer.GetBuffer().AsSpan(0, (int)buffer.Length));
+        byte[] bytes = buffer.ToArray();
+        if (held_in_memory.ContainsKey(path))
+        {
+            held_in_memory[path] = bytes;
+            return;
+        }
+        if (writer is null)
+        {
+            AtomicFile.WriteAllBytes(path, bytes);
+            return;
+        }
+        writer.Write(path, bytes, e => logError(Save_failed(fileName, e)));
     }
+
+    public static string Save_failed(string fileName, Exception e) =>
+        $"Storage: could not save \"{fileName}\" ({e.Message}); the previous file is kept";
 
     private string Path_of(string fileName)
     {
@@ -80,29 +121,19 @@ public sealed class Storage
         return filePath + fileName;
     }
 
-    private static byte[] Read_capped(string path)
-    {
-        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-        if (file.Length > Max_file_bytes)
-            throw new NrbfShapeException($"the file is {file.Length} bytes, far larger than a save");
-        var bytes = new byte[file.Length];
-        file.ReadExactly(bytes);
-        return bytes;
-    }
-
-    // Copies the unreadable file to "<name>.unreadable-<UTC time>" and says so. False when no
-    // copy could be made: then nothing may overwrite the file.
+    // Keeps the unreadable file as "<name>.unreadable-<UTC time>" and says so. False when it
+    // could not be kept: then nothing may overwrite the file.
     private bool Keep_aside(string fileName, string path, string reason)
     {
         string kept;
         try
         {
-            kept = AtomicFile.KeepAside(path);
+            kept = AtomicFile.KeepAside(path, Max_file_bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             logError($"Storage: \"{fileName}\" could not be read ({reason}) nor kept aside ({e.Message}); " +
-                "using the default record and leaving the file as it is");
+                "leaving the file as it is: this run plays on without saving it");
             return false;
         }
         logError($"Storage: \"{fileName}\" could not be read ({reason}); kept it as \"{kept}\" and continued with the default record");

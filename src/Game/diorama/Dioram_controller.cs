@@ -165,9 +165,9 @@ public sealed class Dioram_controller : Behaviour
             Debug.LogError("Dioram_controller: the level has no pieces", this);
             return;
         }
-        var (L, S) = Level_play;
-        // Pieces are finished strictly in order, so the last flag stands for all of them.
-        if (SL_Data.d_Game.Level_pieces_finish[L, S, n - 1])
+        // The raise key lets a later piece be played before its turn, so its flag alone does not
+        // say the stage is complete: every piece must be finished.
+        if (First_unfinished() < 0)
         {
             e_Point_pieces?.Invoke(camera_point_center, true);
             e_New_camera_zoom?.Invoke(true);
@@ -245,9 +245,9 @@ public sealed class Dioram_controller : Behaviour
         SL_Data.st?.Save_Game();
         int k = First_unfinished();
         if (k < 0) Level_Complite();
-        else
+        else if (k != active_piece)
         {
-            New_Piece_Find(k);
+            New_Piece_Find(k, I_void);
             e_Move_Button_Closed?.Invoke();
             e_Button_piece_up_down_on?.Invoke(k);
             active_piece = k;
@@ -255,9 +255,11 @@ public sealed class Dioram_controller : Behaviour
         e_Count_Item_Update?.Invoke();
     }
 
-    private void New_Piece_Find(int k)
+    // A piece finished before its turn is only recorded: play stays on the active piece, and the
+    // walk to the next unfinished piece skips it later.
+    private void New_Piece_Find(int k, int finished)
     {
-        if (k > 0) StartCoroutine(Previous_piece_on_off(k - 1));
+        if (finished != k) StartCoroutine(Previous_piece_on_off(finished));
         e_Point_pieces?.Invoke(Camera_point(k), false);
         e_New_piece_find?.Invoke(k);
         diorams_piece_manager[k].dioram_Piece_On_Off?.On_Off_Piece(true);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Difframa.Engine;
+using Difframa.Engine.Rendering;
 
 namespace Difframa.Game;
 
@@ -7,7 +8,7 @@ namespace Difframa.Game;
 // piece is complete.
 public sealed class Dioram_piece_manager : Behaviour
 {
-    // The hint lands within this distance of the piece's centre unless the item moves.
+    // A hint may always land this far round the piece's centre, however small the piece.
     private const float Help_clamp = 1.5f;
 
     public delegate void E_All_Item_Find_on_Piece(int number_pieces);
@@ -106,19 +107,52 @@ public sealed class Dioram_piece_manager : Behaviour
         float rx = Random.Range(-100f, 100f);
         float ry = Random.Range(-30f, 40f);
         float rz = Random.Range(-100f, 100f);
-        float x = m.X + rx / 100f;
-        float z = m.Z + rz / 100f;
-        if (!target.help_mover)
-        {
-            var p = Transform.Position;
-            x = Math.Clamp(x, p.X - Help_clamp, p.X + Help_clamp);
-            z = Math.Clamp(z, p.Z - Help_clamp, p.Z + Help_clamp);
-        }
-        float y = m.Y + ry / 100f;
         var sphere = Instantiate(help_sphere_v);
-        sphere.Transform.SetPositionAndRotation(new Vector3(x, y, z), Quaternion.Identity);
+        sphere.Transform.SetPositionAndRotation(Help_position(m, rx, ry, rz, target.help_mover), Quaternion.Identity);
         target.Help_Sphere(sphere);
         if (left is not null && right is not null)
             sphere.GetComponent<IHelp_sphere>()?.set_start(left, right, target.help_mover);
+    }
+
+    /// <summary>Where a hint for an item at <paramref name="m"/> lands for the random draws rx, rz in [-100, 100] and ry in [-30, 40].</summary>
+    public Vector3 Help_position(Vector3 m, float rx, float ry, float rz, bool mover)
+    {
+        float x = m.X + rx / 100f;
+        float z = m.Z + rz / 100f;
+        if (!mover)
+        {
+            var area = Help_area();
+            x = Math.Clamp(x, area.Min_x, area.Max_x);
+            z = Math.Clamp(z, area.Min_z, area.Max_z);
+        }
+        return new Vector3(x, m.Y + ry / 100f, z);
+    }
+
+    /// <summary>The ground area, in world x and z, that keeps a hint over this piece.</summary>
+    public readonly record struct Help_clamp_area(float Min_x, float Max_x, float Min_z, float Max_z);
+
+    // The piece's drawn extent with every item in it, and never less than the small box round the
+    // piece's centre: the clamp then only pulls a sphere toward its item, never away from it.
+    public Help_clamp_area Help_area()
+    {
+        var p = Transform.Position;
+        float min_x = p.X - Help_clamp, max_x = p.X + Help_clamp, min_z = p.Z - Help_clamp, max_z = p.Z + Help_clamp;
+        void Take(Vector3 v)
+        {
+            min_x = Math.Min(min_x, v.X);
+            max_x = Math.Max(max_x, v.X);
+            min_z = Math.Min(min_z, v.Z);
+            max_z = Math.Max(max_z, v.Z);
+        }
+        foreach (var renderer in GameObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        {
+            if (renderer.Mesh is null) continue;
+            var b = renderer.Bounds;
+            Take(b.Min);
+            Take(b.Max);
+        }
+        foreach (var item in item_find)
+            if (item is not null) Take(item.Return_GO_Left_Right().Item1);
+        return new Help_clamp_area(min_x, max_x, min_z, max_z);
     }
 }

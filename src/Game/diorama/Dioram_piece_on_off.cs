@@ -45,6 +45,10 @@ public sealed class Dioram_piece_on_off : Behaviour
     public bool test_up_down = true;
     public bool up_down_move;
 
+    // The last request that came while the piece was moving; it runs when the move ends, so a
+    // completion that raises every piece is not lost to a sink still under way.
+    private bool? queued_up_down;
+
     protected override void Awake()
     {
         if (Piece_main_GO_move_transform is { } root)
@@ -71,11 +75,23 @@ public sealed class Dioram_piece_on_off : Behaviour
         if (Down is not null) Down.Started -= OFF_key;
     }
 
-    /// <summary>Starts rising (true) or sinking (false) unless the piece is already moving.</summary>
+    /// <summary>Starts rising (true) or sinking (false); a request made while the piece moves waits for the move's end.</summary>
     public void On_Off_Piece(bool up_down_void)
     {
-        if (up_down_move) return;
+        if (up_down_move)
+        {
+            queued_up_down = up_down_void;
+            return;
+        }
+        queued_up_down = null;
         if (up_down_void) ON(); else OFF();
+    }
+
+    private void Run_queued()
+    {
+        if (queued_up_down is not { } up) return;
+        queued_up_down = null;
+        if (up) ON(); else OFF();
     }
 
     /// <summary>Starts rising, whatever the piece is doing; a piece already up stays.</summary>
@@ -113,6 +129,7 @@ public sealed class Dioram_piece_on_off : Behaviour
         e_Piece_up_down?.Invoke(this_pieces, true);
         up_down_move = false;
         stady_up_down = true;
+        Run_queued();
     }
 
     public IEnumerator down_off()
@@ -134,6 +151,7 @@ public sealed class Dioram_piece_on_off : Behaviour
         Piece_main_GO_move_On_Off?.SetActive(false);
         up_down_move = false;
         stady_up_down = false;
+        Run_queued();
     }
 
     private void Set_height(Vector3 start, float y)

@@ -69,9 +69,12 @@ public sealed class Sphere_help_size : Behaviour, IHelp_sphere
     private Vector3? Target_of(Close_step step)
     {
         if (left_GO is null || right_GO is null) return null;
-        var p = Transform.Position;
-        var l = left_GO.Transform.Position;
-        var r = right_GO.Transform.Position;
+        return Close_target(Transform.Position, left_GO.Transform.Position, right_GO.Transform.Position, step);
+    }
+
+    /// <summary>Where a sphere at <paramref name="p"/> recentres at a step for copies at l and r, or null when it stays.</summary>
+    public static Vector3? Close_target(Vector3 p, Vector3 l, Vector3 r, Close_step step)
+    {
         if (Vector3.Distance(l, p) < step.Both_near && Vector3.Distance(r, p) < step.Both_near) return p;
         if (Vector3.Distance(l, r) < step.Pair_gap) return p + ((l + r) * 0.5f - p) * step.Toward;
         return null;

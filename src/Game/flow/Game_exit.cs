@@ -27,6 +27,8 @@ public sealed class Game_exit : Behaviour
     public AnimationCurve Button_alpha_curve = AnimationCurve.Linear(0, 0, 1, 1);
     public float Button_speed_alpha_update = 1f;
 
+    public bool exiting;
+
     protected override void Start()
     {
         if (backgroud_exit is not null) backgroud_exit.Color = start_color;
@@ -35,6 +37,8 @@ public sealed class Game_exit : Behaviour
 
     public void Exit_game_back_black()
     {
+        if (exiting) return;
+        exiting = true;
         StartCoroutine(Cover());
         StartCoroutine(Fog());
         StartCoroutine(Buttons());
@@ -42,7 +46,9 @@ public sealed class Game_exit : Behaviour
 
     private IEnumerator Cover()
     {
-        if (SM_manager.st is { } sm) sm.UploadScore(SL_Data.d_Setting.SM_Time_Game, sm.N_SM_Time_Game, false);
+        // The play time is reported with a save: the game is about to end.
+        if (SM_manager.st is { } sm) sm.UploadScore(SL_Data.d_Setting.SM_Time_Game, sm.N_SM_Time_Game, true);
+        else SL_Data.st?.Save_Setting();
         float a = 0f;
         while (true)
         {

@@ -52,7 +52,7 @@ public sealed class Photo_mode : Behaviour
     public void Take_photo()
     {
         if (pending is not null) return;
-        var folder = pictures_folder.Length > 0 ? pictures_folder : Photo_folder.Current();
+        var folder = pictures_folder.Length > 0 ? pictures_folder : Photo_folder.Current(Application.PersistentDataPath);
         last_photo = Photo_folder.Next_file(folder, photo_name);
         interface_before = interface_root?.ActiveSelf ?? false;
         interface_root?.SetActive(false);

@@ -36,6 +36,12 @@ public sealed class Button_level_select : Behaviour
     public Color color_load_level = Color.White;
     public float speed_load_level = 1f;
     public AnimationCurve curve_alpha_load_level = AnimationCurve.Linear(0, 0, 1, 1);
+    // A finished stage is wiped only after the player confirms it here; without it, at once.
+    public GameObject? reset_confirm;
+    public Button? reset_confirm_yes;
+    public Button? reset_confirm_no;
+    public Text? reset_confirm_question;
+    public string reset_confirm_key = "";
 
     public List<Button> all_buttons = new();
     public List<Image?> images_v = new();
@@ -48,6 +54,9 @@ public sealed class Button_level_select : Behaviour
     public string level_scene_name = "";
     public int level_number_select;
     public int level_progress_first_button;
+    /// <summary>Stage index (0, 1) whose reset waits for the player's answer, or -1.</summary>
+    public int reset_pending = -1;
+    public bool loading;
 
     protected override void Awake()
     {
@@ -65,6 +74,7 @@ public sealed class Button_level_select : Behaviour
             counter.Enabled = false;
             counter.Color = counter.Color.WithAlpha(0f);
         }
+        reset_confirm?.SetActive(false);
     }
 
     protected override void OnEnable()
@@ -74,6 +84,8 @@ public sealed class Button_level_select : Behaviour
         level_2_play?.OnClick.AddListener(Setup_level_2_play);
         level_1_reset?.OnClick.AddListener(Setup_level_1_reset);
         level_2_reset?.OnClick.AddListener(Setup_level_2_reset);
+        reset_confirm_yes?.OnClick.AddListener(Reset_confirmed);
+        reset_confirm_no?.OnClick.AddListener(Reset_declined);
     }
 
     protected override void OnDisable()
@@ -83,6 +95,8 @@ public sealed class Button_level_select : Behaviour
         level_2_play?.OnClick.RemoveListener(Setup_level_2_play);
         level_1_reset?.OnClick.RemoveListener(Setup_level_1_reset);
         level_2_reset?.OnClick.RemoveListener(Setup_level_2_reset);
+        reset_confirm_yes?.OnClick.RemoveListener(Reset_confirmed);
+        reset_confirm_no?.OnClick.RemoveListener(Reset_declined);
     }
 
     protected override void Start() => instance = this;
@@ -175,27 +189,58 @@ public sealed class Button_level_select : Behaviour
 
     public void Setup_level_1_play()
     {
+        if (loading) return;
         SL_Data.d_Game.Level_play = (level_number_select, 0);
         StartCoroutine(Load_level(Stage_scene(1)));
     }
 
     public void Setup_level_2_play()
     {
+        if (loading) return;
         SL_Data.d_Game.Level_play = (level_number_select, 1);
         StartCoroutine(Load_level(Stage_scene(2)));
     }
 
     public void Setup_first_play()
     {
+        if (loading) return;
         SL_Data.d_Game.Level_play = (level_number_select, level_progress_first_button - 1);
         StartCoroutine(Load_level(Stage_scene(level_progress_first_button)));
     }
 
     private string Stage_scene(int stage) => level_scene_name + "_" + stage.ToString(CultureInfo.InvariantCulture);
 
-    public void Setup_level_1_reset() => Reset_stage(0);
+    public void Setup_level_1_reset() => Ask_reset(0);
 
-    public void Setup_level_2_reset() => Reset_stage(1);
+    public void Setup_level_2_reset() => Ask_reset(1);
+
+    private void Ask_reset(int S)
+    {
+        if (reset_confirm is null)
+        {
+            Reset_stage(S);
+            return;
+        }
+        reset_pending = S;
+        if (reset_confirm_question is not null && reset_confirm_key.Length > 0)
+            reset_confirm_question.Value = String_tables.Format(reset_confirm_key, S + 1);
+        reset_confirm.SetActive(true);
+    }
+
+    public void Reset_confirmed()
+    {
+        int S = reset_pending;
+        Close_reset_question();
+        if (S >= 0) Reset_stage(S);
+    }
+
+    public void Reset_declined() => Close_reset_question();
+
+    private void Close_reset_question()
+    {
+        reset_pending = -1;
+        reset_confirm?.SetActive(false);
+    }
 
     private void Reset_stage(int S)
     {
@@ -265,7 +310,11 @@ public sealed class Button_level_select : Behaviour
         Fade_out(level_2_reset);
     }
 
-    public void Level_cancel() => StartCoroutine(All_buttons_fade_out());
+    public void Level_cancel()
+    {
+        Close_reset_question();
+        StartCoroutine(All_buttons_fade_out());
+    }
 
     public void Setup_foto()
     {
@@ -362,10 +411,17 @@ public sealed class Button_level_select : Behaviour
 
     private IEnumerator Load_level(string scene)
     {
+        // A second stage button pressed in the same moment must not start a second load.
+        if (loading) yield break;
+        loading = true;
+        Close_reset_question();
         Input_Main.Map_Active(Input_Main.keys_Input.VOID);
         Debug.Log("", this);
         if (front_load_level is not null)
         {
+            // The cover takes every click until the stage has loaded, so it must be drawn even
+            // if its object was left inactive.
+            front_load_level.GameObject.SetActive(true);
             front_load_level.Enabled = true;
             front_load_level.Color = color_load_level.WithAlpha(0f);
         }
@@ -396,6 +452,7 @@ public sealed class Button_level_select : Behaviour
             Cover_opacity(0f);
             front_load_level.Enabled = false;
         }
+        loading = false;
         Input_Main.Map_Active(Input_Main.keys_Input.Main_level_select);
     }
 

@@ -145,19 +145,28 @@ public sealed class LEVEL_MAIN : Behaviour
         return Array.FindIndex(All_levels, island => island?.center_level_island == hit.GameObject);
     }
 
+    // Escape of the chosen island undoes the choice from the keyboard too, not only with a
+    // touch that has just begun.
     public void Key_Deselect(InputAction.CallbackContext context)
     {
-        if (!Ours(context)) return;
-        var input = Host.Input;
-        if (input.TouchCount == 0 || input.GetTouch(0).Phase != TouchPhase.Began) return;
-        Start_deselect();
+        if (Ours(context)) Undo_choice();
     }
 
     public void Deselect_level_button_arrow()
     {
-        if (!Menu_Events.level_select || (front_block_click is not null && front_block_click.Enabled)) return;
-        Start_deselect();
+        if (Can_deselect) Start_deselect();
     }
+
+    /// <summary>Slides the chosen island home and closes its stage panel; false while a slide runs or nothing is chosen.</summary>
+    public bool Undo_choice()
+    {
+        if (!Can_deselect) return false;
+        button_Level_Select?.Level_cancel();
+        Start_deselect();
+        return true;
+    }
+
+    private bool Can_deselect => Menu_Events.level_select && level_selected && !(front_block_click is not null && front_block_click.Enabled);
 
     private void Start_deselect()
     {

@@ -55,6 +55,19 @@ public sealed class MENU_MAIN : Behaviour
     public InputAction? key_escape_level;
     public InputAction? key_escape_move_ship;
 
+    // The island map, which the back arrow asks to undo a choice before the map may close.
+    public LEVEL_MAIN? level_map;
+
+    /// <summary>The view the player is in or on the way to; a routine that ends late hands input back only to its own view.</summary>
+    public enum Menu_view { Title, Map, Deck }
+
+    public Menu_view view { get; private set; }
+
+    /// <summary>The camera is on its way between the title and the map view.</summary>
+    public bool Camera_moving { get; private set; }
+
+    private Coroutine? flash;
+
     // One fade per widget set: a newer fade of a set replaces an older one still running, so a
     // late fade-out can never strip a view that has just faded in.
     private Coroutine? menu_fade;
@@ -74,7 +87,7 @@ public sealed class MENU_MAIN : Behaviour
     protected override void OnEnable()
     {
         Levels_play?.OnClick.AddListener(Map_Open);
-        Levels_exit?.OnClick.AddListener(Map_Closed);
+        Levels_exit?.OnClick.AddListener(Back_arrow);
         ship_move_start?.OnClick.AddListener(Ship_move_start);
         if (key_escape_level is not null) key_escape_level.Started += Map_Closed_Key;
         if (key_escape_move_ship is not null) key_escape_move_ship.Started += Ship_move_end;
@@ -83,7 +96,7 @@ public sealed class MENU_MAIN : Behaviour
     protected override void OnDisable()
     {
         Levels_play?.OnClick.RemoveListener(Map_Open);
-        Levels_exit?.OnClick.RemoveListener(Map_Closed);
+        Levels_exit?.OnClick.RemoveListener(Back_arrow);
         ship_move_start?.OnClick.RemoveListener(Ship_move_start);
         if (key_escape_level is not null) key_escape_level.Started -= Map_Closed_Key;
         if (key_escape_move_ship is not null) key_escape_move_ship.Started -= Ship_move_end;
@@ -93,6 +106,8 @@ public sealed class MENU_MAIN : Behaviour
     {
         color_Images_Menu = Images_Menu.Select(i => i?.Color ?? Color.White).ToArray();
         color_Images_Level = Images_Level.Select(i => i?.Color ?? Color.White).ToArray();
+        color_Texts_Menu = Texts_Menu.Select(t => t?.Color ?? Color.White).ToArray();
+        color_Texts_Level = Texts_Level.Select(t => t?.Color ?? Color.White).ToArray();
         if (White_Screen is not null) White_Screen.Color = White_Screen.Color.WithAlpha(0f);
         Start_Setting();
     }
@@ -106,6 +121,7 @@ public sealed class MENU_MAIN : Behaviour
         Set_enabled(Menu_set, !m);
         Set_enabled(Level_set, m);
         map_open = m;
+        view = m ? Menu_view.Map : Menu_view.Title;
         if (camera_point_move is not null)
         {
             var pivot = camera_point_move.Transform;
@@ -145,6 +161,7 @@ public sealed class MENU_MAIN : Behaviour
     public void Map_Open()
     {
         map_open = true;
+        view = Menu_view.Map;
         Menu_Events.e_Level_Map_on_off?.Invoke(true);
         Input_Main.Map_Active(Input_Main.keys_Input.VOID);
         StartCoroutine(Change_view(Menu_set, point_camera_menu, Level_set, point_camera_level));
@@ -155,11 +172,23 @@ public sealed class MENU_MAIN : Behaviour
         if (Ours(context)) Map_Closed();
     }
 
+    /// <summary>The map's back arrow: undoes a chosen island first, else goes back to the title.</summary>
+    public void Back_arrow()
+    {
+        if (Menu_Events.level_select)
+        {
+            level_map?.Undo_choice();
+            return;
+        }
+        Map_Closed();
+    }
+
     /// <summary>Back to the title; refused while an island is chosen.</summary>
     public void Map_Closed()
     {
         if (Menu_Events.level_select) return;
         map_open = false;
+        view = Menu_view.Title;
         Menu_Events.e_Level_Map_on_off?.Invoke(false);
         Input_Main.Map_Active(Input_Main.keys_Input.VOID);
         StartCoroutine(Change_view(Level_set, point_camera_level, Menu_set, point_camera_menu));
@@ -175,6 +204,7 @@ public sealed class MENU_MAIN : Behaviour
 
     public void Ship_move_start()
     {
+        view = Menu_view.Deck;
         Input_Main.Map_Active(Input_Main.keys_Input.Main_mover_ship);
         Menu_Events.e_Move_start_end?.Invoke(true, 0f);
         Fade(Menu_set, false);
@@ -183,8 +213,10 @@ public sealed class MENU_MAIN : Behaviour
     public void Ship_move_end(InputAction.CallbackContext context)
     {
         if (!Ours(context)) return;
+        view = Menu_view.Title;
         Menu_Events.e_Move_start_end?.Invoke(false, speed_ship_move_end);
-        StartCoroutine(White_flash());
+        if (flash is not null) StopCoroutine(flash);
+        flash = StartCoroutine(White_flash());
     }
 
     private IEnumerator White_flash()
@@ -208,7 +240,9 @@ public sealed class MENU_MAIN : Behaviour
             yield return Frame_wait();
         }
         Flash(colour, 0f);
-        Input_Main.Map_Active(Input_Main.keys_Input.Main_menu);
+        flash = null;
+        // The player may have walked off again under the falling flash; that walk keeps its map.
+        if (view == Menu_view.Title) Input_Main.Map_Active(Input_Main.keys_Input.Main_menu);
     }
 
     private void Flash(Color colour, float opacity)
@@ -219,6 +253,7 @@ public sealed class MENU_MAIN : Behaviour
     private IEnumerator Camera_move(GameObject? from, GameObject? to)
     {
         if (camera_point_move is null || from is null || to is null) yield break;
+        Camera_moving = true;
         var pivot = camera_point_move.Transform;
         var a = from.Transform.LocalPosition;
         var b = to.Transform.LocalPosition;
@@ -233,17 +268,21 @@ public sealed class MENU_MAIN : Behaviour
                 a.Y + (b.Y - a.Y) * Mathf.Clamp01(curve_move_y.Evaluate(v)),
                 a.Z + (b.Z - a.Z) * Mathf.Clamp01(curve_move_z.Evaluate(v)));
             pivot.LocalEulerAngles = new Vector3(ax + (bx - ax) * Mathf.Clamp01(curve_angle_x.Evaluate(v)), 0, 0);
-            if (v >= 1f) yield break;
+            if (v >= 1f)
+            {
+                Camera_moving = false;
+                yield break;
+            }
             yield return Frame_wait();
         }
     }
 
     // The widgets of one view with the authored colours of its images.
-    private readonly record struct Widget_set(bool Map, Button?[] Buttons, Image?[] Images, Color[] Colours, Text?[] Texts);
+    private readonly record struct Widget_set(bool Map, Button?[] Buttons, Image?[] Images, Color[] Colours, Text?[] Texts, Color[] Text_colours);
 
-    private Widget_set Menu_set => new(false, Buttons_Menu, Images_Menu, color_Images_Menu, Texts_Menu);
+    private Widget_set Menu_set => new(false, Buttons_Menu, Images_Menu, color_Images_Menu, Texts_Menu, color_Texts_Menu);
 
-    private Widget_set Level_set => new(true, Buttons_Level, Images_Level, color_Images_Level, Texts_Level);
+    private Widget_set Level_set => new(true, Buttons_Level, Images_Level, color_Images_Level, Texts_Level, color_Texts_Level);
 
     private void Fade(Widget_set set, bool fade_in)
     {
@@ -282,30 +321,32 @@ public sealed class MENU_MAIN : Behaviour
             if (v >= 1f)
             {
                 if (Front_False_Ckiled is not null) Front_False_Ckiled.Enabled = false;
-                Input_Main.Map_Active(set.Map ? Input_Main.keys_Input.Main_level : Input_Main.keys_Input.Main_menu);
+                if (view == (set.Map ? Menu_view.Map : Menu_view.Title))
+                    Input_Main.Map_Active(set.Map ? Input_Main.keys_Input.Main_level : Input_Main.keys_Input.Main_menu);
                 yield break;
             }
             yield return Frame_wait();
         }
     }
 
-    private void Set_opacity(Widget_set set, float v)
+    // The fade scales each element's authored opacity, so a translucent panel stays translucent.
+    private static void Set_opacity(Widget_set set, float image_alpha, float text_alpha)
     {
-        float image_alpha = curve_images.Evaluate(v);
         for (int i = 0; i < set.Images.Length; i++)
         {
             if (set.Images[i] is not { } image) continue;
-            if (i < set.Colours.Length)
-            {
-                set.Colours[i] = set.Colours[i].WithAlpha(image_alpha);
-                image.Color = set.Colours[i];
-            }
-            else image.Color = image.Color.WithAlpha(image_alpha);
+            var authored = i < set.Colours.Length ? set.Colours[i] : image.Color.WithAlpha(1f);
+            image.Color = authored.WithAlpha(authored.A * image_alpha);
         }
-        float text_alpha = curve_texts.Evaluate(v);
-        foreach (var text in set.Texts)
-            if (text is not null) text.Color = text.Color.WithAlpha(text_alpha);
+        for (int i = 0; i < set.Texts.Length; i++)
+        {
+            if (set.Texts[i] is not { } text) continue;
+            var authored = i < set.Text_colours.Length ? set.Text_colours[i] : text.Color.WithAlpha(1f);
+            text.Color = authored.WithAlpha(authored.A * text_alpha);
+        }
     }
+
+    private void Set_opacity(Widget_set set, float v) => Set_opacity(set, curve_images.Evaluate(v), curve_texts.Evaluate(v));
 
     private static void Set_enabled(Widget_set set, bool on)
     {

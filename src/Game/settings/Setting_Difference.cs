@@ -11,7 +11,7 @@ namespace Difframa.Game;
 public sealed class Setting_Difference : Behaviour
 {
     /// <summary>Outline and particles, outline, recolour and particles, recolour, left-right and particles.</summary>
-    public const int Display_count = 5;
+    public const int Display_count = Setting_ranges.Find_system_count;
 
     // Configured.
     public GameObject? main_window, please_reload_window, setting_window;

@@ -8,7 +8,7 @@ namespace Difframa.Game;
 public sealed class Setting_Difference_Effect : Behaviour
 {
     /// <summary>Sound and particles, sound, particles, nothing.</summary>
-    public const int Effect_count = 4;
+    public const int Effect_count = Setting_ranges.Find_system_event_count;
 
     // Configured.
     public GameObject? main_window, setting_window;

@@ -6,10 +6,9 @@ namespace Difframa.Game;
 /// <summary>Six sliders and a toggle bound to the camera's sensitivities and easing in the settings record; the camera reads them every frame.</summary>
 public sealed class Setting_Sensetivy : Behaviour
 {
-    // Slider ranges: a tenth of the default turn is still usable, three times is already wild.
-    public const float Sensitivity_min = 0.1f, Sensitivity_max = 3f;
-    // Easing is stored negative; its users take the size as a speed. Far left is fast, near 0 slow.
-    public const float Smoothness_min = -5f, Smoothness_max = -0.1f;
+    // The sliders offer exactly the ranges a settings file is held to when it is read.
+    public const float Sensitivity_min = Setting_ranges.Sensitivity_min, Sensitivity_max = Setting_ranges.Sensitivity_max;
+    public const float Smoothness_min = Setting_ranges.Smoothness_min, Smoothness_max = Setting_ranges.Smoothness_max;
 
     // Configured.
     public Slider? slider_sensetivy_diorama_rotate, slider_sensetivy_camera_angle, slider_sensetivy_scrolling_mouse;

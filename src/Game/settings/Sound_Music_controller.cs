@@ -7,7 +7,7 @@ namespace Difframa.Game;
 /// <summary>The music and sound volume sliders: the record keeps the slider values, the mixer gets them through the two curves.</summary>
 public sealed class Sound_Music_controller : Behaviour
 {
-    public const float Volume_min = 0f, Volume_max = 1f, Volume_default = 1f;
+    public const float Volume_min = Setting_ranges.Volume_min, Volume_max = Setting_ranges.Volume_max, Volume_default = 1f;
 
     // Configured.
     public AudioMixerGroup? Mixer_music, Mixer_sound;

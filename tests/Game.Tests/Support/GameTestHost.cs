@@ -5,28 +5,27 @@ namespace Difframa.Game.Tests.Support;
 /// <summary>A headless host over a fresh data folder, with the game's statics reset around it.</summary>
 public sealed class GameTestHost : IDisposable
 {
+    // Hosts alive in the process, and whether this test's flow made one: two tests with hosts at
+    // once would share every channel and instance.
+    private static int live;
+    private static readonly AsyncLocal<bool> ownFlow = new();
+
     public GameTestHost(double step = 1.0 / 60.0)
     {
+        if (Interlocked.Increment(ref live) > 1 && !ownFlow.Value)
+        {
+            Interlocked.Decrement(ref live);
+            throw new InvalidOperationException(
+                "Two tests hold game hosts at once; a test class that builds one belongs in [Collection(GameStaticsCollection.Name)] or another serial collection");
+        }
+        ownFlow.Value = true;
         ResetStatics();
         DataPath = Path.Combine(Path.GetTempPath(), "difframa-game-" + Guid.NewGuid().ToString("N"));
         Host = EngineHost.CreateHeadless(DataPath, step);
     }
 
     /// <summary>The game's own registrations and live records, back to a fresh start.</summary>
-    public static void ResetStatics()
-    {
-        ChannelAudit.ClearAll();
-        Menu_Events.level_select = false;
-        SL_Data.st = null;
-        SL_Data.d_Game = new D_Game();
-        SL_Data.d_Setting = new D_Setting();
-        SM_manager.st = null;
-        Achievement_manager.st = null;
-        Cat_MEOW.st = null;
-        AudioManager.instance = null;
-        Music_menu_level.st = null;
-        Button_level_select.instance = null;
-    }
+    public static void ResetStatics() => GameStatics.Reset();
 
     public string DataPath { get; }
     public EngineHost Host { get; }
@@ -42,10 +41,15 @@ public sealed class GameTestHost : IDisposable
         for (int i = 0; i < n; i++) Host.RunFrame();
     }
 
+    private bool disposed;
+
     public void Dispose()
     {
+        if (disposed) return;
+        disposed = true;
         Host.Dispose();
         ResetStatics();
+        if (Interlocked.Decrement(ref live) == 0) ownFlow.Value = false;
         try { Directory.Delete(DataPath, true); } catch (IOException) { }
     }
 }

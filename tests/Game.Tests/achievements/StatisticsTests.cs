@@ -4,6 +4,7 @@ using Difframa.Game.Tests.Support;
 
 namespace Difframa.Game.Tests.achievements;
 
+[Collection(Support.GameStaticsCollection.Name)]
 public class StatisticsTests
 {
     [Fact]

@@ -3,6 +3,7 @@ using Difframa.Engine.Audio;
 
 namespace Difframa.Game.Tests.audio;
 
+[Collection(Support.GameStaticsCollection.Name)]
 public class AudioManagerTests
 {
     [Fact]

@@ -4,6 +4,7 @@ using Difframa.Game.Tests.Support;
 
 namespace Difframa.Game.Tests.audio;
 
+[Collection(Support.GameStaticsCollection.Name)]
 public class MenuMusicTests
 {
     private static void Menu(Scene scene) => Menu(scene, new List<AudioSource>());

@@ -7,13 +7,16 @@ internal sealed class Manager_Host : IDisposable
 {
     public const string Carrier = "Carrier";
 
-    public Manager_Host(Temp_Folder? folder = null)
+    // backgroundWrites: saves go to the host's writer thread, as in the game.
+    public Manager_Host(Temp_Folder? folder = null, bool backgroundWrites = false)
     {
         Folder = folder ?? new Temp_Folder();
         SL_Data.st = null;
         SL_Data.d_Game = new D_Game();
         SL_Data.d_Setting = new D_Setting();
-        Host = EngineHost.CreateHeadless(Folder.Path);
+        Host = backgroundWrites
+            ? new EngineHost(new EngineOptions { DataPath = Folder.Path, Backend = new NullBackend(1.0 / 60.0), LogToFile = false, BackgroundWrites = true })
+            : EngineHost.CreateHeadless(Folder.Path);
         Host.Scenes.Register(Carrier, scene =>
         {
             var manager = scene.CreateObject("SL_Data").AddComponent<SL_Data>();

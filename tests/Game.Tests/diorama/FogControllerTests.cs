@@ -5,6 +5,7 @@ using Difframa.Game.Tests.Support;
 
 namespace Difframa.Game.Tests.diorama;
 
+[Collection(Support.GameStaticsCollection.Name)]
 public class FogControllerTests
 {
     private sealed class Fog_scene : IDisposable

@@ -6,6 +6,7 @@ using Difframa.Game.Tests.Support;
 
 namespace Difframa.Game.Tests.diorama;
 
+[Collection(Support.GameStaticsCollection.Name)]
 public class HelpSphereTests
 {
     // Twenty frames a second: the sequence spans two minutes.

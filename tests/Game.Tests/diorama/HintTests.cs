@@ -11,7 +11,7 @@ public class HintTests
         Items = new[] { 3 },
         Tweak = fx =>
         {
-            // Item 0 far off the piece's centre, so the piece's 3 by 3 area bites.
+            // Item 0 at the piece's far edge, so the clamp to the piece's extent bites.
             var item = fx.Item(0, 0);
             item.help_mover = mover;
             item.Left_item!.Transform.LocalPosition = new Vector3(3, 0, 0);
@@ -39,7 +39,13 @@ public class HintTests
             Assert.InRange(p.X, m.X - 1, m.X + 1);
             Assert.Same(item.Left_item.Transform, sphere.Transform.Parent);
         }
-        else Assert.InRange(p.X, -1.5f, 1.5f);
+        else
+        {
+            // Over the piece, and pulled toward the item rather than away from it.
+            var area = f.Pieces[0].Manager.Help_area();
+            Assert.InRange(p.X, m.X - 1, area.Max_x);
+            Assert.True(area.Max_x < m.X + 1);
+        }
         Assert.InRange(p.Z, m.Z - 1, m.Z + 1);
         Assert.InRange(p.Y, m.Y - 0.3f, m.Y + 0.4f);
         Assert.Equal(Quaternion.Identity, sphere.Transform.Rotation);

@@ -103,6 +103,60 @@ public class LevelProgressTests
         Assert.All(f.Pieces, p => Assert.True(p.Mover.stady_up_down));
     }
 
+    [Fact]
+    public void A_completion_while_the_previous_piece_sinks_brings_that_piece_back_up()
+    {
+        using var f = Level(new[] { 1, 1 }, upDown: false);
+        f.Tap(f.Item(0, 0));
+        for (int i = 0; i < 400 && !f.Pieces[0].Mover.up_down_move; i++) f.Drive.Frame();
+        Assert.True(f.Pieces[0].Mover.up_down_move);
+        Assert.False(f.Pieces[1].Mover.up_down_move);
+
+        f.Tap(f.Item(1, 0));
+        Assert.True(f.Controller.Diorama_complite);
+        f.Settle();
+        f.Settle();
+        Assert.All(f.Pieces, p => Assert.True(p.Mover.stady_up_down && p.Content.ActiveSelf));
+        Assert.All(f.Pieces, p => Assert.Equal(0f, p.Root.Position.Y));
+    }
+
+    [Fact]
+    public void A_piece_finished_before_its_turn_is_recorded_and_only_every_piece_finished_completes_the_stage()
+    {
+        using (var f = Level(new[] { 2, 2 }, upDown: false))
+        {
+            // The raise key shows the second piece while the first is still being played.
+            f.Pieces[1].Mover.ON();
+            f.Settle();
+            f.Tap(f.Item(1, 0));
+            f.Tap(f.Item(1, 1));
+
+            Assert.True(f.Saved_game().Level_pieces_finish[L, 0, 1]);
+            Assert.False(f.Controller.Diorama_complite);
+            Assert.Equal(0, f.Controller.active_piece);
+            Assert.DoesNotContain(f.Events.Log, l => l.StartsWith("Level_complite", StringComparison.Ordinal));
+            Assert.DoesNotContain(f.Events.Log, l => l.StartsWith("New_piece_find", StringComparison.Ordinal));
+            Assert.False(f.Saved_game().Level_finish[L, 0]);
+            Assert.True(f.Pieces[0].Mover.stady_up_down);
+        }
+
+        // Re-entered with only the later piece finished, the stage plays on from the first.
+        using var g = Level(new[] { 2, 2 }, upDown: false, progress: d => Finish_piece(d, 0, 1, 2));
+        Assert.False(g.Controller.Diorama_complite);
+        Assert.Equal(0, g.Controller.active_piece);
+        Assert.DoesNotContain(g.Events.Log, l => l.StartsWith("Level_complite", StringComparison.Ordinal));
+        Assert.True(g.Pieces[0].Mover.stady_up_down);
+        Assert.False(g.Cursor.level_complite);
+
+        g.Tap(g.Item(0, 0));
+        Assert.False(g.Controller.Diorama_complite);
+        g.Tap(g.Item(0, 1));
+        Assert.True(g.Controller.Diorama_complite);
+        Assert.Contains("Level_complite False", g.Events.Log);
+        Assert.True(g.Saved_game().Level_finish[L, 0]);
+        Assert.True(g.Saved_game().Level_open[L, 1]);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

@@ -42,17 +42,33 @@ public class PieceTests
         Assert.True(mover.stady_up_down);
         Assert.False(blocker!.ActiveSelf);
 
-        // While it moves, requests of the level are dropped.
         mover.On_Off_Piece(false);
         Assert.True(mover.up_down_move);
         Assert.True(blocker.ActiveSelf);
-        mover.On_Off_Piece(true);
         f.Settle();
         Assert.False(mover.stady_up_down);
         Assert.Equal(-100f, root.Position.Y);
         Assert.False(f.Pieces[0].Content.ActiveSelf);
         Assert.Equal(0f, f.Fog_material.GetFloat("_Piece_0"));
         Assert.Contains("Piece_up_down Piece_0 False", f.Events.Log);
+
+        // A request made while the piece moves waits for the move to end; the last one counts.
+        mover.On_Off_Piece(true);
+        Assert.True(mover.up_down_move);
+        mover.On_Off_Piece(false);
+        mover.On_Off_Piece(true);
+        while (mover.up_down_move) f.Drive.Frame();
+        Assert.True(mover.stady_up_down);
+        Assert.False(mover.up_down_move);
+        // Sinking, then back up at once: the piece goes down and comes up again.
+        int sinks = f.Events.Log.Count(l => l == "Piece_up_down Piece_0 False");
+        mover.On_Off_Piece(false);
+        mover.On_Off_Piece(true);
+        f.Settle();
+        Assert.Equal(sinks + 1, f.Events.Log.Count(l => l == "Piece_up_down Piece_0 False"));
+        Assert.True(mover.stady_up_down);
+        Assert.Equal(0.37f, root.Position.Y);
+        Assert.True(f.Pieces[0].Content.ActiveSelf);
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using Difframa.Game.Tests.Support;
 
 namespace Difframa.Game.Tests.flow;
 
+[Collection(Support.GameStaticsCollection.Name)]
 public class FlowAudioTests
 {
     [Theory]

@@ -5,6 +5,7 @@ using Difframa.Game.Tests.Support;
 
 namespace Difframa.Game.Tests.flow;
 
+[Collection(Support.GameStaticsCollection.Name)]
 public class GearMenuTests
 {
     private static Image Cover(Scene scene, string name) => scene.CreateObject(name).AddComponent<Image>();

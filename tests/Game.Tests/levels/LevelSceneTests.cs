@@ -81,6 +81,8 @@ public class LevelSceneTests
     public void A_tap_on_the_cloud_beside_the_diorama_is_a_miss_and_finds_nothing()
     {
         using var h = new Level_host();
+        // A player past the tutorial: its backdrop would take the tap.
+        new Storage(h.Test.DataPath, _ => { }).Save(SL_Data.Game_file, new D_Game { tutorial_complite = true });
         h.Open("New_year_1_1");
         h.Host.RunSeconds(2.0);
         var left = h.All<Camera>().Single(c => c.GameObject.Name == "Camera_Left");

@@ -22,13 +22,7 @@ internal sealed class Level_host : IDisposable
     public EngineHost Host => Test.Host;
 
     /// <summary>The registrations a host of an earlier test would otherwise leave behind.</summary>
-    public static void Clear_registrations()
-    {
-        GameTestHost.ResetStatics();
-        Dioram_controller.st = null;
-        Fog_controller.st = null;
-        Camera_setting_resolution.st = null;
-    }
+    public static void Clear_registrations() => GameTestHost.ResetStatics();
 
     /// <summary>Opens a stage scene and runs its first frame (every Awake and Start).</summary>
     public void Open(string scene, int frames = 1)

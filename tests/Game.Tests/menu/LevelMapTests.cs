@@ -135,28 +135,27 @@ public class LevelMapTests
     }
 
     [Fact]
-    public void The_chosen_map_escape_deselects_only_in_the_frame_a_touch_begins()
+    public void Escape_on_a_chosen_island_slides_it_home_and_closes_its_panel_but_not_during_a_slide()
     {
-        using var w = new Menu_world();
+        using var w = new Menu_world(Progressed);
         var m = Island_map.Build(w);
         w.Drive.Click(m.Screen_of(m.Islands[0]));
-        w.Until(() => Keys.Main_level_select.enabled);
-
+        // Mid-slide the key has no live map.
         w.Drive.TapKey(Key.Escape);
-        w.Seconds(0.4);
         Assert.True(m.Map.level_selected);
+        w.Until(() => Keys.Main_level_select.enabled);
         Near(Island_map.Choice_spot, m.Islands[0].Transform.LocalPosition);
+        Assert.Equal("Play 1, Reset 1, Play 2, Reset 2", m.Shown());
 
-        // A press on the open sea together with the key.
-        w.Drive.MoveTo(m.Screen_of(new Vector3(3.5f, 0, 16)));
-        w.Drive.Press(Key.Escape);
-        w.Drive.PressButton();
-        w.Drive.Frame();
-        w.Drive.Release(Key.Escape);
-        w.Drive.ReleaseButton();
+        // The key alone, with no touch or press anywhere.
+        w.Drive.TapKey(Key.Escape);
+        Assert.True(m.Blocker.Enabled);
         w.Until(() => Keys.Main_level.enabled);
         Assert.False(m.Map.level_selected);
-        Near(Spot(0, Island_map.Offset_progress), m.Islands[0].Transform.LocalPosition);
+        Assert.False(Menu_Events.level_select);
+        Near(m.Map.All_levels[0].point_position_start, m.Islands[0].Transform.LocalPosition);
+        w.Seconds(0.5);
+        Assert.Equal("", m.Shown());
     }
 
     [Fact]

@@ -11,6 +11,7 @@ public class MenuMainTests
     private static readonly Vector3 Title_spot = new(0, 4, -7.5f);
     private static readonly Vector3 Map_spot = new(0, 6, 10.5f);
     private static readonly Color Title_tint = new(0.9f, 0.6f, 0.3f, 0.8f);
+    private static readonly Color Dim_ink = new(1f, 1f, 1f, 0.6f);
     private static readonly Color Game_cover = new(0.1f, 0.2f, 0.3f);
     private static readonly Color Map_cover = new(0.7f, 0.1f, 0.4f);
 
@@ -41,6 +42,7 @@ public class MenuMainTests
             p.Exit = UiFactory.CreateButton(canvas.Transform, "Back", "Back", new Vector2(500, 0), new Vector2(300, 120));
             p.Title_image = UiFactory.CreateImage(canvas.Transform, "Title", null, Title_tint, new Vector2(0, 300), new Vector2(600, 150));
             p.Title_text = UiFactory.CreateText(canvas.Transform, "Title text", "Difframa", 60, new Vector2(0, 300), new Vector2(600, 150));
+            p.Title_text.Color = Dim_ink;
             p.Map_image = UiFactory.CreateImage(canvas.Transform, "Map frame", null, Color.White, new Vector2(0, -400), new Vector2(600, 100));
             p.Map_text = UiFactory.CreateText(canvas.Transform, "Map text", "Choose", 40, new Vector2(0, -400), new Vector2(600, 100));
             p.White = Menu_world.Full_screen(canvas, "White", Color.White);
@@ -172,8 +174,9 @@ public class MenuMainTests
         w.Until(() => Keys.Main_menu.enabled);
         Assert.True(Title_shown(p) && Map_hidden(p));
         Assert.Equal(Title_spot, p.Pivot.LocalPosition);
-        // The fades change only the opacity of the authored colour.
-        Assert.Equal((Title_tint.R, Title_tint.G, Title_tint.B, 1f), (p.Title_image.Color.R, p.Title_image.Color.G, p.Title_image.Color.B, p.Title_image.Color.A));
+        // The fades scale the authored colour's own opacity: a translucent panel and a dim label stay so.
+        Assert.Equal(Title_tint, p.Title_image.Color);
+        Assert.Equal(Dim_ink.A, p.Title_text.Color.A, 4);
 
         // Title to roaming: the walker's map and no widgets.
         w.Drive.Click(Menu_world.Centre(p.Ship));
@@ -290,7 +293,36 @@ public class MenuMainTests
         w.Seconds(2);
         Assert.True(Keys.Main_menu.enabled);
         Assert.True(Title_shown(p));
-        Assert.Equal(1f, p.Title_image.Color.A);
+        Assert.Equal(Title_tint.A, p.Title_image.Color.A, 4);
+        Assert.Equal(Dim_ink.A, p.Title_text.Color.A, 4);
         Assert.False(p.Blocker.Enabled);
+    }
+
+    [Fact]
+    public void Walking_off_again_under_the_falling_flash_keeps_the_walk_and_its_escape()
+    {
+        using var w = new Menu_world();
+        var p = Build(w);
+        Settle(w);
+        w.Drive.Click(Menu_world.Centre(p.Ship));
+        w.Seconds(0.5);
+        w.Drive.TapKey(Key.Escape);
+        // The title is back and live while the white still falls: the player walks off at once.
+        w.Until(() => Keys.Main_menu.enabled);
+        Assert.True(p.White.Color.A > 0.05f);
+        w.Drive.Click(Menu_world.Centre(p.Ship));
+        Assert.True(Keys.Main_mover_ship.enabled);
+        Assert.Equal(MENU_MAIN.Menu_view.Deck, p.Menu.view);
+
+        // The flash ends; the walk keeps its map and its escape still brings the title back.
+        w.Until(() => p.White.Color.A == 0f);
+        w.Seconds(0.3);
+        Assert.True(Keys.Main_mover_ship.enabled);
+        Assert.False(Keys.Main_menu.enabled);
+        w.Drive.TapKey(Key.Escape);
+        Assert.Equal(4, p.Move_raises.Count);
+        Assert.Equal((false, 2f), p.Move_raises[^1]);
+        w.Until(() => Keys.Main_menu.enabled && p.White.Color.A == 0f);
+        Assert.True(Title_shown(p));
     }
 }

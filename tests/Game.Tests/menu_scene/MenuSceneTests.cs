@@ -64,23 +64,67 @@ public class MenuSceneTests
         var map = h.All<LEVEL_MAIN>().Single();
         Assert.Equal(20, map.All_levels.Length);
         int open = progressed ? 4 : 1;
-        var badges = h.All<Menu_island_badges>().Single().badges;
+        var badges = h.All<Menu_island_badges>().Single();
+        h.Host.RunSeconds(0.3);
+        Assert.Equal(1f, badges.opacity);
         for (int i = 0; i < map.All_levels.Length; i++)
         {
             var island = map.All_levels[i];
+            bool locked = i >= open, complete = progressed && i < 3;
             bool tappable = island.center_level_island!.GetComponent<CapsuleCollider>()!.Enabled;
-            Assert.Equal(i < open, tappable);
-            Assert.Equal(progressed && i < 3, island.material_circle!.IsKeywordEnabled(LEVEL_MAIN.Ring_emission_keyword));
-            // Closed islands lie lower in the water than open ones.
+            Assert.Equal(!locked, tappable);
+            Assert.Equal(complete, island.material_circle!.IsKeywordEnabled(LEVEL_MAIN.Ring_emission_keyword));
+            // Locked islands lie a little lower, their top still clear of the water as they bob.
             float y = island.center_level_island.Transform.Position.Y;
-            Assert.True(i < open ? y > 0.1f : y < 0.05f, $"island {i} stands at {y}");
-            // Open islands carry their number.
-            Assert.Equal(i < open, badges[i]!.GameObject.ActiveSelf);
-            // Closed islands wear the sea's shade.
-            var renderers = island.center_level_island.GetComponentsInChildren<Engine.Rendering.MeshRenderer>(true);
+            Assert.True(locked ? y is > 0.09f and < 0.15f : y > 0.15f, $"island {i} stands at {y}");
+            // Every island has its badge: a number when open, a tick too when complete, a lock when locked.
+            var badge = badges.badges[i]!;
+            Assert.True(badge.GameObject.ActiveSelf);
+            Assert.Equal(!locked, badge.Transform.Find("Number")!.GameObject.ActiveSelf);
+            Assert.Equal(locked, badge.Transform.Find("Lock")!.GameObject.ActiveSelf);
+            Assert.Equal(complete, badge.Transform.Find("Tick")!.GameObject.ActiveSelf);
+            // Locked islands lie under their cloud and wear the sea's shade.
+            var cloud = island.center_level_island.Transform.FindDeep(Menu_island_tint.Cloud_name)!;
+            Assert.Equal(locked, cloud.GameObject.ActiveSelf);
+            var renderers = island.center_level_island.GetComponentsInChildren<Engine.Rendering.MeshRenderer>(true)
+                .Where(r => !r.Transform.IsChildOf(cloud)).ToList();
             Assert.NotEmpty(renderers);
-            Assert.Equal(i >= open, renderers.All(r => r.Materials.All(m => m is null || m.Name.EndsWith("(locked)", StringComparison.Ordinal))));
+            Assert.Equal(locked, renderers.All(r => r.Materials.All(m => m is null || m.Name.EndsWith("(locked)", StringComparison.Ordinal))));
         }
+    }
+
+    [Fact]
+    public void The_badges_wait_for_the_camera_to_arrive_over_the_map_and_a_tapped_locked_island_says_what_opens_it()
+    {
+        using var h = new Level_host();
+        Input_Main.Attach(h.Host);
+        h.Open(MenuCapitanScene.Name, frames: 3);
+        var drive = new ScriptedInput(h.Host);
+        var menu = h.All<MENU_MAIN>().Single();
+        var badges = h.All<Menu_island_badges>().Single();
+        Run_until(h, () => menu.Front_False_Ckiled is { Enabled: false } && menu.front_load_image is { Enabled: false });
+        drive.Click(RectTransform.Of(menu.Levels_play!.GameObject).ScreenCenter);
+        Assert.True(menu.Camera_moving);
+        while (menu.Camera_moving)
+        {
+            Assert.All(badges.badges, b => Assert.False(b!.GameObject.ActiveSelf));
+            h.Test.Frames(1);
+        }
+        Run_until(h, () => badges.opacity >= 1f);
+        Assert.All(badges.badges, b => Assert.True(b!.GameObject.ActiveSelf));
+        Run_until(h, () => Input_Main.keys_Input.Main_level.enabled);
+
+        // Island 5 is locked on a fresh save: its tap changes nothing but the note.
+        var note = h.All<Menu_locked_island_note>().Single();
+        var island = h.All<LEVEL_MAIN>().Single().All_levels[4].center_level_island!;
+        var at = menu.camera_point_move!.GetComponent<Engine.Rendering.Camera>()!.WorldToScreenPoint(island.Transform.Position);
+        drive.Click(new Vector2(at.X, at.Y));
+        Assert.Equal(4, note.last_locked);
+        Assert.True(note.note!.GameObject.ActiveSelf);
+        Assert.Equal(String_tables.Format(Menu_locked_island_note.Text_key, 4), note.note_text!.Value);
+        Assert.False(h.All<LEVEL_MAIN>().Single().level_selected);
+        h.Host.RunSeconds(3);
+        Assert.False(note.note.GameObject.ActiveSelf);
     }
 
     [Fact]

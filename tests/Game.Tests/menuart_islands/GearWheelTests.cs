@@ -6,6 +6,7 @@ namespace Difframa.Game.Tests.menuart_islands;
 
 // The gear wheel's alignment turns it a step at a time until the chosen platform is within 10
 // units of the test point: exactly one platform may be that close at each step.
+[Collection(Support.GameStaticsCollection.Name)]
 public class GearWheelTests
 {
     private const float Alignment_distance = 10f;

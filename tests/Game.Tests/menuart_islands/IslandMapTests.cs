@@ -7,6 +7,7 @@ namespace Difframa.Game.Tests.menuart_islands;
 
 // The map is played by tapping islands from the map camera with a ray 10 units long on layer
 // "Levels": every island must be reachable, and a tap on one must never land on another.
+[Collection(Support.GameStaticsCollection.Name)]
 public class IslandMapTests
 {
     private const float Tap_reach = 10f;

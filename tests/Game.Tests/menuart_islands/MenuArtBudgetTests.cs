@@ -5,6 +5,7 @@ using Xunit.Abstractions;
 namespace Difframa.Game.Tests.menuart_islands;
 
 // The menu is drawn by software GL: every view has a triangle budget, and these are its shares.
+[Collection(Support.GameStaticsCollection.Name)]
 public class MenuArtBudgetTests
 {
     private const int Miniature_budget = 700;

@@ -7,6 +7,7 @@ namespace Difframa.Game.Tests.menuart_islands;
 
 // An island's miniature draws the kit props thinned hard; the wheel's draws them nearly whole.
 // Thinning may lose detail but never the shape's extent or its colours.
+[Collection(Support.GameStaticsCollection.Name)]
 public class MiniatureShapeTests
 {
     public static TheoryData<Levels_name> Levels() => new(Level_Index.Playable);

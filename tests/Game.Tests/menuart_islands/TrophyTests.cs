@@ -3,6 +3,7 @@ using Difframa.Engine.Rendering;
 
 namespace Difframa.Game.Tests.menuart_islands;
 
+[Collection(Support.GameStaticsCollection.Name)]
 public class TrophyTests
 {
     [Fact]

@@ -4,6 +4,7 @@ using Difframa.Engine.Rendering;
 namespace Difframa.Game.Tests.menuart_ship;
 
 /// <summary>The menu view is drawn in software GL: the ship, its cat and the sea keep to their shares of the frame.</summary>
+[Collection(Support.GameStaticsCollection.Name)]
 public sealed class ShipBudgetTests : IClassFixture<Ship_fixture>
 {
     private readonly Ship_fixture f;

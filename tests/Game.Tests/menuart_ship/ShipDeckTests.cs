@@ -7,6 +7,7 @@ using static Difframa.Game.Tests.menuart_ship.Ship_fixture;
 
 namespace Difframa.Game.Tests.menuart_ship;
 
+[Collection(Support.GameStaticsCollection.Name)]
 public sealed class ShipDeckTests : IClassFixture<Ship_fixture>
 {
     private const int Directions = 16;

@@ -2,6 +2,7 @@ using Difframa.Engine;
 
 namespace Difframa.Game.Tests.scenery;
 
+[Collection(Support.GameStaticsCollection.Name)]
 public class RotateMainTests
 {
     private static float Wrapped(float degrees) => ((degrees % 360f) + 360f) % 360f;

@@ -6,6 +6,7 @@ using Difframa.Game.Tests.Support;
 
 namespace Difframa.Game.Tests.scenery;
 
+[Collection(Support.GameStaticsCollection.Name)]
 public class SceneryAnimatorTests
 {
     private sealed class Fixed_clock : TimeProvider

@@ -5,6 +5,7 @@ using Difframa.Game.Tests.Support;
 
 namespace Difframa.Game.Tests.scenery;
 
+[Collection(Support.GameStaticsCollection.Name)]
 public class SplashSceneTests
 {
     [Fact]

@@ -4,6 +4,7 @@ using Difframa.Game.Tests.Support;
 
 namespace Difframa.Game.Tests.scenery;
 
+[Collection(Support.GameStaticsCollection.Name)]
 public class SplashTests
 {
     [Theory]

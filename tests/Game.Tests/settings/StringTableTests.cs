@@ -3,6 +3,7 @@ using Difframa.Game;
 
 namespace Difframa.Game.Tests.settings;
 
+[Collection(Support.GameStaticsCollection.Name)]
 public class StringTableTests
 {
     [Fact]

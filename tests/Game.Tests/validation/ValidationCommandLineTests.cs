@@ -12,7 +12,6 @@ public class ValidationCommandLineTests
         Assert.True(cl.ValidateContent);
         Assert.Equal(new[] { "New_year_1", "Knights_4", "Fort_4" }, cl.Levels);
         Assert.Equal(Path.GetFullPath("shots"), cl.ValidateImages);
-        Assert.Empty(cl.Unknown);
     }
 
     [Fact]

@@ -8,6 +8,9 @@ namespace Difframa.Visual.Tests.Menu;
 /// </summary>
 public sealed class MenuJourneyScreenshotTests : IDisposable
 {
+    // About 18 s of game time; the limit leaves room for twice that.
+    private const int JourneyFrames = 2 * 18 * 60;
+
     private readonly string folder = Path.Combine(Path.GetTempPath(), "difframa-journey-" + Guid.NewGuid().ToString("N"));
 
     public void Dispose()
@@ -26,7 +29,8 @@ public sealed class MenuJourneyScreenshotTests : IDisposable
     [Fact]
     public void The_journey_shows_the_title_view_the_deck_and_the_map_with_its_stage_panel()
     {
-        var run = GameProcess.Run("--windowed", "1280x720", "--autoplay-journey", "--screenshot", folder);
+        // A fixed step, so the journey's waits count frames and a busy machine only makes it slower.
+        var run = GameProcess.Run(GameSlots.Limit(JourneyFrames), "--windowed", "1280x720", "--fixed-step", "--autoplay-journey", "--screenshot", folder);
         Assert.True(run.ExitCode == 0, run.Output + run.Errors);
         var lines = run.Output.Split('\n').Where(l => l.StartsWith("{\"journey\":\"step\"", StringComparison.Ordinal)).ToList();
         PngImage Shot(string step)

@@ -9,7 +9,7 @@ public sealed class DisplayModeWindowTests
     [WindowFact]
     public void The_window_really_changes_mode_and_F11_returns_to_the_window_it_left()
     {
-        var run = GameProcess.Run("--scene", "Test_Display_modes", "--windowed", "1280x720", "--hidden", "--frames", "30");
+        var run = GameProcess.Run(GameSlots.Limit(30), "--scene", "Test_Display_modes", "--windowed", "1280x720", "--hidden", "--frames", "30");
         Assert.True(run.ExitCode == 0, run.Output + run.Errors);
         var steps = run.Output.Split('\n')
             .Select(l => l.Trim())

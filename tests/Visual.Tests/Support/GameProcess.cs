@@ -2,11 +2,12 @@ using System.Diagnostics;
 
 namespace Difframa.Visual.Tests.Support;
 
-/// <summary>Runs the built game as a child process with its own temporary data folder.</summary>
+/// <summary>
+/// Runs the built game as a child process with its own temporary data folder, in one of the
+/// <see cref="GameSlots"/>; the time limit starts when the process does, not while it waits.
+/// </summary>
 public static class GameProcess
 {
-    private static readonly TimeSpan timeout = TimeSpan.FromSeconds(90);
-
     /// <summary>The game's entry assembly, built next to this test project in the same configuration.</summary>
     public static string GameDll
     {
@@ -26,12 +27,14 @@ public static class GameProcess
 
     public sealed record Result(int ExitCode, string Output, string Errors);
 
-    public static Result Run(params string[] args)
+    /// <summary>Runs the game with <paramref name="args"/>; a run still going after <paramref name="limit"/> is ended and fails.</summary>
+    public static Result Run(TimeSpan limit, params string[] args)
     {
         var data = Path.Combine(Path.GetTempPath(), "difframa-visual-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(data);
         try
         {
+            using var slot = GameSlots.Take();
             var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
             psi.ArgumentList.Add(GameDll);
             psi.ArgumentList.Add("--data-dir");
@@ -41,11 +44,13 @@ public static class GameProcess
             using var p = Process.Start(psi)!;
             var stdout = p.StandardOutput.ReadToEndAsync();
             var stderr = p.StandardError.ReadToEndAsync();
-            if (!p.WaitForExit(timeout))
+            if (!p.WaitForExit(limit))
             {
                 p.Kill(entireProcessTree: true);
-                throw new TimeoutException($"The game did not finish within {timeout.TotalSeconds} s: {string.Join(' ', args)}");
+                throw new TimeoutException($"The game did not finish within {limit.TotalSeconds:0} s: {string.Join(' ', args)}");
             }
+            // The exit can be seen before the last output is read.
+            p.WaitForExit();
             return new Result(p.ExitCode, stdout.Result, stderr.Result);
         }
         finally
@@ -64,7 +69,7 @@ public static class GameProcess
         {
             var args = new List<string> { "--scene", scene, "--windowed", "1280x720", "--fixed-step", "--frames", frames.ToString(), "--screenshot", file };
             args.AddRange(extra);
-            var r = Run(args.ToArray());
+            var r = Run(GameSlots.Limit(frames), args.ToArray());
             if (r.ExitCode != 0 || !File.Exists(file))
                 throw new InvalidOperationException($"The game failed (exit {r.ExitCode}):\n{r.Errors}\n{r.Output}");
             return new Shot(PngImage.Load(file), r.Output);

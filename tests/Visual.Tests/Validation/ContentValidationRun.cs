@@ -6,13 +6,14 @@ using Difframa.Visual.Tests.Support;
 namespace Difframa.Visual.Tests.Validation;
 
 /// <summary>
-/// One "--validate-content" over every level, split across a few game processes so the run
-/// stays short; the tests read its rows.
+/// One "--validate-content" over every level, split across as many game processes as may run
+/// at once; the tests read its rows.
 /// </summary>
 public sealed partial class ContentValidationRun
 {
-    private const int Processes = 4;
-    private static readonly TimeSpan timeout = TimeSpan.FromMinutes(4);
+    // Frames a stage's measurement may take at most: three yaws per piece of up to four pieces,
+    // each drawn and read back, with room to spare; it only sets the limit of a hung run.
+    private const int FramesPerStage = 120;
 
     public sealed record Row(string Level, int Stage, int Items, int SmallestDifference, int Triangles, bool Pass, IReadOnlyList<string> Problems);
 
@@ -22,7 +23,8 @@ public sealed partial class ContentValidationRun
     {
         // Levels of four pieces take longest: deal them out first so each process gets a share.
         var levels = LevelCatalog.All.OrderByDescending(l => l.Pieces.Count).Select(l => l.Level.ToString()).ToArray();
-        var groups = Enumerable.Range(0, Processes).Select(g => levels.Where((_, i) => i % Processes == g).ToArray()).Where(g => g.Length > 0).ToArray();
+        int processes = GameSlots.Count;
+        var groups = Enumerable.Range(0, processes).Select(g => levels.Where((_, i) => i % processes == g).ToArray()).Where(g => g.Length > 0).ToArray();
         var clock = Stopwatch.StartNew();
         Parts = groups.AsParallel().WithDegreeOfParallelism(groups.Length).Select(Run).ToArray();
         Seconds = clock.Elapsed.TotalSeconds;
@@ -31,22 +33,14 @@ public sealed partial class ContentValidationRun
 
     public IReadOnlyList<Part> Parts { get; }
     public IReadOnlyList<Row> Rows { get; }
+
+    /// <summary>How long the whole validation took, for the test's output.</summary>
     public double Seconds { get; }
 
     private static Part Run(string[] levels)
     {
-        var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { GameProcess.GameDll, "--validate-content", "--hidden", "--levels", string.Join(',', levels) }) psi.ArgumentList.Add(a);
-        psi.Environment["DISPLAY"] = VirtualDisplay.Name;
-        using var p = Process.Start(psi)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(timeout))
-        {
-            p.Kill(entireProcessTree: true);
-            throw new TimeoutException($"--validate-content did not finish within {timeout.TotalSeconds} s for {string.Join(',', levels)}");
-        }
-        return new Part(levels, p.ExitCode, stdout.Result, stderr.Result);
+        var r = GameProcess.Run(GameSlots.Limit(levels.Length * 2 * FramesPerStage), "--validate-content", "--hidden", "--levels", string.Join(',', levels));
+        return new Part(levels, r.ExitCode, r.Output, r.Errors);
     }
 
     [GeneratedRegex(@"^(\S+)\s+(\d+)\s+(\d+)\s+(\d+)\s+(\d+)\s+(PASS|FAIL)$")]

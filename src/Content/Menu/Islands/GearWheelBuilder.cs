@@ -7,16 +7,16 @@ using Difframa.Game;
 namespace Difframa.Content.Menu.Islands;
 
 /// <summary>
-/// A great brass-and-iron wheel lying flat, its centre at <see cref="Centre"/>, carrying the
-/// twenty level miniatures on platforms round its rim. Platform i stands <see cref="StepDegrees"/>
-/// × i to the viewer's right of the front one, so turning the wheel by +18 degrees about y
-/// brings the next level to the front. Before any turn level 1 stands at the front, at the
-/// world origin.
+/// A great brass-and-iron wheel lying flat, its centre at <see cref="Centre"/>, carrying every
+/// level's miniature on a platform round its rim. Platform i stands <see cref="StepDegrees"/>
+/// × i to the viewer's right of the front one, so turning the wheel by one step (18 degrees for
+/// twenty levels) about y brings the next level to the front. Before any turn level 1 stands at
+/// the front, at the world origin.
 /// </summary>
 public static class GearWheelBuilder
 {
-    /// <summary>Degrees between neighbouring platforms.</summary>
-    public const float StepDegrees = 18f;
+    /// <summary>Degrees between neighbouring platforms: the catalogue's levels share the round.</summary>
+    public static float StepDegrees => 360f / Levels.LevelCatalog.All.Count;
 
     /// <summary>Distance of a platform's centre from the wheel's axis.</summary>
     public const float PlatformRadius = 37f;
@@ -60,10 +60,10 @@ public static class GearWheelBuilder
 
         var cone = new Material(Shader.UnlitTransparent) { Name = "Light cone", Color = new Color(1f, 0.86f, 0.55f, 0.13f) };
         var coneMesh = new MeshBuilder().Add(MeshFactory.Frustum("light cone", PlatformRadiusOwn * 0.95f, 0.25f, ConeHeight, 20), Matrix4x4.Identity, Color.White).Build("light cone");
-        var markers = new Diorama_index[Level_Index.Playable.Count];
+        var markers = new Diorama_index[Levels.LevelCatalog.All.Count];
         for (int i = 0; i < markers.Length; i++)
         {
-            var level = Level_Index.Playable[i];
+            var level = Levels.LevelCatalog.All[i].Level;
             float yaw = -StepDegrees * i;
             var spot = scene.CreateObject($"Diorama_{i}", wheel.Transform);
             spot.Transform.LocalPosition = Vector3.Transform(new Vector3(0, PlatformTop, -PlatformRadius), Quat.Euler(0, yaw, 0));
@@ -122,7 +122,7 @@ public static class GearWheelBuilder
         p.Cone(new Vector3(0, 0.7f, 0), 2.2f, 1.6f, Copper, 16);
         p.Cylinder(new Vector3(0, -14f, 0), 2.4f, 12.6f, Iron * 0.9f, 12);
         // A rivet between each pair of platforms.
-        for (int i = 0; i < 20; i++)
+        for (int i = 0; i < Levels.LevelCatalog.All.Count; i++)
             using (p.Push(Vector3.Zero, yaw: StepDegrees * (i + 0.5f)))
                 p.Cylinder(new Vector3(0, 0, -PlatformRadius), 0.45f, 0.3f, Brass, 8);
     });

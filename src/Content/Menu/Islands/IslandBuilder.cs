@@ -73,10 +73,35 @@ public static class IslandBuilder
         ring.AddComponent(new MeshFilter { Mesh = RingMesh });
         ring.AddComponent<MeshRenderer>().Material = ringMaterial;
 
+        var cloud = LevelMiniature.Place(scene, picture, "Cloud", Cloud, Vector3.Zero, 37f * (int)level, 1f, materials);
+        cloud.SetActive(false);
+
         var label = scene.CreateObject("Label_anchor", root.Transform);
         label.Transform.LocalPosition = new Vector3(0, LabelHeight, 0);
-        return new IslandParts(level, root, collider, ringMaterial, ring, label.Transform, miniature, picture);
+        return new IslandParts(level, root, collider, ringMaterial, ring, label.Transform, miniature, picture, cloud);
     }
+
+    public static readonly Color CloudTop = new(0.96f, 0.97f, 0.99f);
+    public static readonly Color CloudUnder = new(0.78f, 0.82f, 0.88f);
+
+    /// <summary>
+    /// A low bank of cloud resting on the island's top, wide enough to hide its miniature from the
+    /// map camera: the look of a level not open yet.
+    /// </summary>
+    internal static readonly Prop Cloud = new(PropKey.Of("island-cloud", CloudTop, CloudUnder), p =>
+    {
+        float r = Width * 0.5f;
+        for (int i = 0; i < 7; i++)
+        {
+            float a = i / 7f * MathF.Tau;
+            float reach = r * 0.66f;
+            float s = 0.17f + 0.03f * (i % 3);
+            p.Sphere(new Vector3(MathF.Cos(a) * reach, 0.09f, MathF.Sin(a) * reach), new Vector3(s * 1.25f, s * 0.7f, s * 1.1f), CloudUnder, 12);
+        }
+        p.Sphere(new Vector3(0, 0.15f, 0), new Vector3(r * 0.74f, 0.17f, r * 0.74f), CloudTop, 14);
+        p.Sphere(new Vector3(-0.11f, 0.27f, 0.05f), new Vector3(0.18f, 0.13f, 0.16f), CloudTop, 12);
+        p.Sphere(new Vector3(0.13f, 0.24f, -0.06f), new Vector3(0.15f, 0.11f, 0.14f), CloudTop, 12);
+    });
 
     /// <summary>
     /// The island's body under the ground disc: a soil band, a rock cone tapering to a point, and

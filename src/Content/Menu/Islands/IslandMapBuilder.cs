@@ -39,9 +39,9 @@ public static class IslandMapBuilder
         var map = scene.CreateObject("Island_map", parent);
         map.Transform.LocalRotation = IslandMapLayout.FrameRotation;
         var islands = new List<IslandParts>();
-        var levels = Level_Index.Playable;
+        var levels = Levels.LevelCatalog.All.Select(l => l.Level).ToArray();
         var upright = Quaternion.Inverse(IslandMapLayout.FrameRotation);
-        for (int i = 0; i < levels.Count; i++)
+        for (int i = 0; i < levels.Length; i++)
         {
             var island = IslandBuilder.Build(map.Transform, levels[i], IslandMapLayout.ToMapFrame(IslandMapLayout.Spot(i)));
             island.Root.Transform.LocalRotation = upright;

@@ -5,10 +5,11 @@ using Difframa.Game;
 namespace Difframa.Content.Menu.Islands;
 
 /// <summary>
-/// Where the twenty islands float, in the map's space (the sea at y = 0, the ship's bow at
-/// z = 10): a route that winds from the bow side left to right, back, and on away from the ship,
-/// so the player reads the levels in order. Spaced so that no two islands cover each other from
-/// the map camera and each lies within the 10-unit reach of its tap ray.
+/// Where the islands float, in the map's space (the sea at y = 0, the ship's bow at z = 10): a
+/// route that winds from the bow side left to right, back, and on away from the ship, so the
+/// player reads the levels in order. The twenty spots of the hand-placed route are spaced so that
+/// no two islands cover each other from the map camera and each lies within the 10-unit reach of
+/// its tap ray; a catalogue with more levels lays its rows out evenly over the same area.
 /// </summary>
 public static class IslandMapLayout
 {
@@ -42,12 +43,38 @@ public static class IslandMapLayout
         new(1.43f, 16.54f), new(-0.06f, 16.77f), new(-1.40f, 16.77f), new(-2.99f, 16.77f), new(-4.45f, 16.13f),
     };
 
-    /// <summary>The island spot of the level at series row <paramref name="row"/> (0..19).</summary>
-    public static Vector3 Spot(int row) => new(spots[row].X, IslandY, spots[row].Y);
+    private const int PerRow = 5;
 
-    public static Vector3 Spot(Levels_name level) => Spot(Level_Index.Playable.ToList().IndexOf(level));
+    // The area the hand-placed route covers, for a longer one.
+    private const float Left = -3.6f, Right = 3.6f, Near = 12.0f, Far = 16.77f, Stagger = 0.35f;
 
-    public static int Count => spots.Length;
+    private static readonly Vector2[] route = Route(Levels.LevelCatalog.All.Count);
+
+    /// <summary>
+    /// The spots of a map of <paramref name="count"/> islands: the hand-placed route while it
+    /// lasts, else rows of five turning at each end, every other row shifted a little.
+    /// </summary>
+    public static Vector2[] Route(int count)
+    {
+        if (count <= spots.Length) return spots[..count];
+        int rows = (count + PerRow - 1) / PerRow;
+        var laid = new Vector2[count];
+        for (int i = 0; i < count; i++)
+        {
+            int r = i / PerRow, c = i % PerRow;
+            if (r % 2 == 1) c = PerRow - 1 - c;
+            float x = Left + (Right - Left) * c / (PerRow - 1) + (r % 2 == 1 ? Stagger : 0f);
+            laid[i] = new Vector2(x, Near + (Far - Near) * r / (rows - 1));
+        }
+        return laid;
+    }
+
+    /// <summary>The island spot of the level at series row <paramref name="row"/>.</summary>
+    public static Vector3 Spot(int row) => new(route[row].X, IslandY, route[row].Y);
+
+    public static Vector3 Spot(Levels_name level) => Spot(Levels.LevelCatalog.Row(level));
+
+    public static int Count => route.Length;
 
     /// <summary>
     /// The map frame's turn in its parent: local +z points up, so offsets added to an island's

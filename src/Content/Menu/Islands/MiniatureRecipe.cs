@@ -1,6 +1,5 @@
 using Difframa.Content.Props;
 using Difframa.Engine;
-using Difframa.Game;
 
 namespace Difframa.Content.Menu.Islands;
 
@@ -9,7 +8,7 @@ namespace Difframa.Content.Menu.Islands;
 /// and rock under it, the kit props standing on it and the scale that turns the level's own
 /// units into miniature units.
 /// </summary>
-public sealed record MiniatureRecipe(Levels_name Level, Color Ground, Color Soil, Color Rock, float Scale, IReadOnlyList<MiniaturePiece> Pieces)
+public sealed record MiniatureRecipe(Color Ground, Color Soil, Color Rock, float Scale, IReadOnlyList<MiniaturePiece> Pieces)
 {
     /// <summary>A wall or screen standing at the back of an indoor level, drawn only on the full miniature.</summary>
     public Prop? BackWall { get; init; }

@@ -44,7 +44,7 @@ public static class SettingsWindowBuilder
         box.Color = FlowStyle.Panel.WithAlpha(0.97f);
         var bt = box.Transform;
         Label(bt, "Title", "settings.title", 58, V(-Box.X / 2 + 330, Box.Y / 2 - 70), V(560, 80), FlowStyle.Accent, FontStyle.Bold, TextAnchor.MiddleLeft);
-        var close = FlowStyle.IconButton(bt, "Close", Icons.Close, V(Box.X / 2 - 70, Box.Y / 2 - 70), 84, V(0.5f, 0.5f), () => { });
+        var close = FlowStyle.IconButton(bt, "Settings_close", Icons.Close, V(Box.X / 2 - 70, Box.Y / 2 - 70), 84, V(0.5f, 0.5f), () => { });
 
         // Pages.
         var pages = new GameObject[Tab_keys.Length];

@@ -7,7 +7,8 @@ namespace Difframa.Content.Settings;
 
 /// <summary>
 /// "Test_Display_modes": switches the real window through a plain window, exclusive full screen,
-/// F11 twice and a maximised window, logging one "display-mode:" line after each step.
+/// F11 twice and a maximised window, logging one "display-mode:" line after each step, and ends
+/// with a 1024 x 576 window stored as the player's choice.
 /// </summary>
 public sealed class Display_modes_test_driver : Behaviour
 {
@@ -28,6 +29,11 @@ public sealed class Display_modes_test_driver : Behaviour
         yield return Key_step("f11_full");
         yield return Step("maximized", () => Apply(WindowMode.MaximizedWindow));
         Debug.Log("display-mode: stored=" + SL_Data.d_Setting.FullScreenMode_Setting);
+        // Leave the small window chosen, as the panel stores it, for the next start to restore.
+        yield return Step("windowed_again", () => Apply(WindowMode.Windowed));
+        SL_Data.d_Setting.ResolutionMonitor_Setting = small;
+        SL_Data.d_Setting.FullScreenMode_Setting = Array.IndexOf(Screen_modes.Default_modes, WindowMode.Windowed);
+        SL_Data.st?.Save_Setting();
     }
 
     private IEnumerator Step(string name, Func<bool> apply)

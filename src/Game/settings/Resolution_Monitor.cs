@@ -137,7 +137,8 @@ public sealed class Resolution_Monitor : Behaviour
             resolution_texts.Add(Size_text(size));
         }
         dropdown_resolution?.AddOptions(resolution_texts);
-        S.ResolutionMonitor_Setting = Settings_index.Clamp(Host.Log, nameof(D_Setting.ResolutionMonitor_Setting), S.ResolutionMonitor_Setting, resolution_variants.Count);
+        if (resolution_variants.Count > 0)
+            S.ResolutionMonitor_Setting = Settings_index.Clamp(Host.Log, nameof(D_Setting.ResolutionMonitor_Setting), S.ResolutionMonitor_Setting, resolution_variants.Count);
         Set_list(dropdown_resolution, S.ResolutionMonitor_Setting, ref resolution_dropdown_setting_flag);
     }
 
@@ -159,7 +160,8 @@ public sealed class Resolution_Monitor : Behaviour
     public void screen_mode_setting()
     {
         Fill_names(dropdown_screenMode, Language_variant, fullScreenModes.Length);
-        S.FullScreenMode_Setting = Settings_index.Clamp(Host.Log, nameof(D_Setting.FullScreenMode_Setting), S.FullScreenMode_Setting, Math.Min(fullScreenModes.Length, dropdown_screenMode?.Options.Count ?? fullScreenModes.Length));
+        int names = dropdown_screenMode?.Options.Count ?? 0;
+        S.FullScreenMode_Setting = Settings_index.Clamp(Host.Log, nameof(D_Setting.FullScreenMode_Setting), S.FullScreenMode_Setting, names > 0 ? Math.Min(fullScreenModes.Length, names) : fullScreenModes.Length);
         Set_list(dropdown_screenMode, S.FullScreenMode_Setting, ref screenMode_dropdown_setting_flag);
     }
 
@@ -168,7 +170,8 @@ public sealed class Resolution_Monitor : Behaviour
         Fill_names(dropdown_graphics, graphics_language_variant, -1);
         int count = dropdown_graphics?.Options.Count ?? 0;
         if (GraphicsSettings_main.st is { } g) count = count == 0 ? g.graphicsSetting_prefabs.Length : Math.Min(count, g.graphicsSetting_prefabs.Length);
-        S.Graphics_Setting = Settings_index.Clamp(Host.Log, nameof(D_Setting.Graphics_Setting), S.Graphics_Setting, count);
+        // With no table to hold it against, the stored level stays as it is.
+        if (count > 0) S.Graphics_Setting = Settings_index.Clamp(Host.Log, nameof(D_Setting.Graphics_Setting), S.Graphics_Setting, count);
         Set_list(dropdown_graphics, S.Graphics_Setting, ref graphics_dropdown_setting_flag);
     }
 

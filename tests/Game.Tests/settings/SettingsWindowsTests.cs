@@ -1,3 +1,4 @@
+using System.Numerics;
 using Difframa.Content.Settings;
 using Difframa.Engine;
 using Difframa.Engine.Audio;
@@ -271,5 +272,38 @@ public class SettingsWindowsTests
         }
         using var f = new Settings_fixture(s => s.Graphics_Setting = 1);
         Assert.Equal("Very_low", QualitySettings.Of(f.Host).Current.Name);
+    }
+
+    [Fact]
+    public void Every_kind_of_control_answers_the_mouse_tabs_lists_sliders_toggles_and_buttons()
+    {
+        using var f = new Settings_fixture(sizes: new[] { new Resolution(1280, 720), new Resolution(1920, 1080) });
+        f.Open();
+        var drive = new ScriptedInput(f.Host);
+        Vector2 At(Engine.UI.Selectable c) => Engine.UI.RectTransform.Of(c.GameObject).ScreenCenter;
+
+        // A tab.
+        var sound_tab = f.Window.Tabs.tabs[4].GetComponent<Engine.UI.Button>()!;
+        drive.Click(At(sound_tab));
+        Assert.Equal(4, f.Window.Tabs.current);
+
+        // A slider: a press near its left end sets a low value.
+        var music = f.Window.Sound.slider_value_music!;
+        var r = Engine.UI.RectTransform.Of(music.GameObject).ScreenCorners();
+        drive.Click(Vector2.Lerp(r[0], r[3], 0.1f) + (r[1] - r[0]) / 2);
+        Assert.InRange(SL_Data.d_Setting.Music_Mixer, 0f, 0.3f);
+
+        // A toggle and the list of a drop-down.
+        drive.Click(At(f.Window.Tabs.tabs[5].GetComponent<Engine.UI.Button>()!));
+        drive.Click(At(f.Panel.toggle_helper!));
+        Assert.False(SL_Data.d_Setting.Helper_on_off);
+        drive.Click(At(f.Window.Tabs.tabs[0].GetComponent<Engine.UI.Button>()!));
+        var list = f.Panel.dropdown_resolution!;
+        drive.Click(At(list));
+        Assert.True(list.IsExpanded);
+        var entry = f.Host.Scenes.FindObjectsOfType<Engine.UI.Button>().Single(b => b.GameObject.Name.StartsWith("Item 1:", StringComparison.Ordinal));
+        drive.Click(At(entry));
+        Assert.Equal(1, SL_Data.d_Setting.ResolutionMonitor_Setting);
+        Assert.Equal((1280, 720), (f.Applied[^1].W, f.Applied[^1].H));
     }
 }

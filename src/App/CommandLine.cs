@@ -54,6 +54,12 @@ internal sealed class CommandLine
     /// <summary>With --validate-content: write each piece's halves and its map of changes here.</summary>
     public string? ValidateImages { get; private set; }
 
+    /// <summary>With --language KEY: the language of this run (a key name such as "french"), not stored.</summary>
+    public string? Language { get; private set; }
+
+    /// <summary>Check every language's texts: all keys, none empty, each fits its widget at 1280x720; exit non-zero on a failure.</summary>
+    public bool ValidateTexts { get; private set; }
+
     /// <summary>--help: print <see cref="HelpText"/> and exit 0.</summary>
     public bool Help { get; private set; }
 
@@ -81,6 +87,8 @@ internal sealed class CommandLine
         ("--validate-content", "measure every difference of every stage and print one row per stage"),
         ("--levels A,B", "with --validate-content: only these levels"),
         ("--validate-images DIR", "with --validate-content: keep each piece's pictures in DIR"),
+        ("--language KEY", "this run in a language: english, russian, japanese, schinese, czech, norwegian, dutch, polish, irish, french (not stored)"),
+        ("--validate-texts", "check every language's texts and that each fits its widget at 1280x720; one row per language"),
         ("--bench", "print frame timings after the run"),
         ("--bench-raw", "the same scene drawn with plain Raylib calls, to measure the engine's overhead"),
         ("--bench-save", "time saving the progress record and exit"),
@@ -124,6 +132,8 @@ internal sealed class CommandLine
                 case "--validate-images": c.ValidateImages = FullPath(a, Next()); break;
                 case "--levels": c.Levels.AddRange(Next().Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)); break;
                 case "--graphics": c.Graphics = InRange(a, Next(), 0, Content.Settings.SettingsContent.Preset_count - 1); break;
+                case "--language": c.Language = NonEmpty(a, Next()); break;
+                case "--validate-texts": c.ValidateTexts = true; break;
                 default: throw new CommandLineException(a, a.StartsWith('-') ? "is not an option (see --help)" : "is not an option; values follow the option they belong to (see --help)");
             }
         }

@@ -28,7 +28,13 @@ internal static class GameRunner
             Console.WriteLine(SaveDump.Run(dataDir, Console.Error.WriteLine));
             return 0;
         }
+        if (cl.Language is { } lang && !Difframa.Content.Texts.Text_tables.Keys.Contains(lang))
+        {
+            Console.Error.WriteLine($"unknown language {lang}; known: {string.Join(", ", Difframa.Content.Texts.Text_tables.Keys)}");
+            return 2;
+        }
         if (cl.ValidateContent) return Validation.ValidationRun.Run(cl, Console.WriteLine);
+        if (cl.ValidateTexts) return TextValidation.TextValidationRun.Run(cl, Console.WriteLine);
         if (cl.BenchSave)
         {
             Console.WriteLine(SaveBenchmark.Run(dataDir));
@@ -62,6 +68,11 @@ internal static class GameRunner
         Graphics_run_choice.Of(host).Preset = cl.Graphics;
         Graphics_run_choice.Of(host).Benchmark = cl.Bench || cl.BenchRaw;
         host.Screen.StartModeFixed = cl.Windowed is not null || cl.Bench || cl.BenchRaw;
+        host.SetService(new Language_start
+        {
+            Run_language = cl.Language,
+            System_language = Locale_language.From_environment(Environment.GetEnvironmentVariable),
+        });
         if (backend is RaylibBackend)
         {
             Difframa.Engine.Raylib.UI.RaylibUi.Install(host);

@@ -16,11 +16,23 @@ public static class PersistentServices
         scene.Host.Scenes.DontDestroyOnLoad(stats);
         scene.CreateObject("Achievement_manager").AddComponent<Achievement_manager>();
         Settings.SettingsServices.Add(scene);
+        Add_language(scene);
+    }
+
+    /// <summary>The language controller with the ten languages in the settings panel's order.</summary>
+    public static Language_controller Add_language(Scene scene)
+    {
+        var controller = scene.CreateObject("Language_controller").AddComponent<Language_controller>();
+        controller.Language_variant = Texts.Text_tables.Keys
+            .Select((key, i) => new Language_controller.Language_main { Language_steam_name = key, language_Enum = (St_main.Language_enum)i })
+            .ToArray();
+        return controller;
     }
 
     /// <summary>For scenes that can be opened directly: adds the services only when none lives yet.</summary>
     public static void AddIfMissing(Scene scene)
     {
         if (!SL_Data.st.Exists()) Add(scene);
+        else if (!Language_controller.st.Exists()) Add_language(scene);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Difframa.Content.Texts;
 using Difframa.Engine;
 using Difframa.Engine.UI;
 using Difframa.Game;
@@ -13,8 +14,8 @@ public static class EndMenuBuilder
 
     public static readonly Color Flash = new(1f, 0.98f, 0.95f);
     private const float DividerWidth = 10f, DividerCore = 4f;
-    private static readonly Vector2 PanelSize = new(1080f, 224f);
-    private static readonly Vector2 ButtonSize = new(300f, 92f);
+    private static readonly Vector2 PanelSize = new(1300f, 224f);
+    private static readonly Vector2 ButtonSize = new(380f, 92f);
     // Low on the screen, below the finished diorama in the middle (the hint and piece buttons are gone by then).
     private const float PanelBottom = 36f;
 
@@ -49,18 +50,18 @@ public static class EndMenuBuilder
         var canvas = UiFactory.CreateCanvas(scene, "Level_complete", FlowStyle.EndMenuOrder);
         var holder = FlowStyle.Stretched(canvas.Transform, "Level_Complite_Buttons");
         var buttons = (Level_Complite_Buttons)holder.GameObject.AddComponent(new Level_Complite_Buttons { level_index = row, stady_index = stage });
-        string title = stage == 0 ? "Stage complete!" : "Level complete!";
+        string title = stage == 0 ? "end.stage_complete" : "end.level_complete";
 
         var next = Panel(holder.Transform, "Next_Level", title);
-        var mainA = FlowStyle.Button(next.Transform, "Main_menu", "Main menu", new Vector2(-360, -42), ButtonSize, buttons.Button_Main_Menu);
-        var allA = FlowStyle.Button(next.Transform, "All_levels", "All levels", new Vector2(-30, -42), ButtonSize, buttons.Button_All_Level);
-        var nextButton = FlowStyle.Button(next.Transform, NextButtonName, stage == 0 ? "Stage 2" : "Next level", new Vector2(330, -42), ButtonSize + new Vector2(40, 0), buttons.Button_Next_Level, primary: true);
+        var mainA = FlowStyle.Button(next.Transform, "Main_menu", "common.main_menu", new Vector2(-420, -42), ButtonSize, buttons.Button_Main_Menu).Keyed();
+        var allA = FlowStyle.Button(next.Transform, "All_levels", "common.all_levels", new Vector2(-10, -42), ButtonSize, buttons.Button_All_Level).Keyed();
+        var nextButton = FlowStyle.Button(next.Transform, NextButtonName, stage == 0 ? "stage.2" : "end.next_level", new Vector2(410, -42), ButtonSize + new Vector2(20, 0), buttons.Button_Next_Level, primary: true).Keyed();
         Ready_sign(nextButton);
 
         var menu = Panel(holder.Transform, "Level_menu", title);
-        FlowStyle.Button(menu.Transform, "Main_menu", "Main menu", new Vector2(-180, -42), ButtonSize, buttons.Button_Main_Menu, primary: true);
-        FlowStyle.Button(menu.Transform, "All_levels", "All levels", new Vector2(180, -42), ButtonSize, buttons.Button_All_Level);
-        var photo = FlowStyle.Button(menu.Transform, "Button_PhotoMode", "Photo mode", new Vector2(330, -42), ButtonSize, buttons.Button_Photomode);
+        FlowStyle.Button(menu.Transform, "Main_menu", "common.main_menu", new Vector2(-200, -42), ButtonSize, buttons.Button_Main_Menu, primary: true).Keyed();
+        FlowStyle.Button(menu.Transform, "All_levels", "common.all_levels", new Vector2(200, -42), ButtonSize, buttons.Button_All_Level).Keyed();
+        var photo = FlowStyle.Button(menu.Transform, "Button_PhotoMode", "end.photo_mode", new Vector2(330, -42), ButtonSize, buttons.Button_Photomode).Keyed();
 
         buttons.Next_Level = next.GameObject;
         buttons.Level_menu = menu.GameObject;
@@ -73,7 +74,7 @@ public static class EndMenuBuilder
         var box = FlowStyle.PanelBox(parent, name, new Vector2(0, PanelBottom + PanelSize.Y / 2), PanelSize, new Vector2(0.5f, 0));
         var star = UiFactory.CreateImage(box.Transform, "Star", Icons.Star, FlowStyle.Accent, new Vector2(0, 0), new Vector2(92, 92), new Vector2(0.5f, 1));
         star.RaycastTarget = false;
-        FlowStyle.Label(box.Transform, "Title", title, 54, new Vector2(0, 46), new Vector2(PanelSize.X - 60, 76), FlowStyle.Ink, FontStyle.Bold);
+        FlowStyle.Label(box.Transform, "Title", title, 54, new Vector2(0, 46), new Vector2(PanelSize.X - 60, 76), FlowStyle.Ink, FontStyle.Bold).Keyed();
         return box;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Difframa.Content.Texts;
 using Difframa.Engine;
 using Difframa.Engine.UI;
 using Difframa.Game;
@@ -43,10 +44,10 @@ internal static class HintButtonBuilder
         var box = FlowStyle.PanelBox(panel.Transform, "Box", Vector2.Zero, new Vector2(820, 470));
         var bulb = UiFactory.CreateImage(box.Transform, "Bulb", Icons.HintBulb, Color.White, new Vector2(0, 150), new Vector2(110, 110));
         bulb.RaycastTarget = false;
-        FlowStyle.Label(box.Transform, "Title", "Out of hints", 54, new Vector2(0, 60), new Vector2(760, 70), FlowStyle.Accent, FontStyle.Bold);
-        FlowStyle.Label(box.Transform, "Text", "The hint shop opens soon. Until then, the next hint is on the house.", 34, new Vector2(0, -30), new Vector2(700, 100), FlowStyle.Dim);
-        var free = FlowStyle.Button(box.Transform, "Free_hint", "Take a hint", new Vector2(-150, -160), new Vector2(300, 88), () => { }, primary: true);
-        FlowStyle.Button(box.Transform, "Close", "Close", new Vector2(180, -160), new Vector2(240, 88), () => panel.GameObject.SetActive(false));
+        FlowStyle.Label(box.Transform, "Title", "hint.out_title", 54, new Vector2(0, 60), new Vector2(760, 70), FlowStyle.Accent, FontStyle.Bold).Keyed();
+        FlowStyle.Label(box.Transform, "Text", "hint.out_text", 34, new Vector2(0, -40), new Vector2(760, 130), FlowStyle.Dim).Keyed();
+        var free = FlowStyle.Button(box.Transform, "Free_hint", "hint.take", new Vector2(-180, -160), new Vector2(380, 88), () => { }, primary: true).Keyed();
+        FlowStyle.Button(box.Transform, "Close", "common.close", new Vector2(200, -160), new Vector2(280, 88), () => panel.GameObject.SetActive(false)).Keyed();
         panel.GameObject.SetActive(false);
         return (panel.GameObject, free);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Difframa.Content.Texts;
 using Difframa.Engine;
 using Difframa.Engine.UI;
 using Difframa.Game;
@@ -30,19 +31,18 @@ internal static class PauseMenuBuilder
         int rows = restart ? 4 : 3;
         float height = 170 + rows * (Row.Y + 22);
         var box = FlowStyle.PanelBox(frame.Transform, "Box", Vector2.Zero, new Vector2(560, height));
-        FlowStyle.Label(box.Transform, "Title", "Paused", 60, new Vector2(0, height / 2 - 70), new Vector2(500, 80), FlowStyle.Accent, FontStyle.Bold);
+        FlowStyle.Label(box.Transform, "Title", "pause.title", 60, new Vector2(0, height / 2 - 70), new Vector2(500, 80), FlowStyle.Accent, FontStyle.Bold).Keyed();
         float y = height / 2 - 160;
-        FlowStyle.Button(box.Transform, "Resume", "Resume", new Vector2(0, y), Row, buttons.Button_Resume, primary: true);
+        FlowStyle.Button(box.Transform, "Resume", "pause.resume", new Vector2(0, y), Row, buttons.Button_Resume, primary: true).Keyed();
         y -= Row.Y + 22;
-        var settingsButton = FlowStyle.Button(box.Transform, "Settings", "Settings", new Vector2(0, y), Row, () => { });
-        Localization_string.Bind(settingsButton.GetComponentInChildren<Text>(true)!, "settings.title");
+        var settingsButton = FlowStyle.Button(box.Transform, "Settings", "pause.settings", new Vector2(0, y), Row, () => { }).Keyed();
         y -= Row.Y + 22;
         if (restart)
         {
-            FlowStyle.Button(box.Transform, "Restart", "Restart stage", new Vector2(0, y), Row, buttons.Button_Restart);
+            FlowStyle.Button(box.Transform, "Restart", "pause.restart", new Vector2(0, y), Row, buttons.Button_Restart).Keyed();
             y -= Row.Y + 22;
         }
-        FlowStyle.Button(box.Transform, "Main_menu", "Main menu", new Vector2(0, y), Row, buttons.Button_Main_Menu);
+        FlowStyle.Button(box.Transform, "Main_menu", "common.main_menu", new Vector2(0, y), Row, buttons.Button_Main_Menu).Keyed();
 
         menu.frame_main_menu_levels = frame.GameObject;
         Settings.SettingsHooks.Add_to_level(scene, settingsButton, frame.GameObject);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Difframa.Content.Texts;
 using Difframa.Engine;
 using Difframa.Engine.UI;
 using Difframa.Game;
@@ -26,12 +27,13 @@ public static class PhotoModeFlow
         FlowStyle.IconButton(root.Transform, "Photo_button", Icons.Camera, new Vector2(-Margin - ButtonSize / 2, -Margin - ButtonSize / 2), ButtonSize, new Vector2(1, 1), mode.Take_photo);
         FlowStyle.IconButton(root.Transform, "Hide_button", Icons.Eye, new Vector2(-Margin * 2 - ButtonSize * 1.5f, -Margin - ButtonSize / 2), ButtonSize, new Vector2(1, 1), mode.Button_Hide_Interface);
         // Light skies need a dark backing under white writing.
-        var keysBox = UiFactory.CreateImage(root.Transform, "Keys", Icons.Pill, FlowStyle.Panel.WithAlpha(0.6f), new Vector2(0, 56), new Vector2(700, 56), new Vector2(0.5f, 0));
+        var keysBox = UiFactory.CreateImage(root.Transform, "Keys", Icons.Pill, FlowStyle.Panel.WithAlpha(0.6f), new Vector2(0, 56), new Vector2(800, 56), new Vector2(0.5f, 0));
         keysBox.RaycastTarget = false;
-        FlowStyle.Label(keysBox.Transform, "Text", "F12 takes a photo · H hides the buttons", 30, Vector2.Zero, new Vector2(680, 50)).Wrap = false;
+        FlowStyle.Label(keysBox.Transform, "Text", "photo.keys", 30, Vector2.Zero, new Vector2(780, 50)).Keyed().Wrap = false;
         var titleBox = UiFactory.CreateImage(root.Transform, "Title", Icons.Pill, FlowStyle.Panel.WithAlpha(0.6f), new Vector2(0, -78), new Vector2(760, 76), new Vector2(0.5f, 1));
         titleBox.RaycastTarget = false;
-        FlowStyle.Label(titleBox.Transform, "Text", Menu.MenuCapitanScene.Display_name(level) + " · photo mode", 42, Vector2.Zero, new Vector2(740, 70), FlowStyle.Ink, FontStyle.Bold).Wrap = false;
+        FlowStyle.Label(titleBox.Transform, "Text", "photo.title", 42, Vector2.Zero, new Vector2(740, 70), FlowStyle.Ink, FontStyle.Bold)
+            .Keyed(() => new object?[] { Menu.MenuCapitanScene.Display_name(level) }).Wrap = false;
 
         // The pause button hides with the rest of the interface.
         PauseMenuBuilder.Build(scene, canvas, restart: false).Open.Transform.SetParent(root.Transform, false);

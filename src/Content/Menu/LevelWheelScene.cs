@@ -1,6 +1,7 @@
 using System.Numerics;
 using Difframa.Content.Flow;
 using Difframa.Content.Menu.Islands;
+using Difframa.Content.Texts;
 using Difframa.Engine;
 using Difframa.Engine.Rendering;
 using Difframa.Engine.UI;
@@ -46,7 +47,7 @@ public static class LevelWheelScene
 
         var ui = UiFactory.CreateCanvas(scene, "Wheel_UI", 10);
         var root = ui.Transform;
-        var header = FlowStyle.Label(root, "Header", "Level wheel", 40, new Vector2(0, -60), new Vector2(700, 56), FlowStyle.Dim);
+        var header = FlowStyle.Label(root, "Header", "menu.level_wheel", 40, new Vector2(0, -60), new Vector2(700, 56), FlowStyle.Dim).Keyed();
         Top(header.RectTransform);
         var levelName = FlowStyle.Label(root, "Level_name", "", 64, new Vector2(0, -125), new Vector2(1200, 84), MenuWidgets.Title_colour, FontStyle.Bold);
         Top(levelName.RectTransform);
@@ -63,27 +64,27 @@ public static class LevelWheelScene
             img.PreserveAspect = true;
             button = img.GameObject.AddComponent<Button>();
             button.TargetGraphic = img;
-            FlowStyle.Label(img.Transform, "Caption", caption, 28, new Vector2(0, -92), new Vector2(220, 36), FlowStyle.Ink);
+            FlowStyle.Label(img.Transform, "Caption", caption, 28, new Vector2(0, -92), new Vector2(220, 36), FlowStyle.Ink).Keyed();
             return img;
         }
-        var image1 = Stage("Stage_1", MenuSprites.Stage_1_not_found, -220, "Stage 1", out var button1);
-        var image2 = Stage("Stage_2", MenuSprites.Stage_2_not_found, 0, "Stage 2", out var button2);
+        var image1 = Stage("Stage_1", MenuSprites.Stage_1_not_found, -220, "stage.1", out var button1);
+        var image2 = Stage("Stage_2", MenuSprites.Stage_2_not_found, 0, "stage.2", out var button2);
         var photoBack = UiFactory.CreateImage(p, "Photo", UiFactory.Round, FlowStyle.Secondary, new Vector2(220, 18), new Vector2(130, 130));
         var photo = photoBack.GameObject.AddComponent<Button>();
         photo.TargetGraphic = photoBack;
         UiFactory.CreateImage(photoBack.Transform, "Icon", Icons.Camera, Color.White, Vector2.Zero, new Vector2(86, 86)).RaycastTarget = false;
-        FlowStyle.Label(photoBack.Transform, "Caption", "Photo", 28, new Vector2(0, -82), new Vector2(220, 36), FlowStyle.Ink);
+        FlowStyle.Label(photoBack.Transform, "Caption", "wheel.photo", 28, new Vector2(0, -82), new Vector2(220, 36), FlowStyle.Ink).Keyed();
         var done1 = UiFactory.CreateImage(image1.Transform, "Done", Icons.Check, FlowStyle.Accent, new Vector2(56, 56), new Vector2(54, 54));
         var done2 = UiFactory.CreateImage(image2.Transform, "Done", Icons.Check, FlowStyle.Accent, new Vector2(56, 56), new Vector2(54, 54));
         done1.RaycastTarget = done2.RaycastTarget = false;
 
         var closed = UiFactory.CreateImage(p, "Closed", Icons.RoundedPanel, FlowStyle.Panel, Vector2.Zero, new Vector2(740, 210));
         UiFactory.CreateImage(closed.Transform, "Lock", Icons.Lock, Color.White, new Vector2(-250, 0), new Vector2(110, 110)).RaycastTarget = false;
-        FlowStyle.Label(closed.Transform, "Text", "Finish the level before this one to open it.", 32, new Vector2(70, 0), new Vector2(520, 120), FlowStyle.Ink).Wrap = true;
+        FlowStyle.Label(closed.Transform, "Text", "wheel.locked", 32, new Vector2(70, 0), new Vector2(520, 120), FlowStyle.Ink).Keyed().Wrap = true;
 
         // A finished stage asks first: start it over, or carry on with what was found.
-        var reset = FlowStyle.Button(p, "Start_over", "Start over", new Vector2(-150, 290), new Vector2(280, 84), () => { }, primary: false);
-        var play = FlowStyle.Button(p, "Continue", "Continue", new Vector2(150, 290), new Vector2(280, 84), () => { }, primary: true);
+        var reset = FlowStyle.Button(p, "Start_over", "wheel.start_over", new Vector2(-170, 290), new Vector2(320, 84), () => { }, primary: false).Keyed();
+        var play = FlowStyle.Button(p, "Continue", "wheel.continue", new Vector2(170, 290), new Vector2(320, 84), () => { }, primary: true).Keyed();
 
         var buttons = (Buttons_Level)panel.GameObject.AddComponent(new Buttons_Level
         {
@@ -136,7 +137,7 @@ public static class LevelWheelScene
         var door = (Menu_scene_door)scene.CreateObject("Menu_door").AddComponent(new Menu_scene_door { cover = doorCover, colour = MenuCapitanScene.Start_from_splash });
         back.OnClick.AddListener(() => door.Open(MenuCapitanScene.Name));
         scene.CreateObject("Wheel_keys").AddComponent(new Wheel_keys { selector = selector, door = door });
-        var keysHint = FlowStyle.Label(root, "Keys_hint", "A / D to turn the wheel · Esc to go back", 24, new Vector2(0, 32), new Vector2(900, 34), FlowStyle.Dim);
+        var keysHint = FlowStyle.Label(root, "Keys_hint", "wheel.keys", 24, new Vector2(0, 32), new Vector2(900, 34), FlowStyle.Dim).Keyed();
         keysHint.RectTransform.AnchorMin = keysHint.RectTransform.AnchorMax = new Vector2(0.5f, 0);
 
         foreach (var b in new[] { back, previous, next, button1, button2, photo, reset, play })

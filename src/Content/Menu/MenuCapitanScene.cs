@@ -3,6 +3,7 @@ using Difframa.Content.Audio;
 using Difframa.Content.Flow;
 using Difframa.Content.Menu.Islands;
 using Difframa.Content.Menu.Ship;
+using Difframa.Content.Texts;
 using Difframa.Engine;
 using Difframa.Engine.Audio;
 using Difframa.Engine.Rendering;
@@ -50,14 +51,8 @@ public static class MenuCapitanScene
     private const float Badge_size = 50f;
     private static readonly Color Tick_green = new(0.2f, 0.62f, 0.3f);
 
-    /// <summary>"New_year_1" reads "New year".</summary>
-    public static string Display_name(Levels_name level)
-    {
-        var s = level.ToString();
-        int cut = s.LastIndexOf('_');
-        if (cut > 0 && char.IsDigit(s[^1])) s = s[..cut];
-        return s.Replace('_', ' ');
-    }
+    /// <summary>A level's name in the current language (key "level." + the level's name).</summary>
+    public static string Display_name(Levels_name level) => Texts.Localized.Level_name(level);
 
     /// <summary>The menu as it opens when a level sends the player back to the map.</summary>
     public const string Map_test_name = "Test_Menu_Map";
@@ -267,11 +262,11 @@ public static class MenuCapitanScene
             badge.GameObject.SetActive(false);
             badges[i] = badge;
         }
-        var lockedNote = UiFactory.CreateImage(ui.Transform, "Locked_note", Icons.Pill, FlowStyle.Panel, new Vector2(0, 70), new Vector2(980, 76), new Vector2(0.5f, 0));
+        var lockedNote = UiFactory.CreateImage(ui.Transform, "Locked_note", Icons.Pill, FlowStyle.Panel, new Vector2(0, 70), new Vector2(1240, 76), new Vector2(0.5f, 0));
         lockedNote.RaycastTarget = false;
-        var lockedIcon = UiFactory.CreateImage(lockedNote.Transform, "Lock", Icons.Lock, FlowStyle.Accent, new Vector2(-445, 0), new Vector2(40, 40));
+        var lockedIcon = UiFactory.CreateImage(lockedNote.Transform, "Lock", Icons.Lock, FlowStyle.Accent, new Vector2(-575, 0), new Vector2(40, 40));
         lockedIcon.RaycastTarget = false;
-        var lockedText = FlowStyle.Label(lockedNote.Transform, "Label", "", 30, new Vector2(25, 0), new Vector2(900, 64), FlowStyle.Ink);
+        var lockedText = FlowStyle.Label(lockedNote.Transform, "Label", "", 30, new Vector2(25, 0), new Vector2(1140, 64), FlowStyle.Ink);
         lockedText.RaycastTarget = false;
         scene.CreateObject("Locked_island_note").AddComponent(new Menu_locked_island_note
         {
@@ -378,15 +373,15 @@ public static class MenuCapitanScene
     {
         Image Hint(string name, string text, float y)
         {
-            var img = UiFactory.CreateImage(root, name, Icons.Pill, FlowStyle.Panel, new Vector2(0, y), new Vector2(720, 70), new Vector2(0.5f, 0));
+            var img = UiFactory.CreateImage(root, name, Icons.Pill, FlowStyle.Panel, new Vector2(0, y), new Vector2(1000, 70), new Vector2(0.5f, 0));
             img.RaycastTarget = false;
-            var label = FlowStyle.Label(img.Transform, "Label", text, 32, Vector2.Zero, new Vector2(700, 60), FlowStyle.Ink);
+            var label = FlowStyle.Label(img.Transform, "Label", text, 32, Vector2.Zero, new Vector2(970, 60), FlowStyle.Ink).Keyed();
             img.GameObject.AddComponent(new Menu_ui_fade { source = img, followers = new Graphic[] { label } });
             img.GameObject.SetActive(false);
             return img;
         }
-        var walk = Hint("WASD_image", "W A S D to walk · mouse to look · Esc to return", 120);
-        var meow = Hint("F_image", "Press F to say hello", 210);
+        var walk = Hint("WASD_image", "deck.walk_hint", 120);
+        var meow = Hint("F_image", "deck.cat_hint", 210);
         return new Hints(walk, meow);
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Difframa.Content.Flow;
+using Difframa.Content.Texts;
 using Difframa.Engine;
 using Difframa.Engine.UI;
 using Difframa.Game;
@@ -34,9 +35,9 @@ internal static class MenuWidgets
         shade.RaycastTarget = false;
         images.Add(shade);
 
-        var title = FlowStyle.Label(root, "Title", "Difframa", 112, V(330, 280), V(620, 170), Title_colour, FontStyle.Bold);
+        var title = FlowStyle.Label(root, "Title", "game.title", 112, V(330, 280), V(620, 170), Title_colour, FontStyle.Bold).Keyed();
         title.RectTransform.AnchorMin = title.RectTransform.AnchorMax = V(0, 0.5f);
-        var tagline = FlowStyle.Label(root, "Tagline", "Find the differences", 36, V(330, 185), V(560, 50), FlowStyle.Dim);
+        var tagline = FlowStyle.Label(root, "Tagline", "menu.tagline", 36, V(330, 185), V(560, 50), FlowStyle.Dim).Keyed();
         tagline.RectTransform.AnchorMin = tagline.RectTransform.AnchorMax = V(0, 0.5f);
         texts.Add(title);
         texts.Add(tagline);
@@ -44,24 +45,23 @@ internal static class MenuWidgets
         var buttons = new List<Button>();
         Button Menu_button(string name, string label, Sprite icon, float y, bool primary)
         {
-            var b = FlowStyle.Button(root, name, "", V(330, y), V(430, 96), () => { }, primary, V(0, 0.5f));
+            var b = FlowStyle.Button(root, name, "", V(330, y), V(470, 96), () => { }, primary, V(0, 0.5f));
             var img = b.GetComponent<Image>()!;
             images.Add(img);
-            var picture = UiFactory.CreateImage(b.Transform, "Icon", icon, FlowStyle.Ink, V(-160, 0), V(50, 50));
+            var picture = UiFactory.CreateImage(b.Transform, "Icon", icon, FlowStyle.Ink, V(-180, 0), V(50, 50));
             picture.RaycastTarget = false;
             images.Add(picture);
-            var text = FlowStyle.Label(b.Transform, "Label", label, 38, V(45, 0), V(310, 80), FlowStyle.Ink, primary ? FontStyle.Bold : FontStyle.Normal);
+            var text = FlowStyle.Label(b.Transform, "Label", label, 38, V(40, 0), V(360, 80), FlowStyle.Ink, primary ? FontStyle.Bold : FontStyle.Normal).Keyed();
             text.Alignment = TextAnchor.MiddleLeft;
             texts.Add(text);
             buttons.Add(b);
             return b;
         }
-        var play = Menu_button("Play", "Set sail", Icons.Play, 84, true);
-        var walk = Menu_button("Walk", "Walk the deck", Icons.Walk, -24, false);
-        var wheel = Menu_button("Wheel", "Level wheel", Icons.Helm, -132, false);
-        var settings = Menu_button("Settings", "", Icons.Gear, -240, false);
-        Difframa.Game.Localization_string.Bind(texts[^1], "settings.title");
-        var quit = Menu_button("Quit", "Quit", Icons.Close, -348, false);
+        var play = Menu_button("Play", "menu.set_sail", Icons.Play, 84, true);
+        var walk = Menu_button("Walk", "menu.walk_deck", Icons.Walk, -24, false);
+        var wheel = Menu_button("Wheel", "menu.level_wheel", Icons.Helm, -132, false);
+        var settings = Menu_button("Settings", "settings.title", Icons.Gear, -240, false);
+        var quit = Menu_button("Quit", "menu.quit", Icons.Close, -348, false);
 
         var waves = FlowStyle.IconButton(root, "Waves", Icons.Waves, V(-80, 80), 96, V(1, 0), () => { });
         var wavesIcon = waves.Transform.Find("Icon")!.GameObject.GetComponent<Image>()!;
@@ -82,9 +82,9 @@ internal static class MenuWidgets
         // The islands' clouds are white: the header needs a shade of its own to read over them.
         var shade = UiFactory.CreateImage(root, "Map_header_shade", Icons.RoundedPanel, Shade, V(0, -106), V(1180, 140), V(0.5f, 1));
         shade.RaycastTarget = false;
-        var header = FlowStyle.Label(root, "Map_header", "Choose an island", 54, V(0, -80), V(900, 70), MenuWidgets.Title_colour, FontStyle.Bold);
+        var header = FlowStyle.Label(root, "Map_header", "map.header", 54, V(0, -80), V(900, 70), MenuWidgets.Title_colour, FontStyle.Bold).Keyed();
         header.RectTransform.AnchorMin = header.RectTransform.AnchorMax = V(0.5f, 1);
-        var sub = FlowStyle.Label(root, "Map_subheader", "Each island is a level. Finish one to raise the next.", 30, V(0, -135), V(1100, 44), FlowStyle.Dim);
+        var sub = FlowStyle.Label(root, "Map_subheader", "map.subheader", 30, V(0, -135), V(1100, 44), FlowStyle.Dim).Keyed();
         sub.RectTransform.AnchorMin = sub.RectTransform.AnchorMax = V(0.5f, 1);
         var images = new[] { back.GetComponent<Image>()!, back.Transform.Find("Icon")!.GameObject.GetComponent<Image>()!, shade };
         return new Map_view(back, new[] { back }, images, new[] { header, sub });
@@ -94,7 +94,7 @@ internal static class MenuWidgets
     {
         var frame = UiFactory.CreateImage(root, "Stage_panel", Icons.RoundedPanel, FlowStyle.Panel, V(-330, -20), V(540, 600), V(1, 0.5f));
         var t = frame.Transform;
-        var name = FlowStyle.Label(t, "Level_name", "", 46, V(0, 240), V(480, 64), MenuWidgets.Title_colour, FontStyle.Bold);
+        var name = FlowStyle.Label(t, "Level_name", "", 44, V(0, 240), V(500, 64), MenuWidgets.Title_colour, FontStyle.Bold);
         var status = FlowStyle.Label(t, "Level_status", "", 28, V(0, 190), V(480, 40), FlowStyle.Dim);
         var close = FlowStyle.IconButton(t, "Close", Icons.Close, V(-46, -46), 64, V(1, 1), () => { });
 
@@ -110,8 +110,8 @@ internal static class MenuWidgets
 
         var play1 = Picture_button("Level_1_play", MenuSprites.Stage_1_not_found, V(-125, 30), 170, out var image1);
         var play2 = Picture_button("Level_2_play", MenuSprites.Stage_2_not_found, V(125, 30), 170, out var image2);
-        var caption1 = FlowStyle.Label(t, "Stage_1_caption", "Stage 1", 30, V(-125, 140), V(220, 40), FlowStyle.Ink);
-        var caption2 = FlowStyle.Label(t, "Stage_2_caption", "Stage 2", 30, V(125, 140), V(220, 40), FlowStyle.Ink);
+        var caption1 = FlowStyle.Label(t, "Stage_1_caption", "stage.1", 30, V(-125, 140), V(220, 40), FlowStyle.Ink).Keyed();
+        var caption2 = FlowStyle.Label(t, "Stage_2_caption", "stage.2", 30, V(125, 140), V(220, 40), FlowStyle.Ink).Keyed();
         var reset1 = Picture_button("Level_1_reset", Icons.Replay, V(-125, -125), 76, out _);
         var reset2 = Picture_button("Level_2_reset", Icons.Replay, V(125, -125), 76, out _);
         var counter1 = FlowStyle.Label(t, "Counter_1", "", 40, V(-125, -125), V(220, 56), FlowStyle.Accent, FontStyle.Bold);
@@ -120,12 +120,12 @@ internal static class MenuWidgets
         // The question a reset asks before it wipes a finished stage: over the panel's lower half,
         // its backdrop taking the clicks meant for the buttons under it.
         var ask = UiFactory.CreateImage(t, "Reset_confirm", Icons.RoundedPanel, new Color(0.03f, 0.04f, 0.08f, 0.96f), V(0, -120), V(500, 260));
-        var question = FlowStyle.Label(ask.Transform, "Question", "", 30, V(0, 55), V(460, 110), FlowStyle.Ink);
-        var yes = FlowStyle.Button(ask.Transform, "Reset_yes", "", V(-112, -70), V(210, 76), () => { }, primary: true);
-        var no = FlowStyle.Button(ask.Transform, "Reset_no", "", V(112, -70), V(210, 76), () => { });
+        var question = FlowStyle.Label(ask.Transform, "Question", "", 30, V(0, 50), V(460, 140), FlowStyle.Ink);
+        var yes = FlowStyle.Button(ask.Transform, "Reset_yes", "", V(-118, -70), V(226, 76), () => { }, primary: true);
+        var no = FlowStyle.Button(ask.Transform, "Reset_no", "", V(118, -70), V(226, 76), () => { });
         foreach (var (b, key) in new[] { (yes, "menu.reset_stage_yes"), (no, "menu.reset_stage_no") })
         {
-            var label = b.GetComponentInChildren<Text>() ?? FlowStyle.Label(b.Transform, "Label", "", 30, V(0, 0), V(200, 60), FlowStyle.Ink);
+            var label = b.GetComponentInChildren<Text>() ?? FlowStyle.Label(b.Transform, "Label", "", 30, V(0, 0), V(216, 60), FlowStyle.Ink);
             label.RaycastTarget = false;
             Localization_string.Bind(label, key);
         }

@@ -62,12 +62,19 @@ public sealed class Menu_stage_caption : Behaviour
         var series = SL_Data.st?.level_Series;
         int row = p.level_number_select;
         if (level_name is not null && series is not null && row >= 0 && row < series.Length && series[row] is not null)
-            level_name.Value = $"{row + 1}. {MenuCapitanScene.Display_name(series[row].level_name)}";
+        {
+            var level = series[row].level_name;
+            Localization_string.Bind(level_name, "map.level_title", () => new object?[] { row + 1, MenuCapitanScene.Display_name(level) });
+        }
         if (status is not null)
-            status.Value = p.complite_full ? "Complete: replay a stage"
-                : p.complite_1 ? "Stage 2 of 2"
-                : p.progress ? "Stage 1 of 2"
+        {
+            string text = p.complite_full ? "map.status_complete"
+                : p.complite_1 ? "map.status_stage_2"
+                : p.progress ? "map.status_stage_1"
                 : "";
+            Localization_string.Bind(status, text);
+            if (text.Length == 0) status.Value = "";
+        }
     }
 
     private void Apply(float k)

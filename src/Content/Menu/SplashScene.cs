@@ -1,4 +1,5 @@
 using System.Numerics;
+using Difframa.Content.Texts;
 using Difframa.Engine;
 using Difframa.Engine.Rendering;
 using Difframa.Engine.UI;
@@ -71,15 +72,15 @@ public static class SplashScene
         }
         Picture(root, "Ship", Ship, Color.White, new Vector2(-520, 58), 150, false, horizon);
 
-        var shadow = UiFactory.CreateText(root, "Title_shadow", "Difframa", 190, new Vector2(4, 196), new Vector2(1400, 240));
+        var shadow = UiFactory.CreateText(root, "Title_shadow", "game.title", 190, new Vector2(4, 196), new Vector2(1400, 240)).Keyed();
         shadow.Color = new Color(0.02f, 0.05f, 0.1f, 0.35f);
         shadow.Style = FontStyle.Bold;
         shadow.RaycastTarget = false;
-        var title = UiFactory.CreateText(root, "Title", "Difframa", 190, new Vector2(0, 200), new Vector2(1400, 240));
+        var title = UiFactory.CreateText(root, "Title", "game.title", 190, new Vector2(0, 200), new Vector2(1400, 240)).Keyed();
         title.Color = Ink;
         title.Style = FontStyle.Bold;
         title.RaycastTarget = false;
-        var subtitle = UiFactory.CreateText(root, "Subtitle", "find the differences", 44, new Vector2(0, 66), new Vector2(1200, 70));
+        var subtitle = UiFactory.CreateText(root, "Subtitle", "splash.subtitle", 44, new Vector2(0, 66), new Vector2(1200, 70)).Keyed();
         subtitle.Color = Dim;
         subtitle.RaycastTarget = false;
 
@@ -91,7 +92,7 @@ public static class SplashScene
         filler.FillOrigin = 0;
         filler.FillAmount = 0;
         filler.RaycastTarget = false;
-        var percent = UiFactory.CreateText(root, "Progress_text", "0%", 34, new Vector2(0, -378), new Vector2(300, 50));
+        var percent = UiFactory.CreateText(root, "Progress_text", "", 34, new Vector2(0, -378), new Vector2(300, 50));
         percent.Color = Dim;
         percent.RaycastTarget = false;
 

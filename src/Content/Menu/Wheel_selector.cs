@@ -34,7 +34,10 @@ public sealed class Wheel_selector : Behaviour
         if (row == shown_row) return;
         shown_row = row;
         if (series is not null && row >= 0 && row < series.Length && series[row] is not null)
-            level_name.Value = $"{row + 1}. {MenuCapitanScene.Display_name(series[row].level_name)}";
+        {
+            var level = series[row].level_name;
+            Localization_string.Bind(level_name, "map.level_title", () => new object?[] { row + 1, MenuCapitanScene.Display_name(level) });
+        }
     }
 
     // The marker nearest the test point once the wheel has turned by the given angle about its axis.

@@ -40,7 +40,7 @@ public static class SettingsContent
 
     /// <summary>One table entry per language, each with the keys' texts in that language.</summary>
     public static Resolution_Monitor.Language_main[] Names(IReadOnlyList<string> keys) =>
-        Settings_language.Keys.Select((lang, i) => new Resolution_Monitor.Language_main
+        Texts.Text_tables.Keys.Select((lang, i) => new Resolution_Monitor.Language_main
         {
             Language_enum = (St_main.Language_enum)i,
             Language_text = keys.Select(k => String_tables.Text(k, lang)).ToArray(),
@@ -49,7 +49,7 @@ public static class SettingsContent
     public static string[] Numbered(string prefix, int count) => Enumerable.Range(0, count).Select(i => prefix + i).ToArray();
 
     public static Resolution_Monitor.Language_name_text[] Languages() =>
-        Settings_language.Keys.Select((lang, i) => new Resolution_Monitor.Language_name_text
+        Texts.Text_tables.Keys.Select((lang, i) => new Resolution_Monitor.Language_name_text
         {
             Language_enum = (St_main.Language_enum)i,
             Language_steam_name = lang,

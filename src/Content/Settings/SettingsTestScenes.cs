@@ -23,7 +23,7 @@ public static class SettingsTestScenes
             scene.CreateObject("Display_modes").AddComponent<Display_modes_test_driver>();
         });
         foreach (var page in Pages)
-            foreach (var language in Game.Settings_language.Keys.Prepend(""))
+            foreach (var language in Texts.Text_tables.Keys.Prepend(""))
             {
                 string suffix = page + (language.Length > 0 ? "_" + language : "");
                 if (page is not ("reload" or "camera"))

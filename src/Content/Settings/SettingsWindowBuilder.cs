@@ -78,8 +78,8 @@ public static class SettingsWindowBuilder
         Heading(language, "settings.tab.language", 320);
         Row_label(language, "settings.language.choose", 220);
         var languages = Dropdown(language, "Dropdown_languages", 220);
-        var back = FlowStyle.IconButton(language, "Language_back", Icons.ArrowLeft, V(Control_x - 230, 110), 76, V(0.5f, 0.5f), () => Settings_language.Language_back_next(false));
-        var next = FlowStyle.IconButton(language, "Language_next", Icons.ArrowRight, V(Control_x + 230, 110), 76, V(0.5f, 0.5f), () => Settings_language.Language_back_next(true));
+        var back = FlowStyle.IconButton(language, "Language_back", Icons.ArrowLeft, V(Control_x - 230, 110), 76, V(0.5f, 0.5f), () => Language_controller.st?.Language_back_next(false));
+        var next = FlowStyle.IconButton(language, "Language_next", Icons.ArrowRight, V(Control_x + 230, 110), 76, V(0.5f, 0.5f), () => Language_controller.st?.Language_back_next(true));
         Label(language, "Language_current", "language.self", 36, V(Control_x, 110), V(380, Row_height), FlowStyle.Ink, FontStyle.Bold);
 
         // Controls.

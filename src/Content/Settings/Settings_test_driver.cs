@@ -21,7 +21,7 @@ public sealed class Settings_test_driver : Behaviour
         if (in_level) FindObjectOfType<Setting_on_off>(true)?.Setting_open_closed();
         else FindObjectOfType<Open_Setting_menu>(true)?.Open_Setting();
         yield return null;
-        if (language.Length > 0) Settings_language.Language_update_index(Array.IndexOf(Settings_language.Keys, language));
+        if (language.Length > 0) Language_controller.st?.Language_update_index(Array.IndexOf(Texts.Text_tables.Keys, language));
         if (int.TryParse(page, out int tab)) FindObjectOfType<Settings_tabs>(true)?.Select(tab);
         else if (page == "display") FindObjectOfType<Setting_Difference>(true)?.Open_Window(!in_level);
         else if (page == "effect") FindObjectOfType<Setting_Difference_Effect>(true)?.Open_Window(!in_level);

@@ -57,14 +57,16 @@ public static class TutorialBuilder
         main.start_button_tutorial = Modal_button(w0, "tutorial.welcome.start");
         windows[0] = w0.Done(panels);
 
-        var w1 = Play(canvas, "Window_1_rotate", "tutorial.rotate.title", "tutorial.rotate.text");
+        var w1 = Play(canvas, "Window_1_rotate", "tutorial.rotate.title", "tutorial.rotate.text", underline: false);
         Turning_view(w1, root.Transform);
         Gliding_mouse(w1, wheel: false);
+        Progress_bar(w1, main, Tutorial_progress.Measure.Rotation);
         windows[1] = w1.Done(panels);
 
-        var w2 = Play(canvas, "Window_2_zoom", "tutorial.zoom.title", "tutorial.zoom.text");
+        var w2 = Play(canvas, "Window_2_zoom", "tutorial.zoom.title", "tutorial.zoom.text", underline: false);
         Zooming_picture(w2);
         Gliding_mouse(w2, wheel: true);
+        Progress_bar(w2, main, Tutorial_progress.Measure.Zoom);
         windows[2] = w2.Done(panels);
 
         var w3 = Play(canvas, "Window_3_arrow", "tutorial.arrow.title", "tutorial.arrow.text");
@@ -138,7 +140,10 @@ public static class TutorialBuilder
         }
     }
 
-    private static Window Play(Canvas canvas, string name, string title, string text)
+    // The title's underline; in the turning and zooming windows a progress bar takes its place.
+    private static readonly Vector2 Underline_at = new(-Play_window.X / 2 + 320 + 320, Play_window.Y - 94);
+
+    private static Window Play(Canvas canvas, string name, string title, string text, bool underline = true)
     {
         var w = new Window(canvas, name, new Vector2(0, Play_window_bottom), Play_window, Bottom);
         var panel = w.Panel.Transform;
@@ -146,9 +151,22 @@ public static class TutorialBuilder
         w.Picture = w.Image(panel, "Picture", TutorialPictures.Picture_frame, Color.White, new Vector2(left + 30 + 130, Play_window.Y / 2), new Vector2(260, 230), new Vector2(0.5f, 0));
         var t = w.Label(panel, "Title", 44, new Vector2(left + 320 + 320, Play_window.Y - 58), new Vector2(640, 60), TutorialPictures.Accent, FontStyle.Bold, TextAnchor.MiddleLeft, Bottom);
         Localization_string.Bind(t, title);
-        Underline(w, panel, new Vector2(left + 320 + 320, Play_window.Y - 94));
-        Typed(w, panel, text, new Vector2(left + 320 + 320, Play_window.Y / 2 - 40), new Vector2(640, 170), 32, Bottom);
+        if (underline) Underline(w, panel, Underline_at);
+        Typed(w, panel, text, new Vector2(left + 320 + 320, Play_window.Y / 2 - 45), new Vector2(640, 175), 30, Bottom);
         return w;
+    }
+
+    // Under the title: how much of the turning or zooming has counted so far.
+    private static void Progress_bar(Window w, Tutorial_main main, Tutorial_progress.Measure measure)
+    {
+        var panel = w.Panel.Transform;
+        var track = w.Image(panel, "Progress", TutorialPictures.Progress_track, Color.White, Underline_at, new Vector2(640, 10), Bottom);
+        var fill = w.Image(panel, "Progress_fill", TutorialPictures.Progress_fill, Color.White, Underline_at, new Vector2(640, 10), Bottom);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0;
+        fill.RaycastTarget = track.RaycastTarget = false;
+        fill.GameObject.AddComponent(new Tutorial_progress { tutorial = main, measure = measure, fill = fill });
     }
 
     private static void Underline(Window w, Transform panel, Vector2 at)

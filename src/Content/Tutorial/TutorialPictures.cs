@@ -34,6 +34,10 @@ internal static class TutorialPictures
 
     public static readonly Sprite Button_face = Sprite.Panel("tutorial button", 10000, fill: new Color(0.93f, 0.62f, 0.16f, 1f));
 
+    public static readonly Sprite Progress_track = Sprite.Panel("tutorial progress track", 10000, fill: new Color(0.97f, 0.96f, 0.92f, 0.18f));
+
+    public static readonly Sprite Progress_fill = Sprite.Panel("tutorial progress", 10000, fill: new Color(1f, 0.8f, 0.35f, 1f));
+
     public static readonly Sprite Round_face = Sprite.Panel("tutorial round", 10000, fill: new Color(0.06f, 0.08f, 0.14f, 0.86f));
 
     public static Sprite Mouse(bool wheel) => Sprite.Icon(wheel ? "mouse wheel" : "mouse left", b =>
@@ -54,7 +58,9 @@ internal static class TutorialPictures
         b.RoundRect(0.425f, 0.44f, 0.15f, 0.5f, 0.075f, Skin);
         b.RoundRect(0.26f, 0.06f, 0.5f, 0.44f, 0.14f, SkinShade);
         b.RoundRect(0.28f, 0.08f, 0.46f, 0.4f, 0.12f, Skin);
-        for (int i = 0; i < 2; i++) b.RoundRect(0.595f + i * 0.0f, 0.3f - i * 0.1f, 0.2f, 0.13f, 0.06f, i == 0 ? SkinShade : Skin);
+        // The folded fingers, one over the other.
+        b.RoundRect(0.595f, 0.3f, 0.2f, 0.13f, 0.06f, SkinShade);
+        b.RoundRect(0.595f, 0.2f, 0.2f, 0.13f, 0.06f, Skin);
         b.RoundRect(0.16f, 0.2f, 0.16f, 0.24f, 0.07f, SkinShade);
         b.Line(V(0.4f, 0.3f), V(0.6f, 0.3f), 0.018f, SkinShade);
     });

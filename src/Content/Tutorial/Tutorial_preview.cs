@@ -4,9 +4,12 @@ using Difframa.Game;
 namespace Difframa.Content.Tutorial;
 
 // Moves the tutorial of a test scene straight on to one window: the stages before it count as
-// done, and once the window is shown its text is put up whole.
+// done, the windows fade in a few frames, and once the window is shown its text is put up whole.
 public sealed class Tutorial_preview : Behaviour
 {
+    // Alpha units a second: a fade takes two frames.
+    private const float Quick_fade = 30f;
+
     public int window;
     public string language = String_tables.English;
 
@@ -18,6 +21,7 @@ public sealed class Tutorial_preview : Behaviour
         Language();
         tutorial = FindObjectOfType<Tutorial_main>();
         if (tutorial is null) return;
+        tutorial.speed_window_open = Quick_fade;
         tutorial.start_stage_complite = window > 0;
         if (window > 1) tutorial.angle_X_Y = Tutorial_main.Rotation_goal;
         if (window > 2) tutorial.pos_Z = Tutorial_main.Zoom_goal;

@@ -122,7 +122,7 @@ public sealed partial class UserFolders
     }
 
     // The home folder of the account in the system's user database (HOME may be unset or stale).
-    private static string? Account_home()
+    internal static string? Account_home()
     {
         if (!OperatingSystem.IsLinux()) return Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         try
@@ -138,9 +138,9 @@ public sealed partial class UserFolders
         }
     }
 
-    [LibraryImport("libc", EntryPoint = "getuid")]
+    [LibraryImport("libc.so.6", EntryPoint = "getuid")]
     private static partial uint getuid();
 
-    [LibraryImport("libc", EntryPoint = "getpwuid")]
+    [LibraryImport("libc.so.6", EntryPoint = "getpwuid")]
     private static partial IntPtr getpwuid(uint uid);
 }

@@ -49,8 +49,27 @@ public static class TextLayout
         return (t, m.MeasureWidth(t, size, style, cjk));
     }
 
-    // Words with their trailing spaces; every wide character is a token of its own.
+    // Characters a CJK line may not start with (closing marks, small kana, the long-vowel mark)
+    // and ones it may not end with (opening brackets): they stay with their neighbour.
+    private const string No_line_start = "、。，．！？）」』】〕〉》・：；ー々ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ";
+    private const string No_line_end = "（「『【〔〈《";
+
+    // Words with their trailing spaces; every wide character is a token of its own, except that
+    // a closing mark joins the token before it and an opening one the token after it.
     private static IEnumerable<string> Tokens(string s)
+    {
+        var tokens = new List<string>();
+        foreach (var t in Raw_tokens(s))
+        {
+            if (tokens.Count > 0 && (No_line_start.Contains(t[0]) || No_line_end.Contains(tokens[^1][^1])))
+                tokens[^1] += t;
+            else
+                tokens.Add(t);
+        }
+        return tokens;
+    }
+
+    private static IEnumerable<string> Raw_tokens(string s)
     {
         var cur = new System.Text.StringBuilder();
         foreach (var r in s.EnumerateRunes())

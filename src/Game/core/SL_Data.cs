@@ -117,7 +117,7 @@ public sealed class SL_Data : Behaviour
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogError(Storage.Save_failed(fileName, e));
+            if (storage.First_failure(fileName)) Debug.LogError(Storage.Save_failed(fileName, e));
         }
     }
 }

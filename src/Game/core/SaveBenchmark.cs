@@ -4,7 +4,8 @@ using System.Globalization;
 namespace Difframa.Game;
 
 // The "--bench-save" measurement: how long one save of the progress record takes, whole (to
-// memory, temporary file, flush to disk, rename) and its serialising part alone. It writes in
+// memory, temporary file, flush to disk, rename), its serialising part alone, and what the
+// main thread pays when the background writer does the rest. It writes in
 // a scratch folder inside the data folder, on the same disk as the real saves, never over them.
 public static class SaveBenchmark
 {
@@ -48,13 +49,19 @@ public static class SaveBenchmark
             formatter.Serialize(memory, record);
         });
         double[] whole = Measure(() => storage.Save(SL_Data.Game_file, record));
+        // What the frame pays when the game's background writer takes the disk part.
+        using var writer = new Difframa.Engine.FileWriter(background: true);
+        var queued = new Storage(scratch, errors.Add, writer);
+        double[] frame = Measure(() => queued.Save(SL_Data.Game_file, record));
+        writer.Drain();
         long bytes = new FileInfo(storage.filePath + SL_Data.Game_file).Length;
         if (errors.Count > 0)
             throw new InvalidOperationException(string.Join("; ", errors));
 
         return string.Create(CultureInfo.InvariantCulture,
             $"save of {SL_Data.Game_file} ({bytes} bytes), {Saves} saves: median {Median(whole):F1} us " +
-            $"(min {whole.Min():F1}, max {whole.Max():F1}); serialising alone: median {Median(serialise):F1} us");
+            $"(min {whole.Min():F1}, max {whole.Max():F1}); serialising alone: median {Median(serialise):F1} us; " +
+            $"on the main thread with the background writer: median {Median(frame):F1} us (max {frame.Max():F1})");
     }
 
     private static double[] Measure(Action save)

@@ -30,6 +30,9 @@ public sealed class Save_notice : Behaviour
             new Vector2(0, -90), new Vector2(1400, 150), new Vector2(0.5f, 1f));
         var text = UiFactory.CreateText(panel.Transform, "Text", "", 34, Vector2.Zero, new Vector2(1340, 130));
         text.Color = UiFactory.AccentColor;
+        // A notice, not a control: clicks reach what lies beneath.
+        panel.RaycastTarget = false;
+        text.RaycastTarget = false;
         var notice = (Save_notice)canvas.GameObject.AddComponent(new Save_notice { label = text, files = files.ToArray() });
         Localization_string.Bind(text, Text_key, () => new object?[] { string.Join(", ", notice.files) });
         host.Scenes.DontDestroyOnLoad(canvas.GameObject);

@@ -20,6 +20,9 @@ public sealed class Storage
     private readonly Action<string> logError;
     private readonly FileWriter? writer;
     private readonly MemoryStream buffer = new(8192);
+    // Files whose last save failed: a read-only folder or a full disk fails every save, and one
+    // line says so until a save of that file works again.
+    private readonly HashSet<string> failing = new(StringComparer.Ordinal);
 
     // writer: where saves go; without one they are written at once on the caller's thread and
     // their errors pass to the caller.
@@ -105,13 +108,20 @@ public sealed class Storage
         if (writer is null)
         {
             AtomicFile.WriteAllBytes(path, bytes);
+            failing.Remove(fileName);
             return;
         }
-        writer.Write(path, bytes, e => logError(Save_failed(fileName, e)));
+        writer.Write(path, bytes, e =>
+        {
+            if (First_failure(fileName)) logError(Save_failed(fileName, e));
+        }, () => failing.Remove(fileName));
     }
 
+    // True when this failure of the file is the first since it last saved: the one to log.
+    public bool First_failure(string fileName) => failing.Add(fileName);
+
     public static string Save_failed(string fileName, Exception e) =>
-        $"Storage: could not save \"{fileName}\" ({e.Message}); the previous file is kept";
+        $"Storage: could not save \"{fileName}\" ({e.Message}); the previous file is kept (said once until a save of it works)";
 
     private string Path_of(string fileName)
     {

@@ -87,7 +87,7 @@ public sealed class Count_Find_Item : Behaviour
             // The active piece is the last one that takes part.
             if (!game.Level_pieces_finish[L, S, i]) break;
         }
-        if (count_text is not null) count_text.Value = found + "/" + total;
+        if (count_text is not null) count_text.Value = String_tables.Format("hud.found_count", found, total);
         if (total <= 5 && found <= 5) Frame_width(wight_image_frame_start);
         else if (total <= 10 && found <= 9) Frame_width(wight_image_frame_9_10);
         else if (total <= 20 && found >= 10) Frame_width(wight_image_frame_19_20);

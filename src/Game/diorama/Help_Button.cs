@@ -11,7 +11,7 @@ public sealed class Help_Button : Behaviour
 {
     public const string Hint_key = "Hint";
     // The balance label reads this when no hint is left.
-    public const string Empty_label = "+";
+    public static string Empty_label => String_tables.Text("hint.empty");
     // Child of the button that marks an empty balance.
     public const int Marker_child = 2;
     // The camera's glide to the next piece.

@@ -33,7 +33,7 @@ public sealed class SplashScript : Behaviour
 
     private void Show(int percent, float fill)
     {
-        if (progressText is not null) progressText.Value = percent + "%";
+        if (progressText is not null) progressText.Value = String_tables.Format("splash.progress", percent);
         if (progressFiller is not null) progressFiller.FillAmount = fill;
     }
 }

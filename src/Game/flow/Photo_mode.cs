@@ -69,7 +69,11 @@ public sealed class Photo_mode : Behaviour
         string line = done.Error is null ? string.Format(Saved_line, last_photo) : string.Format(Failed_line, done.Error);
         if (done.Error is null) Debug.Log(line, this);
         else Debug.LogWarning(line, this);
-        if (confirmation is not null) confirmation.Value = line;
+        if (confirmation is not null)
+        {
+            object? detail = done.Error is null ? last_photo : done.Error;
+            Localization_string.Bind(confirmation, done.Error is null ? "photo.saved" : "photo.failed", () => new[] { detail });
+        }
         Confirmation_shown(true);
         confirm_routine = Invoke(() => Confirmation_shown(false), Confirm_seconds);
     }

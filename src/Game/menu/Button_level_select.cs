@@ -184,7 +184,7 @@ public sealed class Button_level_select : Behaviour
 
     private void Counter_text(Text? counter, int found)
     {
-        if (counter is not null) counter.Value = found.ToString(CultureInfo.InvariantCulture) + "/" + Total.ToString(CultureInfo.InvariantCulture);
+        if (counter is not null) counter.Value = String_tables.Format("hud.found_count", found, Total);
     }
 
     public void Setup_level_1_play()
@@ -256,7 +256,7 @@ public sealed class Button_level_select : Behaviour
         else complite_2 = false;
 
         var counter = S == 0 ? count_level_1_progress_TMP : count_level_2_progress_TMP;
-        if (counter is not null) counter.Value = "0" + "/" + Total.ToString(CultureInfo.InvariantCulture);
+        if (counter is not null) counter.Value = String_tables.Format("hud.found_count", 0, Total);
         Picture(S == 0 ? image_level_1 : image_level_2, S == 0 ? level_1_not_full_find : level_2_not_full_find);
         StartCoroutine(Counter_fade_in(counter, 2f));
 

@@ -19,7 +19,7 @@ public sealed class FPS : Behaviour
         // A frame of no measurable length has no rate to show; wait for the next one.
         if (dt <= 0f) return;
         int fps = (int)Math.Min(1f / dt, int.MaxValue);
-        if (_fpsText is not null) _fpsText.Value = "FPS: " + fps;
+        if (_fpsText is not null) _fpsText.Value = String_tables.Format("hud.fps", fps);
         _timer = Time.UnscaledTime + _hudRefreshRate;
     }
 }

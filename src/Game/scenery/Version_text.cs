@@ -11,6 +11,6 @@ public sealed class Version_text : Behaviour
 
     protected override void Start()
     {
-        if (version_tmp is not null) version_tmp.Value = Application.Version;
+        if (version_tmp is not null) Localization_string.Bind(version_tmp, "menu.version", () => new object?[] { Application.Version });
     }
 }

@@ -97,7 +97,7 @@ public sealed class Resolution_Monitor : Behaviour
     // A language chosen elsewhere (the arrows, the command line) shows in the list without being applied again.
     private void language_shown()
     {
-        int found = Array.FindIndex(language_name_text, l => l.Language_steam_name == S.Language_name_Setting);
+        int found = Array.FindIndex(language_name_text, l => l.Language_steam_name == Current_language);
         if (found >= 0) dropdown_languages?.SetValueWithoutNotify(found);
     }
 
@@ -146,7 +146,7 @@ public sealed class Resolution_Monitor : Behaviour
     {
         dropdown_languages?.ClearOptions();
         dropdown_languages?.AddOptions(language_name_text.Select(l => l.Language_name));
-        int found = Array.FindIndex(language_name_text, l => l.Language_steam_name == S.Language_name_Setting);
+        int found = Array.FindIndex(language_name_text, l => l.Language_steam_name == Current_language);
         if (found < 0)
         {
             // The list keeps its value, so no notification comes that a flag could absorb.
@@ -194,9 +194,12 @@ public sealed class Resolution_Monitor : Behaviour
         Set_list(dropdown_Finding_Effect, S.Find_system_event, ref Finding_Effect_setting_flag);
     }
 
+    // The language shown: the controller's (which knows a language given for this run only), else the stored one.
+    private static string Current_language => Language_controller.st.Exists() ? Language_controller.st!.Current_key() : S.Language_name_Setting;
+
     private static void Fill_names(Dropdown? list, Language_main[] table, int take)
     {
-        var language = Settings_language.Language_enum_return();
+        var language = Language_controller.st.Exists() ? Language_controller.st!.Language_enum_return() : St_main.Language_enum.English;
         list?.ClearOptions();
         if (table.Length == 0) return;
         var entry = Array.Find(table, e => e.Language_enum == language) ?? table[0];
@@ -252,7 +255,8 @@ public sealed class Resolution_Monitor : Behaviour
     public void Language_update(int I)
     {
         if (languages_dropdown_setting_flag) languages_dropdown_setting_flag = false;
-        else Settings_language.Language_update_index(I);
+        else if (Language_controller.st.Exists()) Language_controller.st!.Language_update_index(I);
+        else if (I >= 0 && I < language_name_text.Length) Language_controller.Apply(language_name_text[I].Language_steam_name);
         SL_Data.st?.Save_Setting();
     }
 

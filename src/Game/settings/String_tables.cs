@@ -12,6 +12,14 @@ public static class String_tables
 
     public const string English = "english";
 
+    /// <summary>Key names in <c>Language_enum</c> order.</summary>
+    public static readonly IReadOnlyList<string> Language_keys =
+        ["english", "russian", "japanese", "schinese", "czech", "norwegian", "dutch", "polish", "irish", "french"];
+
+    /// <summary>The key name of a language (English for a value outside the ten).</summary>
+    public static string Key_of(St_main.Language_enum language) =>
+        (int)language >= 0 && (int)language < Language_keys.Count ? Language_keys[(int)language] : English;
+
     private static readonly Dictionary<string, IReadOnlyDictionary<string, string>> tables = new(StringComparer.Ordinal);
 
     /// <summary>The language whose table <see cref="Text(string)"/> reads; set by the language controller.</summary>
@@ -35,11 +43,20 @@ public static class String_tables
         return Missing;
     }
 
+    /// <summary>The key's text in exactly that language's table (no fallback); null when the table lacks it, empty when its text is.</summary>
+    public static string? Variant(string key, string language) =>
+        tables.TryGetValue(language, out var t) && t.TryGetValue(key, out var s) ? s ?? "" : null;
+
+    /// <summary>A template's {0}, {1} … places filled; a malformed template is shown as it stands.</summary>
+    public static string Fill(string template, object?[] args)
+    {
+        try { return string.Format(System.Globalization.CultureInfo.InvariantCulture, template, args); }
+        catch (FormatException) { return template; }
+    }
+
     /// <summary>The key's text with its {0}, {1} … places filled; a malformed template is shown as it stands.</summary>
     public static string Format(string key, params object?[] args)
     {
-        var template = Text(key);
-        try { return string.Format(System.Globalization.CultureInfo.InvariantCulture, template, args); }
-        catch (FormatException) { return template; }
+        return Fill(Text(key), args);
     }
 }

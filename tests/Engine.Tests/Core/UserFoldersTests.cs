@@ -62,4 +62,21 @@ public class UserFoldersTests
         if (variable is not null) vars["XDG_PICTURES_DIR"] = variable;
         Assert.Equal(expected, Folders(vars, userDirs: userDirs).Pictures("/home/ann"));
     }
+
+    // HOME may be unset or stale; the user database still knows where the account lives.
+    [Fact]
+    public void The_accounts_home_comes_from_the_user_database()
+    {
+        var psi = new System.Diagnostics.ProcessStartInfo("getent") { UseShellExecute = false, RedirectStandardOutput = true };
+        using (var id = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("id", "-u") { UseShellExecute = false, RedirectStandardOutput = true })!)
+        {
+            psi.ArgumentList.Add("passwd");
+            psi.ArgumentList.Add(id.StandardOutput.ReadToEnd().Trim());
+            id.WaitForExit();
+        }
+        using var p = System.Diagnostics.Process.Start(psi)!;
+        var entry = p.StandardOutput.ReadToEnd().Trim();
+        p.WaitForExit();
+        Assert.Equal(entry.Split(':')[5], UserFolders.Account_home());
+    }
 }

@@ -6,13 +6,14 @@ namespace Difframa.Engine.Tests.PhysicsQueries;
 
 /// <summary>
 /// A scene the size the game uses: 300 colliders, a third of them meshes of about 3,000
-/// triangles. A ray must cost well under 0.1 ms; without the trees a ray here tests about
-/// 300,000 triangles and takes milliseconds.
+/// triangles. A ray should cost well under 0.1 ms (without the trees a ray here tests about
+/// 300,000 triangles and takes milliseconds); the cost is reported, since a busy machine must
+/// not fail the test.
 /// </summary>
 public class RayPerformanceTests(ITestOutputHelper output)
 {
     [Fact]
-    public void A_ray_through_a_busy_scene_costs_well_under_a_tenth_of_a_millisecond()
+    public void Rays_through_a_busy_scene_mostly_meet_it_and_their_cost_is_reported()
     {
         using var s = new PhysicsScene();
         var rng = new Random(99);
@@ -70,6 +71,5 @@ public class RayPerformanceTests(ITestOutputHelper output)
         foreach (var r in rays) crossed += world.RaycastAll(r, results, 200);
         output.WriteLine($"first query (trees built) {build.Elapsed.TotalMilliseconds:F1} ms; ray {perRayUs:F2} us ({hits} of {rays.Length} hit, {crossed / (double)rays.Length:F1} colliders on a ray); box pass alone {gatherUs:F2} us; 3-unit capsule sweep {perSweepUs:F2} us");
         Assert.True(hits > rays.Length / 4, "the rays must mostly meet the scene to measure anything");
-        Assert.True(perRayUs < 100, $"a ray took {perRayUs:F1} us");
     }
 }

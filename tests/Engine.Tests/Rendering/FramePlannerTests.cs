@@ -209,9 +209,15 @@ public sealed class FramePlannerTests : IDisposable
         var planner = FramePlanner.Of(host);
         host.RunFrame();
         for (int i = 0; i < 3; i++) planner.Build(host);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 20; i++) planner.Build(host);
-        long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 20;
+        // Garbage made every frame shows in every window; a one-off (the runtime swapping in
+        // faster code for a method, later on a busy machine) only in the window it falls in.
+        long perFrame = long.MaxValue;
+        for (int window = 0; window < 5; window++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 20; i++) planner.Build(host);
+            perFrame = Math.Min(perFrame, (GC.GetAllocatedBytesForCurrentThread() - before) / 20);
+        }
         Assert.True(perFrame < 64, $"{perFrame} bytes per planned frame");
     }
 

@@ -12,6 +12,7 @@ public sealed class GameTestHost : IDisposable
 
     public GameTestHost(double step = 1.0 / 60.0)
     {
+        GameStaticsCollection.Check_caller();
         if (Interlocked.Increment(ref live) > 1 && !ownFlow.Value)
         {
             Interlocked.Decrement(ref live);
@@ -20,6 +21,7 @@ public sealed class GameTestHost : IDisposable
         }
         ownFlow.Value = true;
         ResetStatics();
+        Content.Texts.Text_tables.Load_all();
         DataPath = Path.Combine(Path.GetTempPath(), "difframa-game-" + Guid.NewGuid().ToString("N"));
         Host = EngineHost.CreateHeadless(DataPath, step);
     }

@@ -131,4 +131,35 @@ public class Hostile_save_tests
             folder.Dispose();
         }
     }
+
+    // A read-only folder fails every save: one line until a save of that file works again.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_file_that_keeps_failing_to_save_is_logged_once_until_it_saves_again(bool background)
+    {
+        using var h = new Manager_Host(backgroundWrites: background);
+        var manager = h.Load_carrier();
+        h.Host.Files.Drain();
+        string save = h.Folder.Saves + SL_Data.Game_file;
+        File.Delete(save);
+        Directory.CreateDirectory(save);
+        for (int i = 0; i < 5; i++)
+        {
+            SL_Data.d_Game.Help_use = i;
+            manager.Save_Game();
+            h.Host.Files.Drain();
+        }
+        Assert.Single(h.Errors);
+        Directory.Delete(save);
+        manager.Save_Game();
+        h.Host.Files.Drain();
+        Assert.Equal(4, ((D_Game)new Storage(h.Folder.Path, e => Assert.Fail(e)).Load(SL_Data.Game_file, null)!).Help_use);
+        File.Delete(save);
+        Directory.CreateDirectory(save);
+        manager.Save_Game();
+        manager.Save_Game();
+        h.Host.Files.Drain();
+        Assert.Equal(2, h.Errors.Count());
+    }
 }

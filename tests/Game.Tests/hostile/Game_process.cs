@@ -25,10 +25,13 @@ internal static class Game_process
         public override string ToString() => $"exit {ExitCode} after {Took.TotalSeconds:F1} s\n--- stdout\n{Output}\n--- stderr\n{Errors}";
     }
 
+    /// <summary>The built game beside this test build, or DIFFRAMA_GAME_DLL (to try another build against the table).</summary>
     public static string Game_dll
     {
         get
         {
+            var chosen = Environment.GetEnvironmentVariable("DIFFRAMA_GAME_DLL");
+            if (!string.IsNullOrEmpty(chosen)) return chosen;
             var bin = new DirectoryInfo(AppContext.BaseDirectory);
             string tfm = bin.Name, config = bin.Parent!.Name;
             var dll = Path.Combine(app.CommandLineTests.Repository_root(), "src", "App", "bin", config, tfm, "Difframa.dll");

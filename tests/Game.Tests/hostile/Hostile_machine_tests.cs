@@ -19,6 +19,14 @@ public sealed class Needs_small_disk_theoryAttribute : TheoryAttribute
     }
 }
 
+public sealed class Needs_display_factAttribute : FactAttribute
+{
+    public Needs_display_factAttribute()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) Skip = "needs an X display (./test starts one)";
+    }
+}
+
 internal static class Small_disk
 {
     private static readonly Lazy<bool> available = new(() =>
@@ -286,6 +294,18 @@ public class Hostile_machine_tests
         }
     }
 
+    // GL drivers and X refuse windows far beyond the screen (an X error, a 3 GB frame buffer).
+    [Needs_display_fact]
+    public void A_window_larger_than_the_screen_is_refused_before_it_opens()
+    {
+        using var h = new Hostile_home();
+        var display = new Dictionary<string, string?> { ["DISPLAY"] = Environment.GetEnvironmentVariable("DISPLAY") };
+        var r = Game_process.Run(h.Path, new[] { "--windowed", "16000x16000", "--hidden", "--frames", "2", "--data-dir", h.Data }, display);
+        No_crash(r, exit: 2);
+        Assert.StartsWith("error: --windowed 16000x16000 is larger than the screen (", r.Errors);
+        Assert.False(Directory.Exists(h.Data));
+    }
+
     public static TheoryData<string> Other_user_cases() => new(
         "save of another user", "read-only data folder while playing", "prefs of another user", "corrupt prefs in a read-only folder", "no home at all");
 
@@ -321,7 +341,7 @@ public class Hostile_machine_tests
                 Assert.Contains("\"complete\":true", r.Output);
                 foreach (var (file, bytes) in saves) Assert.Equal(bytes, File.ReadAllBytes(h.Save(file)));
                 Assert.True(r.Count("Preferences could not be saved") <= 1, r.ToString());
-                Assert.Contains("could not save \"game_data.dat\"", r.Errors);
+                Assert.Equal(1, r.Count("could not save \"game_data.dat\""));
                 break;
             }
             case "prefs of another user":

@@ -78,7 +78,8 @@ public class LevelCatalogTests
     // two islands closer than the hand-placed ones stand.
     [Theory]
     [InlineData(21)]
-    [InlineData(25)]
+    [InlineData(22)]
+    [InlineData(23)]
     public void A_longer_catalogue_gets_island_spots_in_the_map_area_along_one_route(int count)
     {
         var spots = IslandMapLayout.Route(count);

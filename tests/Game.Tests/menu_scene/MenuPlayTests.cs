@@ -82,6 +82,24 @@ public class MenuPlayTests
     }
 
     [Fact]
+    public void The_title_keeps_its_translucent_panel_and_dim_labels_after_a_trip_to_the_map()
+    {
+        using var m = new Menu(MenuCapitanScene.Name);
+        var shade = m.Main.Images_Menu.Single(i => i!.GameObject.Name == "Title_shade")!;
+        var tagline = m.Main.Texts_Menu.Single(t => t!.GameObject.Name == "Tagline")!;
+        float shade_alpha = shade.Color.A, tagline_alpha = tagline.Color.A;
+        Assert.InRange(shade_alpha, 0.05f, 0.95f);
+        Assert.InRange(tagline_alpha, 0.05f, 0.95f);
+
+        m.Click(m.Main.Levels_play!);
+        m.Until(() => Keys.Main_level.enabled);
+        m.Click(m.Main.Levels_exit!);
+        m.Until(() => Keys.Main_menu.enabled);
+        Assert.Equal(shade_alpha, shade.Color.A, 4);
+        Assert.Equal(tagline_alpha, tagline.Color.A, 4);
+    }
+
+    [Fact]
     public void A_stage_started_from_the_map_fades_a_cover_in_that_takes_every_click_until_the_stage_opens()
     {
         using var m = new Menu(MenuCapitanScene.Map_test_name);

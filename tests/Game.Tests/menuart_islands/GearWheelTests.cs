@@ -12,18 +12,18 @@ public class GearWheelTests
     private const float Alignment_distance = 10f;
 
     [Fact]
-    public void Platforms_carry_the_levels_in_order_eighteen_degrees_and_more_than_ten_apart()
+    public void Platforms_carry_the_levels_in_order_one_step_and_more_than_ten_apart()
     {
         using var h = new Menu_art_host();
         var wheel = GearWheelBuilder.Build(h.Scene);
-        Assert.Equal(Enumerable.Range(0, 20), wheel.Markers.Select(m => m.index_level));
+        Assert.Equal(Enumerable.Range(0, Difframa.Content.Levels.LevelCatalog.All.Count), wheel.Markers.Select(m => m.index_level));
         var centre = wheel.gear_transform.Position;
         for (int i = 0; i < wheel.Markers.Length; i++)
         {
             var a = wheel.Markers[i].Transform.Position - centre;
             var b = wheel.Markers[(i + 1) % wheel.Markers.Length].Transform.Position - centre;
             float degrees = MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(a with { Y = 0 }), Vector3.Normalize(b with { Y = 0 })), -1f, 1f)) * Mathf.Rad2Deg;
-            Assert.InRange(degrees, 17.9f, 18.1f);
+            Assert.InRange(degrees, GearWheelBuilder.StepDegrees - 0.1f, GearWheelBuilder.StepDegrees + 0.1f);
             Assert.True(Vector3.Distance(a, b) > Alignment_distance, $"platforms {i} and {i + 1} are {Vector3.Distance(a, b):0.0} apart");
             Assert.True(wheel.Markers[i].Transform.IsChildOf(wheel.gear_transform), $"platform {i} would not turn with the wheel");
             Assert.NotNull(wheel.Markers[i].Light_Conus);
@@ -71,7 +71,7 @@ public class GearWheelTests
         h.Test.Frames(2);
         var markers = h.Host.Scenes.FindObjectsOfType<Diorama_index>(includeInactive: true).OrderBy(m => m.index_level).ToArray();
         var game = SL_Data.d_Game;
-        Assert.Equal(20, markers.Length);
+        Assert.Equal(Difframa.Content.Levels.LevelCatalog.All.Count, markers.Length);
         foreach (var m in markers)
         {
             Assert.Equal(game.Level_open[m.index_level, 0], m.Light_Conus!.ActiveSelf);

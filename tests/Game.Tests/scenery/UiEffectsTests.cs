@@ -6,6 +6,7 @@ using Difframa.Game.Tests.Support;
 
 namespace Difframa.Game.Tests.scenery;
 
+[Collection(Support.GameStaticsCollection.Name)]
 public class UiEffectsTests
 {
     // The host's fixed step: 1/60 s a frame.

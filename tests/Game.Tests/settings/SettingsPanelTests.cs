@@ -49,10 +49,15 @@ public class SettingsPanelTests
             s.Language_name_Setting = "russian";
         }, sizes: Monitor);
         var old = f.Age_settings_file();
+        int languages_applied = 0;
+        Language_controller.E_Language_update count = () => languages_applied++;
+        Language_controller.Subscribe_Language_update(count);
         f.Open();
+        Language_controller.Unsubscribe_Language_update(count);
         // Nothing re-applied, no language applied again, every flag spent, the file written.
         Assert.Empty(f.Applied);
-        Assert.Equal(String_tables.English, String_tables.Current);
+        Assert.Equal(0, languages_applied);
+        Assert.Equal(1, f.Panel.dropdown_languages!.Value);
         Assert.All(new[] { f.Panel.resolution_dropdown_setting_flag, f.Panel.screenMode_dropdown_setting_flag, f.Panel.graphics_dropdown_setting_flag, f.Panel.languages_dropdown_setting_flag }, Assert.False);
         Assert.True(f.Saved_since(old));
         Assert.Equal((1, 2, 3), (f.Panel.dropdown_resolution!.Value, f.Panel.dropdown_screenMode!.Value, f.Panel.dropdown_graphics!.Value));
@@ -70,7 +75,7 @@ public class SettingsPanelTests
         f.Open();
         Assert.Equal("Full screen", f.Panel.dropdown_screenMode!.CaptionText!.Value);
 
-        Settings_language.Language_update_index(1);
+        Language_controller.st!.Language_update_index(1);
         Assert.Equal(String_tables.Text("settings.window.fullscreen", "russian"), f.Panel.dropdown_screenMode.CaptionText!.Value);
         Assert.Equal(String_tables.Text("settings.graphics.preset.3", "russian"), f.Panel.dropdown_graphics!.CaptionText!.Value);
         Assert.Equal((2, 3), (SL_Data.d_Setting.FullScreenMode_Setting, SL_Data.d_Setting.Graphics_Setting));

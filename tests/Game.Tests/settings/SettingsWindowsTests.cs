@@ -249,11 +249,11 @@ public class SettingsWindowsTests
     public void Back_and_next_wrap_at_both_ends_of_the_languages()
     {
         using var f = new Settings_fixture();
-        Settings_language.Language_back_next(false);
+        Language_controller.st!.Language_back_next(false);
         Assert.Equal("french", SL_Data.d_Setting.Language_name_Setting);
-        Settings_language.Language_back_next(true);
+        Language_controller.st!.Language_back_next(true);
         Assert.Equal("english", SL_Data.d_Setting.Language_name_Setting);
-        Settings_language.Language_back_next(true);
+        Language_controller.st!.Language_back_next(true);
         Assert.Equal("russian", String_tables.Current);
     }
 

@@ -16,6 +16,7 @@ public class StringTableTests
             Assert.Empty(english.Keys.Except(table.Keys).Select(k => $"{lang}: {k} missing"));
             Assert.Empty(table.Keys.Except(english.Keys).Select(k => $"{lang}: {k} unknown"));
             Assert.Empty(table.Where(kv => string.IsNullOrWhiteSpace(kv.Value)).Select(kv => $"{lang}: {kv.Key} empty"));
+            Assert.Empty(Text_tables.Duplicate_keys(lang).Select(k => $"{lang}: {k} written twice"));
         }
     }
 

@@ -126,4 +126,31 @@ public class TutorialHelpersTests
             Input_Main.keys_Input.asset.Disable();
         }
     }
+
+    [Fact]
+    public void The_turning_picture_puts_the_nearest_prop_lowest_largest_and_in_front()
+    {
+        using var t = new GameTestHost();
+        Transform pivot = null!;
+        Engine.UI.RectTransform[] props = null!;
+        t.Load("Turn_view", scene =>
+        {
+            var canvas = Engine.UI.UiFactory.CreateCanvas(scene, "Canvas");
+            pivot = scene.CreateObject("Pivot").Transform;
+            props = new[] { "A", "B", "C" }.Select(n => Engine.UI.UiFactory.CreateRect(canvas.Transform, n, Vector2.Zero, new Vector2(10, 10))).ToArray();
+            scene.CreateObject("View").AddComponent(new Tutorial_turn_view { pivot = pivot, props = props, prop_angles = new[] { 0f, 120f, 240f }, radius = new Vector2(100, 20) });
+        });
+        t.Frames(1);
+        // At yaw 0 prop A stands at the back: straight above the centre, smallest, drawn first.
+        Assert.Equal(0f, props[0].AnchoredPosition.X, 3);
+        Assert.Equal(20f, props[0].AnchoredPosition.Y, 3);
+        Assert.True(props[0].Transform.LocalScale.X < 0.8f);
+        Assert.Equal(0, props[0].Transform.GetSiblingIndex());
+        // Half a turn later it is at the front: below the centre, full size, drawn over the others.
+        pivot.LocalEulerAngles = new Vector3(0, 180, 0);
+        t.Frames(1);
+        Assert.Equal(-20f, props[0].AnchoredPosition.Y, 3);
+        Assert.Equal(1f, props[0].Transform.LocalScale.X, 3);
+        Assert.Equal(2, props[0].Transform.GetSiblingIndex());
+    }
 }

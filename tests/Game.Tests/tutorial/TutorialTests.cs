@@ -122,6 +122,9 @@ public class TutorialTests
         l.Host.RunSeconds(1.0);
         Assert.InRange(t.pos_Z, 4f, 9.9f);
         Assert.Equal(2, t.stage_tutorial);
+        // The window's bar shows the share counted so far.
+        var bar = l.H.All<Tutorial_progress>().Single(p => p.measure == Tutorial_progress.Measure.Zoom);
+        Assert.Equal(t.pos_Z / Tutorial_main.Zoom_goal, bar.fill!.FillAmount, 2);
         for (int i = 0; i < 5; i++) { l.Drive.Scroll(-1); l.Drive.Frame(); }
         Assert.True(l.Live(3));
         Assert.True(t.pos_Z >= Tutorial_main.Zoom_goal - 0.001f);
@@ -150,11 +153,41 @@ public class TutorialTests
 
         var bulb = t.helper_button_tutorial!;
         Assert.Equal(RectTransform_of(l.Hint).ScreenCenter, RectTransform_of(bulb).ScreenCenter);
+        Assert.Same(bulb.GameObject, Engine.UI.UiSystem.Of(l.Host).Raycast(RectTransform_of(bulb).ScreenCenter)?.GameObject);
+        // The window itself stays clear of both the arrows and the bulb.
+        var panel = t.window_Tutorial[4].image_in_window.Single(i => i.GameObject.Name == "Panel");
+        foreach (var b in new[] { l.Hint, l.Camera.Up_Button!, l.Camera.Down_Button!, l.Camera.Left_Button!, l.Camera.Right_Button! })
+            Assert.False(panel.RectTransform.ContainsScreenPoint(RectTransform_of(b).ScreenCenter), b.GameObject.Name);
         l.Click(bulb);
         Assert.True(l.Live(5));
         Assert.False(l.Hint.Interactable);
         Assert.True(Input_Main.keys_Input.VOID.enabled);
         Assert.True(t.back_black!.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_window_follows_a_change_of_language_at_once_even_while_typing()
+    {
+        using var l = new Tutorial_level();
+        var t = l.Tutorial;
+        try
+        {
+            l.Skip_to(1);
+            var texts = t.window_Tutorial[1].text_in_window;
+            var title = texts.Single(x => x.GameObject.Name == "Title");
+            var body = texts.Single(x => x.GameObject.Name == "Text");
+            Assert.Equal("Turn the view", title.Value);
+            Assert.True(body.GetComponent<TypeWriter>()!.IsTyping);
+            Language_controller.Apply("french");
+            Assert.Equal(String_tables.Text("tutorial.rotate.title", "french"), title.Value);
+            Assert.Equal(String_tables.Text("tutorial.rotate.text", "french"), body.Value);
+            l.Host.RunSeconds(2);
+            Assert.Equal(String_tables.Text("tutorial.rotate.text", "french"), body.Value);
+        }
+        finally
+        {
+            Language_controller.Apply(String_tables.English);
+        }
     }
 
     private static Engine.UI.RectTransform RectTransform_of(Engine.UI.Button b) => Engine.UI.RectTransform.Of(b.GameObject);
@@ -213,7 +246,12 @@ public class TutorialTests
         var t = l.Tutorial;
         l.Skip_to(5);
         l.Host.Prefs.SetInt(Tutorial_main.Ad_timer_key, 1);
-        l.Click(t.end_button_tutorial!);
+        int raised = 0;
+        Action count = () => raised++;
+        Achievement_event.e_Ach_Tutorial += count;
+        try { l.Click(t.end_button_tutorial!); }
+        finally { Achievement_event.e_Ach_Tutorial -= count; }
+        Assert.Equal(1, raised);
         Assert.Equal(0, l.Host.Prefs.GetInt(Tutorial_main.Ad_timer_key, -1));
         Assert.Equal(1, l.Log_count(Tutorial_main.Complete_log));
         Assert.True(l.Saved().tutorial_complite);

@@ -28,7 +28,10 @@ public static class GameProcess
     public sealed record Result(int ExitCode, string Output, string Errors);
 
     /// <summary>Runs the game with <paramref name="args"/>; a run still going after <paramref name="limit"/> is ended and fails.</summary>
-    public static Result Run(TimeSpan limit, params string[] args)
+    public static Result Run(TimeSpan limit, params string[] args) => Run(limit, null, args);
+
+    /// <summary>As <see cref="Run(TimeSpan, string[])"/>, with environment variables set (a null value removes one).</summary>
+    public static Result Run(TimeSpan limit, IReadOnlyDictionary<string, string?>? environment, params string[] args)
     {
         var data = Path.Combine(Path.GetTempPath(), "difframa-visual-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(data);
@@ -41,6 +44,8 @@ public static class GameProcess
             psi.ArgumentList.Add(data);
             foreach (var a in args) psi.ArgumentList.Add(a);
             psi.Environment["DISPLAY"] = VirtualDisplay.Name;
+            foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+                if (value is null) psi.Environment.Remove(name); else psi.Environment[name] = value;
             using var p = Process.Start(psi)!;
             var stdout = p.StandardOutput.ReadToEndAsync();
             var stderr = p.StandardError.ReadToEndAsync();

@@ -5,28 +5,31 @@ namespace Difframa.Visual.Tests.Tutorial;
 
 /// <summary>
 /// Windows 0 (welcome, over the backdrop), 1 (turning) and 4 (the hint) of the tutorial on the
-/// first stage, in English and Japanese, each its own game run; the six runs start together.
+/// first stage, in English and Japanese, each its own short game run; the runs go one after
+/// another in the background, so they do not crowd a busy machine.
 /// </summary>
 public sealed class TutorialShots
 {
-    // Every window is shown and typed out by then (window 4 opens at about 4.6 s).
-    public const int Frames = 420;
+    // The preview scenes fade at once: window 4 is shown by frame 90, its intro effects done by 150.
+    public const int Frames = 150;
     public static readonly int[] Windows = { 0, 1, 4 };
     public static readonly string[] Languages = { "english", "japanese" };
 
-    private readonly Dictionary<(int, string), Task<GameProcess.Shot>> shots = new();
+    private readonly Task<Dictionary<(int, string), PngImage>> shots;
 
     public TutorialShots()
     {
-        foreach (int w in Windows)
-            foreach (var language in Languages)
-            {
-                string scene = TutorialTestScenes.Name(w, language);
-                shots[(w, language)] = Task.Run(() => GameProcess.Screenshot(scene, Frames));
-            }
+        shots = Task.Run(() =>
+        {
+            var taken = new Dictionary<(int, string), PngImage>();
+            foreach (int w in Windows)
+                foreach (var language in Languages)
+                    taken[(w, language)] = GameProcess.Screenshot(TutorialTestScenes.Name(w, language), Frames).Image;
+            return taken;
+        });
     }
 
-    public PngImage Image(int window, string language) => shots[(window, language)].GetAwaiter().GetResult().Image;
+    public PngImage Image(int window, string language) => shots.GetAwaiter().GetResult()[(window, language)];
 }
 
 [CollectionDefinition(Name)]

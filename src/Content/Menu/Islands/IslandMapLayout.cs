@@ -9,7 +9,7 @@ namespace Difframa.Content.Menu.Islands;
 /// route that winds from the bow side left to right, back, and on away from the ship, so the
 /// player reads the levels in order. The twenty spots of the hand-placed route are spaced so that
 /// no two islands cover each other from the map camera and each lies within the 10-unit reach of
-/// its tap ray; a catalogue with more levels lays its rows out evenly over the same area.
+/// its tap ray; a catalogue with more levels lays four even rows over the same area.
 /// </summary>
 public static class IslandMapLayout
 {
@@ -43,30 +43,36 @@ public static class IslandMapLayout
         new(1.43f, 16.54f), new(-0.06f, 16.77f), new(-1.40f, 16.77f), new(-2.99f, 16.77f), new(-4.45f, 16.13f),
     };
 
-    private const int PerRow = 5;
-
-    // The area the hand-placed route covers, for a longer one.
-    private const float Left = -3.6f, Right = 3.6f, Near = 12.0f, Far = 16.77f, Stagger = 0.35f;
+    // The area the hand-placed route covers, in four rows, for a longer route.
+    private const int Rows = 4;
+    // Rows farther away show narrower, so they may spread wider.
+    private const float NearHalfWidth = 3.2f, FarHalfWidth = 4.0f, Near = 12.05f, Far = 16.6f;
 
     private static readonly Vector2[] route = Route(Levels.LevelCatalog.All.Count);
 
     /// <summary>
     /// The spots of a map of <paramref name="count"/> islands: the hand-placed route while it
-    /// lasts, else rows of five turning at each end, every other row shifted a little.
+    /// lasts, else four rows turning at each end over the same area, the farther rows (smaller
+    /// on screen) taking the islands that do not share out evenly, each row half a step aside
+    /// from the one before so that no island stands right behind another.
     /// </summary>
     public static Vector2[] Route(int count)
     {
         if (count <= spots.Length) return spots[..count];
-        int rows = (count + PerRow - 1) / PerRow;
-        var laid = new Vector2[count];
-        for (int i = 0; i < count; i++)
+        var laid = new List<Vector2>(count);
+        for (int r = 0; r < Rows; r++)
         {
-            int r = i / PerRow, c = i % PerRow;
-            if (r % 2 == 1) c = PerRow - 1 - c;
-            float x = Left + (Right - Left) * c / (PerRow - 1) + (r % 2 == 1 ? Stagger : 0f);
-            laid[i] = new Vector2(x, Near + (Far - Near) * r / (rows - 1));
+            int n = count / Rows + (r >= Rows - count % Rows ? 1 : 0);
+            float half = NearHalfWidth + (FarHalfWidth - NearHalfWidth) * r / (Rows - 1);
+            float step = 2 * half / (n - 0.5f);
+            float z = Near + (Far - Near) * r / (Rows - 1);
+            for (int k = 0; k < n; k++)
+            {
+                int c = r % 2 == 1 ? n - 1 - k : k;
+                laid.Add(new Vector2(-half + step * (c + (r % 2 == 1 ? 0.5f : 0f)), z));
+            }
         }
-        return laid;
+        return laid.ToArray();
     }
 
     /// <summary>The island spot of the level at series row <paramref name="row"/>.</summary>

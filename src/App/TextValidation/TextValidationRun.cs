@@ -1,0 +1,167 @@
+using System.Globalization;
+using Difframa.Content;
+using Difframa.Content.Levels;
+using Difframa.Content.Texts;
+using Difframa.Engine;
+using Difframa.Engine.Raylib.Text;
+using Difframa.Engine.UI;
+using Difframa.Game;
+
+namespace Difframa.App.TextValidation;
+
+/// <summary>
+/// --validate-texts: every language's table holds every key with a text whose characters the
+/// game's faces draw, and in the real widgets of the menus and a level (built headless at
+/// 1280x720, measured with the real fonts) every text fits its label's rectangle, wrapped
+/// where the label wraps. One row per language; exit 1 on a failure.
+/// </summary>
+internal static class TextValidationRun
+{
+    // The widgets a player meets: the splash, the ship and its map, the level wheel, a level's two
+    // stages (their end menus differ), its photo mode. Later scenes share these builders.
+    private static IEnumerable<string> Scenes()
+    {
+        var first = LevelCatalog.All[0];
+        return ["Splash", "MENU_CAPITAN", "MENU_LEVELS", first.SceneName(1), first.SceneName(2), first.SceneName(3)];
+    }
+
+    // Frames for the scene's components to start and bind what they bind at start.
+    private const int Settle_frames = 5;
+
+    private sealed class Language_result
+    {
+        public int Keys;
+        public int Labels;
+        public float Tightest;
+        public string Tightest_label = "";
+        public readonly List<string> Problems = new();
+    }
+
+    public static int Run(CommandLine cl, Action<string> write)
+    {
+        Text_tables.Load_all();
+        var english = Text_tables.Read(String_tables.English);
+        var data = Path.Combine(Path.GetTempPath(), "difframa-texts-" + Guid.NewGuid().ToString("N"));
+        var fontCache = Path.Combine(cl.DataDir ?? ApplicationInfo.DefaultDataPath() ?? data, "cache", "fonts");
+        var results = Text_tables.Keys.ToDictionary(k => k, _ => new Language_result());
+        try
+        {
+            using var host = EngineHost.CreateHeadless(data);
+            var catalog = new FontCatalog(fontCache, host.Log);
+            if (catalog[FontRole.Latin] is null || catalog[FontRole.Japanese] is null || catalog[FontRole.SimplifiedChinese] is null)
+            {
+                write("texts: FAIL the game's fonts are missing (install fonts-noto-core and fonts-noto-cjk)");
+                return 1;
+            }
+            var measurer = new FontMeasurer(catalog);
+            foreach (var lang in Text_tables.Keys)
+            {
+                var table = Text_tables.Read(lang);
+                var r = results[lang];
+                r.Keys = table.Count;
+                r.Problems.AddRange(TableChecks.Problems(english, table));
+                r.Problems.AddRange(Text_tables.Duplicate_keys(lang).Select(k => $"{k}: written twice"));
+                r.Problems.AddRange(Glyph_problems(catalog, lang, table));
+            }
+            GameServices.Install(host);
+            var ui = UiSystem.Of(host);
+            ui.Measurer = measurer;
+            SceneCatalog.RegisterAll(host);
+            foreach (var scene in Scenes()) Check_scene(host, ui, measurer, scene, results);
+        }
+        finally
+        {
+            // The scenes' registrations outlive the host; a caller in the same process starts clean.
+            Language_controller.st = null;
+            SL_Data.st = null;
+            String_tables.Current = String_tables.English;
+            try { Directory.Delete(data, true); } catch (IOException) { }
+        }
+        bool ok = true;
+        foreach (var lang in Text_tables.Keys)
+        {
+            var r = results[lang];
+            ok &= r.Problems.Count == 0;
+            write(string.Create(CultureInfo.InvariantCulture,
+                $"texts: {lang,-10} keys={r.Keys} labels={r.Labels} tightest={r.Tightest:0.00} ({r.Tightest_label}) {(r.Problems.Count == 0 ? "PASS" : $"FAIL {r.Problems.Count}")}"));
+            foreach (var p in r.Problems) write("  " + lang + ": " + p);
+        }
+        return ok ? 0 : 1;
+    }
+
+    // Each character of each text must come from one of the faces, in the forms the language asks for.
+    private static IEnumerable<string> Glyph_problems(FontCatalog catalog, string lang, IReadOnlyDictionary<string, string> table)
+    {
+        var cjk = lang == "japanese" ? CjkVariant.Japanese : CjkVariant.SimplifiedChinese;
+        foreach (var (key, text) in table.OrderBy(kv => kv.Key, StringComparer.Ordinal))
+        {
+            var missing = text.EnumerateRunes()
+                .Where(r => !System.Text.Rune.IsWhiteSpace(r) && !System.Text.Rune.IsControl(r))
+                .Where(r => FontMeasurer.FaceFor(catalog, r.Value, FontStyle.Normal, cjk) is null || FontMeasurer.FaceFor(catalog, r.Value, FontStyle.Bold, cjk) is null)
+                .Select(r => $"U+{r.Value:X4}").Distinct().ToArray();
+            if (missing.Length > 0) yield return $"{key}: no face draws {string.Join(" ", missing)}";
+        }
+    }
+
+    private static void Check_scene(EngineHost host, UiSystem ui, ITextMeasurer m, string scene, Dictionary<string, Language_result> results)
+    {
+        if (!host.Scenes.IsRegistered(scene))
+        {
+            foreach (var r in results.Values) r.Problems.Add($"{scene}: no such scene");
+            return;
+        }
+        host.Scenes.LoadImmediate(scene);
+        // The notice of an unreadable save shows over the first scene that has one; here it shows once, over whichever comes.
+        Save_notice.Show_once(host.Scenes.ActiveScene, [SL_Data.Settings_file, SL_Data.Game_file]);
+        for (int i = 0; i < Settle_frames; i++) host.RunFrame();
+        var controller = Language_controller.st;
+        if (controller is null || !controller.Exists())
+        {
+            foreach (var r in results.Values) r.Problems.Add($"{scene}: no language controller");
+            return;
+        }
+        var objects = host.Scenes.ActiveScene.RootObjects.Concat(host.Scenes.PersistentScene.RootObjects).ToArray();
+        var labels = objects.SelectMany(o => o.GetComponentsInChildren<Text>(true)).Distinct().ToArray();
+        for (int i = 0; i < Text_tables.Keys.Length; i++)
+        {
+            var lang = Text_tables.Keys[i];
+            var r = results[lang];
+            controller.Language_update_index(i);
+            var bound = objects.SelectMany(o => o.GetComponentsInChildren<Localization_string>(true)).Distinct().ToArray();
+            var boundLabels = bound.SelectMany(b => b.localization_TMP).Where(e => e.Key.Length > 0).Select(e => e.Main_text).OfType<Text>().ToHashSet();
+            // Hidden panels take the language when they show; here they are measured at once.
+            foreach (var b in bound) b.Lanuage_text_update();
+            ui.Layout();
+            var table = String_tables.Table(lang)!;
+            var values = table.Values.ToHashSet();
+            foreach (var label in labels)
+            {
+                if (label.Value.Length == 0) continue;
+                if (!boundLabels.Contains(label) && label.Value.Any(char.IsLetter) && !values.Contains(label.Value))
+                    r.Problems.Add($"{scene} {Path_of(label)}: \"{label.Value}\" is not from the string tables");
+                Measure(r, scene, label, m, label.Value);
+            }
+            foreach (var (label, key, args) in Text_probes.For(labels))
+            {
+                Localization_string.Bind(label, key, args);
+                Measure(r, scene, label, m, $"{key} {label.Value}");
+            }
+        }
+    }
+
+    private static void Measure(Language_result r, string scene, Text label, ITextMeasurer m, string what)
+    {
+        r.Labels++;
+        var problem = LabelFit.Check(label, m, out float fill);
+        if (fill > r.Tightest) { r.Tightest = fill; r.Tightest_label = $"{scene} {Path_of(label)}"; }
+        if (problem is not null) r.Problems.Add($"{scene} {Path_of(label)}: \"{what}\": {problem}");
+    }
+
+    internal static string Path_of(Component c)
+    {
+        var names = new List<string>();
+        for (var t = c.Transform; t is not null; t = t.Parent) names.Add(t.GameObject.Name);
+        names.Reverse();
+        return string.Join("/", names);
+    }
+}

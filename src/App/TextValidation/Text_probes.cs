@@ -1,0 +1,68 @@
+using Difframa.Content.Texts;
+using Difframa.Engine.UI;
+using Difframa.Game;
+
+namespace Difframa.App.TextValidation;
+
+/// <summary>
+/// Labels whose text is chosen while the game runs (the chosen level's name, how far the
+/// player got, the photo's file): every text each of them can show, to be measured too.
+/// </summary>
+internal static class Text_probes
+{
+    // A photo's path as the game writes it, with a long level name.
+    private const string Sample_photo = "/home/player/Pictures/Difframa/Childhood_fears_1_012.png";
+    private const string Sample_error = "the disk is full";
+
+    public static IEnumerable<(Text Label, string Key, Func<object?[]>? Args)> For(IEnumerable<Text> labels)
+    {
+        foreach (var label in labels)
+        {
+            string name = label.GameObject.Name, parent = label.Transform.Parent?.GameObject.Name ?? "";
+            // A typewriter's label fills letter by letter; its whole text must fit.
+            if (label.GameObject.GetComponent<Tutorial_typed_text>() is { key.Length: > 0 } typed)
+            {
+                yield return (label, typed.key, null);
+            }
+            else if (name == "Level_name")
+            {
+                for (int row = 0; row < Level_Index.Playable.Count; row++)
+                {
+                    var level = Level_Index.Playable[row];
+                    int n = row + 1;
+                    yield return (label, "map.level_title", () => new object?[] { n, Localized.Level_name(level) });
+                }
+            }
+            else if (name == "Level_status")
+            {
+                foreach (var key in new[] { "map.status_complete", "map.status_stage_1", "map.status_stage_2" })
+                    yield return (label, key, null);
+            }
+            else if (name == "Text" && parent == "Title" && label.Transform.Parent?.Parent?.GameObject.Name == "Interface")
+            {
+                foreach (var level in Level_Index.Playable)
+                    yield return (label, "photo.title", () => new object?[] { Localized.Level_name(level) });
+            }
+            else if (name == "Text" && parent == "Confirmation")
+            {
+                yield return (label, "photo.saved", () => new object?[] { Sample_photo });
+                yield return (label, "photo.failed", () => new object?[] { Sample_error });
+            }
+            else if (name == "Question" && parent == "Reset_confirm")
+            {
+                foreach (int stage in new[] { 1, 2 })
+                    yield return (label, "menu.reset_stage_question", () => new object?[] { stage });
+            }
+            else if (name == "Label" && parent == "Locked_note")
+            {
+                foreach (int island in new[] { 1, Level_Index.Playable.Count - 1 })
+                    yield return (label, "menu.island_locked", () => new object?[] { island });
+            }
+            else if (name == "Version")
+            {
+                string version = label.Host.Application.Version;
+                yield return (label, "menu.version", () => new object?[] { version });
+            }
+        }
+    }
+}

@@ -11,7 +11,9 @@ public sealed class SettingsWindowScreenshotTests
     // Canvas units of the 1920x1080 layout (y up from the centre), as the window's builder places them.
     private const float Tab_x = -600, Tab_top = 270, Tab_step = 88, Tab_half_w = 125, Tab_half_h = 28;
 
-    private static bool Bright(byte r, byte g, byte b) => r > 215 && g > 215 && b > 215;
+    // The labels' ink, anti-aliased: clearly lighter than the blue buttons (51, 84, 140) and
+    // not the chosen tab's orange (237, 158, 41).
+    private static bool Ink(byte r, byte g, byte b) => r > 170 && g > 170 && b > 150;
     private static bool Gold(byte r, byte g, byte b) => r > 200 && g > 140 && b < 140 && r > b + 80;
     private static bool Backdrop_panel(byte r, byte g, byte b) => r < 40 && g < 45 && b < 70;
 
@@ -31,16 +33,16 @@ public sealed class SettingsWindowScreenshotTests
         int Y(float y) => (int)(height / 2f - y * s);
         int Area(float cx, float cy, float hw, float hh, Func<byte, byte, byte, bool> match) =>
             shot.Count(X(cx - hw), Y(cy + hh), X(cx + hw), Y(cy - hh), match);
-        int need = (int)(40 * s * s);
+        int need = (int)(60 * s * s);
 
         // The title, in the accent colour, at the top left of the window.
         Assert.True(Area(-450, 380, 280, 40, Gold) > need, "no title");
         // Each of the six tabs carries its name.
         for (int i = 0; i < 6; i++)
-            Assert.True(Area(Tab_x, Tab_top - i * Tab_step, Tab_half_w, Tab_half_h, Bright) > need, $"tab {i} has no text");
+            Assert.True(Area(Tab_x, Tab_top - i * Tab_step, Tab_half_w, Tab_half_h, Ink) > need, $"tab {i} has no text");
         // The page: its heading and the chosen resolution in the first list.
         Assert.True(Area(165 - 300, 275, 230, 30, Gold) > need, "no page heading");
-        Assert.True(Area(415 - 60, 175, 200, 28, Bright) > need, "the resolution list shows no size");
+        Assert.True(Area(415 - 60, 175, 200, 28, Ink) > need, "the resolution list shows no size");
         // Between the tabs and the page the panel is plain: nothing spills over it.
         int gap = (X(-342) - X(-382)) * (Y(-300) - Y(300));
         Assert.True(Area(-362, 0, 20, 300, Backdrop_panel) > 0.9 * gap, "something is drawn between the tabs and the page");

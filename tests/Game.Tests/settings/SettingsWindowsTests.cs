@@ -306,4 +306,20 @@ public class SettingsWindowsTests
         Assert.Equal(1, SL_Data.d_Setting.ResolutionMonitor_Setting);
         Assert.Equal((1280, 720), (f.Applied[^1].W, f.Applied[^1].H));
     }
+
+    [Theory]
+    [InlineData(0, 6, 0f)]
+    [InlineData(1, 20, 0.6f)]
+    [InlineData(2, 46, 1f)]
+    public void The_menu_sea_follows_the_preset_s_water_detail(int detail, int cells, float wave_share)
+    {
+        using var t = new Support.GameTestHost();
+        Content.Menu.Ship.SeaParts sea = null!;
+        t.Load("Sea", scene => sea = Content.Menu.Ship.SeaBuilder.Build(scene));
+        float full = sea.Water.GetFloat("_WaveHeight");
+        QualitySettings.Of(t.Host).RenderPipeline = new RenderPipelineAsset("Test", WaterDetail: detail);
+        t.Frames(1);
+        Assert.Equal((cells + 1) * (cells + 1), sea.Sea.GetComponent<MeshFilter>()!.Mesh!.Vertices.Length);
+        Assert.Equal(full * wave_share, sea.Water.GetFloat("_WaveHeight"), 5);
+    }
 }

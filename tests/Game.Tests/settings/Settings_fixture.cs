@@ -88,11 +88,11 @@ internal sealed class Settings_fixture : IDisposable
 
     public void Dispose()
     {
-        Settings_language_reset();
+        Reset_language_and_graphics();
         test.Dispose();
     }
 
-    private static void Settings_language_reset()
+    private static void Reset_language_and_graphics()
     {
         String_tables.Current = String_tables.English;
         GraphicsSettings_main.st = null;

@@ -36,6 +36,24 @@ internal sealed class CommandLine
     public bool AutoplayJourney { get; private set; }
     public bool BenchRaw { get; private set; }
 
+    /// <summary>Benchmark every menu and play stage in one process: one row each and the worst.</summary>
+    public bool BenchAll { get; private set; }
+
+    /// <summary>Print the moments of the start (window, scenes registered, first scene built, first frame).</summary>
+    public bool BenchStartup { get; private set; }
+
+    /// <summary>Draw the slower reference way (views in textures, fog layers as planes, the interface vertex by vertex).</summary>
+    public bool ReferenceDrawing { get; private set; }
+
+    /// <summary>With --bench-all: alternate the fast and the reference drawing and print both and their ratio.</summary>
+    public bool BenchReference { get; private set; }
+
+    /// <summary>Fold the wide fog layers into the sky's program (off by default: slower on a software rasterizer).</summary>
+    public bool FoldFog { get; private set; }
+
+    /// <summary>The 3D views drawn at this percentage of the window's pixels and scaled up (1..100; the renderer uses 25 at least), for benchmarks.</summary>
+    public int? RenderScalePercent { get; private set; }
+
     /// <summary>Every frame lasts exactly 1/60 s for the game, so repeated runs draw the same frames.</summary>
     public bool FixedStep { get; private set; }
 
@@ -91,6 +109,12 @@ internal sealed class CommandLine
         ("--validate-texts", "check every language's texts and that each fits its widget at 1280x720; one row per language"),
         ("--bench", "print frame timings after the run"),
         ("--bench-raw", "the same scene drawn with plain Raylib calls, to measure the engine's overhead"),
+        ("--bench-all", "one timing row for every menu and play stage in one run, then the worst"),
+        ("--bench-startup", "print when the window, the scenes and the first frame were ready"),
+        ("--reference-drawing", "draw the slower reference way the visual tests compare with"),
+        ("--render-scale N", "draw the 3D views at N percent of the window's pixels (1..100, at least 25 is used) and scale them up"),
+        ("--fold-fog", "fold the wide fog layers into the sky's program where the sky shows"),
+        ("--bench-reference", "with --bench-all: alternate the fast and the reference drawing, print both and their ratio (--scene NAME: that scene only)"),
         ("--bench-save", "time saving the progress record and exit"),
         ("--no-shared-views", "draw every view in full instead of sharing what two views both see"),
         ("--graphics N", "use graphics preset N (0 lowest .. 5 highest) for this run without saving it"),
@@ -125,6 +149,12 @@ internal sealed class CommandLine
                 case "--autoplay-journey": c.AutoplayJourney = true; break;
                 case "--autoplay-chain": c.AutoplayChain = Positive(a, Next()); break;
                 case "--bench-raw": c.BenchRaw = true; break;
+                case "--bench-all": c.BenchAll = true; break;
+                case "--bench-startup": c.BenchStartup = true; break;
+                case "--reference-drawing": c.ReferenceDrawing = true; break;
+                case "--bench-reference": c.BenchReference = true; break;
+                case "--fold-fog": c.FoldFog = true; break;
+                case "--render-scale": c.RenderScalePercent = InRange(a, Next(), 1, 100); break;
                 case "--fixed-step": c.FixedStep = true; break;
                 case "--no-shared-views": c.NoSharedViews = true; break;
                 case "--hidden": c.Hidden = true; break;

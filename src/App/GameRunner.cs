@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Difframa.App.Autoplay;
+using Difframa.App.Bench;
 using Difframa.Content;
 using Difframa.Engine;
 using Difframa.Engine.Raylib;
@@ -17,6 +18,8 @@ internal static class GameRunner
 
     public static int Run(CommandLine cl)
     {
+        var stamps = new StartupStamps();
+        stamps.Mark("main");
         var dataDir = cl.DataDir ?? ApplicationInfo.DefaultDataPath();
         if (dataDir is null)
         {
@@ -55,6 +58,7 @@ internal static class GameRunner
             Console.Error.WriteLine($"error: {e.Message}");
             return 2;
         }
+        stamps.Mark("window");
         using var host = new EngineHost(new EngineOptions
         {
             DataPath = dataDir,
@@ -64,10 +68,18 @@ internal static class GameRunner
         });
         if (cl.Offline || Environment.GetEnvironmentVariable("DIFFRAMA_OFFLINE") == "1") host.Application.IsNetworkReachable = false;
         if (cl.NoSharedViews) QualitySettings.Of(host).ShareViews = false;
+        if (cl.ReferenceDrawing) QualitySettings.Of(host).ReferenceDrawing = true;
+        if (cl.FoldFog) QualitySettings.Of(host).FoldFogIntoSky = true;
+        // The default configuration for scenes without the graphics presets; where they are, the
+        // run's render scale replaces the preset's.
+        if (cl.RenderScalePercent is { } percent)
+            QualitySettings.Of(host).DefaultRenderPipeline = RenderPipelineAsset.Standard with { RenderScale = percent / 100f };
         GameServices.Install(host);
+        bool bench = cl.Bench || cl.BenchRaw || cl.BenchAll;
         Graphics_run_choice.Of(host).Preset = cl.Graphics;
-        Graphics_run_choice.Of(host).Benchmark = cl.Bench || cl.BenchRaw;
-        host.Screen.StartModeFixed = cl.Windowed is not null || cl.Bench || cl.BenchRaw;
+        Graphics_run_choice.Of(host).Render_scale = cl.RenderScalePercent / 100f;
+        Graphics_run_choice.Of(host).Benchmark = bench;
+        host.Screen.StartModeFixed = cl.Windowed is not null || bench;
         host.SetService(new Language_start
         {
             Run_language = cl.Language,
@@ -78,7 +90,9 @@ internal static class GameRunner
             Difframa.Engine.Raylib.UI.RaylibUi.Install(host);
             Difframa.Engine.Raylib.Audio.RaylibAudio.Install(host);
         }
+        stamps.Mark("services");
         SceneCatalog.RegisterAll(host);
+        stamps.Mark("registered");
         var first = cl.Scene ?? SceneCatalog.FirstScene;
         if (!host.Scenes.IsRegistered(first))
         {
@@ -86,6 +100,9 @@ internal static class GameRunner
             return 2;
         }
         host.Scenes.LoadImmediate(first);
+        stamps.Mark("scene_built");
+        if (cl.BenchAll) return BenchAll.Run(host, cl, Console.WriteLine);
+        if (cl.BenchStartup) return RunStartupBench(host, cl, stamps);
         if (cl.BenchRaw) return RunRawBench(host, backend, cl, first);
         if (cl.AutoplayJourney) return new AutoplayJourney(host, Console.WriteLine, cl.Screenshot).Run();
         if (cl.AutoplayChain > 0) return new AutoplayChain(host).Run(first, cl.AutoplayChain, Console.WriteLine);
@@ -105,7 +122,7 @@ internal static class GameRunner
     {
         if (cl.Headless) return new NullBackend();
         CommandLine.CheckFits(cl.Windowed, RaylibBackend.EnsureDisplay());
-        bool bench = cl.Bench || cl.BenchRaw;
+        bool bench = cl.Bench || cl.BenchRaw || cl.BenchAll || cl.BenchStartup;
         return new RaylibBackend(new RaylibBackendOptions
         {
             Width = cl.Windowed?.W ?? 1280,
@@ -123,21 +140,29 @@ internal static class GameRunner
     {
         int frames = cl.Frames;
         if (cl.Screenshot is not null && frames <= 0) frames = DefaultScreenshotFrames;
-        var times = cl.Bench ? new List<double>(Math.Max(frames, 16)) : null;
+        // The first frames (uploads, shader compiles) are left out of the measurement.
+        int skip = cl.Bench ? Math.Min(10, Math.Max(frames, 0) / 5) : -1;
+        var sample = cl.Bench ? new FrameSample(Math.Max(frames, 16)) : null;
         ScreenshotRequest? shot = null;
         int f = 0;
         while (!host.ShouldStop && (frames <= 0 || f < frames))
         {
             if (cl.Screenshot is not null && f == frames - 1) shot = ScreenCapture.CaptureScreenshot(host, cl.Screenshot);
-            long t0 = Stopwatch.GetTimestamp();
-            host.RunFrame();
-            times?.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+            if (f == skip)
+            {
+                sample!.Begin();
+                (host.Backend as RaylibBackend)?.ResetPhases();
+            }
+            if (sample is not null && f >= skip) sample.Run(host.RunFrame);
+            else host.RunFrame();
             f++;
         }
-        if (times is not null)
+        if (sample is not null)
         {
-            Console.WriteLine(BenchLine(scene, times) + $" preset={QualitySettings.Of(host).Current.Name}");
+            sample.End();
+            Console.WriteLine($"bench: scene={scene} {sample.Fields()} preset={QualitySettings.Of(host).Current.Name}");
             Console.WriteLine(PlanLine(FramePlanner.Of(host).Plan, host.Backend));
+            if (host.Backend is RaylibBackend rb) Console.WriteLine($"bench-phases: scene={scene} {rb.PhaseLine()}");
         }
         if (shot is not null && (!shot.IsDone || shot.Error is not null))
         {
@@ -147,8 +172,39 @@ internal static class GameRunner
         return 0;
     }
 
+    // The first frame is presented when RunFrame returns; without --frames the run ends there.
+    private static int RunStartupBench(EngineHost host, CommandLine cl, StartupStamps stamps)
+    {
+        (host.Backend as RaylibBackend)?.ResetPhases();
+        long t0 = Stopwatch.GetTimestamp();
+        host.RunFrame();
+        stamps.Mark("first_frame");
+        double total = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        if (host.Backend is RaylibBackend rb)
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bench-startup-first-frame: total_ms={total:F0} {rb.PhaseLine()}"));
+        int frames = Math.Max(cl.Frames, 1);
+        // With --frames the run goes on (through the splash into the menu, say): each scene
+        // switch is stamped, and the longest frame says how big the switch's hitch was.
+        host.Scenes.SceneLoaded += s => stamps.Mark(s.Name + "_loaded");
+        double longest = 0;
+        for (int f = 1; f < frames && !host.ShouldStop; f++)
+        {
+            long t = Stopwatch.GetTimestamp();
+            host.RunFrame();
+            longest = Math.Max(longest, Stopwatch.GetElapsedTime(t).TotalMilliseconds);
+        }
+        if (frames > 1)
+        {
+            stamps.Mark("last_frame");
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bench-startup-later: frames={frames} longest_frame_ms={longest:F0}"));
+        }
+        Console.WriteLine(stamps.Line());
+        return 0;
+    }
+
     // Raw and engine frames alternate in blocks, so both see the same machine load.
     private const int BenchBlock = 25;
+    private const float RawWarmupSeconds = 3f;
 
     private static int RunRawBench(EngineHost host, IBackend backend, CommandLine cl, string scene)
     {
@@ -157,25 +213,28 @@ internal static class GameRunner
             Console.Error.WriteLine("--bench-raw needs a window");
             return 2;
         }
-        // Let the scene settle (Start, first placement) before taking what it draws.
-        for (int i = 0; i < 3; i++) host.RunFrame();
+        // Capture once the pieces have risen and the camera has come to rest.
+        BenchAll.Warmup(host, RawWarmupSeconds);
         using var raw = RawReference.Capture(host);
         int frames = cl.Frames > 0 ? cl.Frames : 300;
-        var rawTimes = new List<double>(frames);
-        var engineTimes = new List<double>(frames);
-        while (rawTimes.Count < frames && !host.ShouldStop)
+        var rawSample = new FrameSample(frames);
+        var engineSample = new FrameSample(frames);
+        while (rawSample.Count < frames && !host.ShouldStop)
         {
-            int n = Math.Min(BenchBlock, frames - rawTimes.Count);
-            rawTimes.AddRange(raw.Run(n, () => host.ShouldStop));
-            for (int i = 0; i < n && !host.ShouldStop; i++)
-            {
-                long t0 = Stopwatch.GetTimestamp();
-                host.RunFrame();
-                engineTimes.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
-            }
+            int n = Math.Min(BenchBlock, frames - rawSample.Count);
+            rawSample.Begin();
+            foreach (var ms in raw.Run(n, () => host.ShouldStop)) rawSample.Add(ms);
+            rawSample.End();
+            engineSample.Begin();
+            for (int i = 0; i < n && !host.ShouldStop; i++) engineSample.Run(host.RunFrame);
+            engineSample.End();
         }
-        Console.WriteLine(BenchLine(scene, rawTimes));
-        Console.WriteLine(BenchLine(scene, engineTimes).Replace("bench:", "bench-engine-same-run:"));
+        Console.WriteLine($"bench: scene={scene} {rawSample.Fields()}");
+        Console.WriteLine($"bench-engine-same-run: scene={scene} {engineSample.Fields()}");
+        double ratio = rawSample.Median > 0 ? engineSample.Median / rawSample.Median : 0;
+        double cpuRatio = rawSample.CpuPerFrame.TotalMs > 0 ? engineSample.CpuPerFrame.TotalMs / rawSample.CpuPerFrame.TotalMs : 0;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"bench-raw-ratio: scene={scene} median={ratio:F3} cpu={cpuRatio:F3} raw_draws={raw.DrawCount}"));
         return 0;
     }
 
@@ -193,19 +252,5 @@ internal static class GameRunner
         int calls = backend is RaylibBackend rb ? rb.LastDrawCalls : 0;
         long verts = plan.Batches.Sum(b => (long)b.Mesh.Vertices.Length * b.Count);
         return $"bench-plan: batches={plan.Batches.Count} draw_calls={calls} batch_vertices={verts} shared={plan.ShareViews} {views} device=\"{backend.DeviceModel}\"";
-    }
-
-    /// <summary>The benchmark line; the first frames (uploads, shader compiles) are left out.</summary>
-    internal static string BenchLine(string scene, List<double> frameMs)
-    {
-        int skip = Math.Min(10, frameMs.Count / 5);
-        var t = frameMs.Skip(skip).OrderBy(x => x).ToArray();
-        if (t.Length == 0) t = new[] { 0.0 };
-        double median = t.Length % 2 == 1 ? t[t.Length / 2] : (t[t.Length / 2 - 1] + t[t.Length / 2]) / 2;
-        double p90 = t[Math.Min(t.Length - 1, (int)Math.Ceiling(t.Length * 0.9) - 1)];
-        double max = t[^1];
-        double fps = median > 0 ? 1000.0 / median : 0;
-        var ci = CultureInfo.InvariantCulture;
-        return string.Create(ci, $"bench: scene={scene} frames={frameMs.Count} median_ms={median:F2} p90_ms={p90:F2} max_ms={max:F2} fps={fps:F1}");
     }
 }

@@ -9,7 +9,7 @@ namespace Difframa.Content;
 /// <summary>The engine systems every run of the game needs, with or without a window.</summary>
 public static class GameServices
 {
-    /// <summary>Interface events, input action maps (with the game's action set) and audio.</summary>
+    /// <summary>Interface events, input action maps (with the game's action set), audio and the platform services' answers.</summary>
     public static void Install(EngineHost host)
     {
         UiSystem.Install(host);
@@ -17,5 +17,6 @@ public static class GameServices
         Input_Main.Attach(host);
         AudioSystem.Of(host);
         Screen_mode_keys.Install(host, Settings.SettingsContent.Excluded_sizes);
+        Service_queue.Of(host);
     }
 }

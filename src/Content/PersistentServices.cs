@@ -6,7 +6,7 @@ namespace Difframa.Content;
 /// <summary>The objects that live for the whole run, placed in the first scene of a start.</summary>
 public static class PersistentServices
 {
-    /// <summary>Adds the save manager, statistics and achievements to a scene (duplicates remove themselves).</summary>
+    /// <summary>Adds the save manager, statistics, achievements and the ads and store services to a scene (duplicates remove themselves).</summary>
     public static void Add(Scene scene)
     {
         var save = scene.CreateObject("SL_Data").AddComponent<SL_Data>();
@@ -17,6 +17,7 @@ public static class PersistentServices
         scene.CreateObject("Achievement_manager").AddComponent<Achievement_manager>();
         Settings.SettingsServices.Add(scene);
         Add_language(scene);
+        Services.Ads_services.Add(scene);
     }
 
     /// <summary>The language controller with the ten languages in the settings panel's order.</summary>

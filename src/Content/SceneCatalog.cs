@@ -24,5 +24,6 @@ public static class SceneCatalog
         Flow.FlowCatalog.Register(host);
         Tutorial.TutorialTestScenes.Register(host);
         Settings.SettingsTestScenes.Register(host);
+        Services.Services_test_scene.Register(host);
     }
 }

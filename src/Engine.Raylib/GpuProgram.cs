@@ -23,11 +23,11 @@ public sealed unsafe class GpuProgram : IDisposable
     private float lastBoundsMin = float.NaN, lastBoundsMax = float.NaN;
     private RMaterial material;
 
-    public GpuProgram(string program, bool instanced, bool textured = false)
+    public GpuProgram(string program, bool instanced, bool textured = false, string? fragmentDefine = null, int waterDetail = 2)
     {
         Program = program;
         Blend = Rendering.Shader.Find(program).Blend;
-        Shader = Raylib_cs.Raylib.LoadShaderFromMemory(ShaderLibrary.Vertex(program, instanced, textured), ShaderLibrary.Fragment(program, textured));
+        Shader = Raylib_cs.Raylib.LoadShaderFromMemory(ShaderLibrary.Vertex(program, instanced, textured, waterDetail), ShaderLibrary.Fragment(program, textured, fragmentDefine));
         if (instanced)
         {
             // Raylib 5.5 takes the instance matrix attribute from the model-matrix slot.

@@ -10,9 +10,12 @@ namespace Difframa.Engine.Raylib;
 
 /// <summary>
 /// The benchmark's reference: takes what a scene draws once (meshes, matrices, material
-/// values, views), then draws it every frame with plain Raylib calls and no engine objects,
-/// with the same technique (a render texture per view, the shared part drawn once and copied,
-/// instancing of repeated copies) and the same shader sources.
+/// values, views, outlines, particle quads, the interface's vertices), then draws it every frame
+/// with plain Raylib and GL calls and no engine objects, with the same technique as the engine
+/// (each view straight into its rectangle of the window, with folding on the sky carrying the wide
+/// fog layers and the stencil keeping them to the other pixels, the shared part copied only when the
+/// engine copies it, instancing of repeated copies, the interface from one vertex buffer) and the
+/// same shader sources. What is left between the two is the engine's own work.
 /// </summary>
 public sealed unsafe class RawReference : IDisposable
 {
@@ -35,7 +38,25 @@ public sealed unsafe class RawReference : IDisposable
         public (int Loc, Vector4 Value, int Kind)[] Uniforms = Array.Empty<(int, Vector4, int)>();
         public float Emission;
         public Vector2 BoundsY;
-        public bool Transparent, Additive, DepthOnly, Background;
+        public bool Transparent, Additive, DepthOnly, Background, FoggedSky, FusedLayer;
+    }
+
+    private sealed class Hull
+    {
+        public RMesh[] Parts = Array.Empty<RMesh>();
+        public Matrix4x4 Model;
+        public float Width;
+        public Vector4 Color;
+    }
+
+    private readonly record struct Quad(Vector3 A, Vector3 B, Vector3 C, Vector3 D, byte R, byte G, byte Bl, byte Al);
+
+    private sealed class Sprites
+    {
+        public Quad[] Quads = Array.Empty<Quad>();
+        public Vector4 Emission;
+        public float HasEmission;
+        public bool Additive;
     }
 
     private sealed class View
@@ -45,12 +66,26 @@ public sealed unsafe class RawReference : IDisposable
         public byte R, G, B, A;
         public Matrix4x4 Proj, ViewM;
         public Vector3 Eye;
-        public RenderTexture2D Target;
+        public Vector3 Forward;
+        public float Far;
+        public CameraClearFlags Clear;
+        public FogLayerFusion Fusion = new();
         public List<Draw> Common = new(), Own = new(), Transparent = new();
+        public List<Hull> Outlines = new();
+        // Transparent draws and particle sets in the engine's order (a null draw is the next sprite set).
+        public List<Draw?> TransparentOrder = new();
+        public List<Sprites> Particles = new();
     }
 
     private readonly List<View> views = new();
-    private readonly Dictionary<(string, bool, bool), Prog> progs = new();
+    private readonly UI.UiBatch ui = new();
+    private bool drawUi, stencil;
+    private int waterDetail = 2;
+    private int screenWidth;
+    private RShader outlineShader, particleShader;
+    private RMaterial outlineMaterial;
+    private int locOutlineViewport, locOutlineWidth, locOutlineColor, locParticleEmission, locParticleHasEmission;
+    private readonly Dictionary<(string, bool, bool, string?), Prog> progs = new();
     private readonly List<RMesh[]> uploads = new();
     private readonly Dictionary<(Rendering.Mesh, int), RMesh[]> meshParts = new();
     private readonly Dictionary<(Rendering.Material, Prog), (int, Vector4, int)[]> materialValues = new();
@@ -63,22 +98,31 @@ public sealed unsafe class RawReference : IDisposable
 
     private RawReference() { }
 
-    /// <summary>Takes a copy of what the host would draw now.</summary>
+    /// <summary>Draws of one captured frame, all views together.</summary>
+    public int DrawCount => views.Sum(v => v.Common.Count + v.Own.Count + v.Transparent.Count + v.Outlines.Count + v.Particles.Count) + (drawUi ? 1 : 0);
+
+    /// <summary>Takes a copy of what the host would draw now (and what its interface pass draws).</summary>
     public static RawReference Capture(EngineHost host)
     {
         var raw = new RawReference();
         var plan = FramePlanner.Of(host).Build(host);
-        raw.share = plan.ShareViews;
+        var scene = (host.Backend as RaylibBackend)?.Scene;
+        raw.share = scene?.SharedLastFrame ?? plan.ShareViews;
+        raw.stencil = GlNative.Load() && (scene?.DrewDirect ?? false) && QualitySettings.Of(host).FoldFogIntoSky;
         raw.screenHeight = host.Screen.Height;
+        raw.screenWidth = host.Screen.Width;
         var rs = RenderSettings.Of(host);
         var sun = RenderWorld.Of(host).Lights.FirstOrDefault(l => l.Type == LightType.Directional);
         raw.lightDir = sun is null ? -Vector3.UnitY : GlSpace.Point(Vec3.NormalizeSafe(sun.Transform.Forward));
         raw.lightColor = sun is null ? Vector3.Zero : new Vector3(sun.Color.R, sun.Color.G, sun.Color.B) * sun.Intensity;
         raw.ambSky = new Vector3(rs.AmbientSkyColor.R, rs.AmbientSkyColor.G, rs.AmbientSkyColor.B);
         raw.ambGround = new Vector3(rs.AmbientGroundColor.R, rs.AmbientGroundColor.G, rs.AmbientGroundColor.B);
-        raw.fogColor = rs.Fog ? new Vector4(rs.FogColor.R, rs.FogColor.G, rs.FogColor.B, 1) : Vector4.Zero;
+        var pipeline = QualitySettings.Of(host).Current;
+        raw.waterDetail = Math.Clamp(pipeline.WaterDetail, 0, 2);
+        raw.fogColor = rs.Fog && pipeline.Fog ? new Vector4(rs.FogColor.R, rs.FogColor.G, rs.FogColor.B, 1) : Vector4.Zero;
         raw.fogDensity = rs.FogDensity;
         raw.time = host.Time.Time;
+        raw.LoadHelpers();
         var m = plan.Matrices.ToArray();
         foreach (var vp in plan.Views)
         {
@@ -92,29 +136,107 @@ public sealed unsafe class RawReference : IDisposable
                 Proj = GlSpace.Projection(cam.FieldOfView, (float)vp.Width / vp.Height, cam.NearClipPlane, cam.FarClipPlane),
                 ViewM = GlSpace.View(vp.Position, vp.Rotation),
                 Eye = GlSpace.Point(vp.Position),
-                Target = Raylib_cs.Raylib.LoadRenderTexture(vp.Width, vp.Height),
+                Forward = GlSpace.Point(Vector3.Transform(Vector3.UnitZ, vp.Rotation)),
+                Far = cam.FarClipPlane,
+                Clear = cam.ClearFlags,
             };
-            foreach (int bi in vp.CommonBatches) v.Common.Add(raw.FromBatch(plan.Batches[bi], m));
-            foreach (int bi in vp.OwnBatches) v.Own.Add(raw.FromBatch(plan.Batches[bi], m));
+            if (raw.stencil) v.Fusion.Collect(plan, vp, v.Eye);
+            foreach (int bi in vp.CommonBatches) v.Common.Add(raw.FromBatch(plan.Batches[bi], m, v.Fusion));
+            foreach (int bi in vp.OwnBatches) v.Own.Add(raw.FromBatch(plan.Batches[bi], m, v.Fusion));
+            foreach (int oi in vp.Outlines)
+            {
+                var o = plan.OutlineDraws[oi];
+                v.Outlines.Add(new Hull
+                {
+                    Parts = raw.HullOf(o.Mesh), Model = GlSpace.Model(m[o.MatrixIndex]), Color = o.Color.ToVector4(),
+                    Width = o.Width * 2.5f * vp.Height / 1080f,
+                });
+            }
             foreach (int ti in vp.Transparent)
             {
                 var t = plan.TransparentDraws[ti];
+                if (t.Particles is not null)
+                {
+                    v.Particles.Add(CaptureParticles(t.Particles, t.Material, vp, pipeline.ParticleDensity));
+                    v.TransparentOrder.Add(null);
+                    continue;
+                }
                 if (t.Mesh is null) continue;
-                v.Transparent.Add(raw.Make(t.Mesh, t.SubMesh, t.Material, new[] { GlSpace.Model(m[t.MatrixIndex]) }));
+                var d = raw.Make(t.Mesh, t.SubMesh, t.Material, new[] { GlSpace.Model(m[t.MatrixIndex]) });
+                d.FusedLayer = v.Fusion.IsFused(ti);
+                v.Transparent.Add(d);
+                v.TransparentOrder.Add(d);
             }
             raw.views.Add(v);
         }
+        if (host.GetService<Difframa.Engine.UI.UiSystem>() is { } uiSystem && host.GetService<UI.RaylibUiPass>() is { } pass)
+            raw.drawUi = pass.Capture(uiSystem, raw.ui, host.Screen.Height);
         return raw;
     }
 
-    private Draw FromBatch(DrawBatch b, Matrix4x4[] m)
+    private void LoadHelpers()
+    {
+        outlineShader = Raylib_cs.Raylib.LoadShaderFromMemory(ShaderLibrary.OutlineVertex, ShaderLibrary.OutlineFragment);
+        outlineMaterial = Raylib_cs.Raylib.LoadMaterialDefault();
+        outlineMaterial.Shader = outlineShader;
+        locOutlineViewport = Raylib_cs.Raylib.GetShaderLocation(outlineShader, "u_viewport");
+        locOutlineWidth = Raylib_cs.Raylib.GetShaderLocation(outlineShader, "u_width");
+        locOutlineColor = Raylib_cs.Raylib.GetShaderLocation(outlineShader, "u_color");
+        particleShader = Raylib_cs.Raylib.LoadShaderFromMemory(ShaderLibrary.ParticleVertex, ShaderLibrary.ParticleFragment);
+        locParticleEmission = Raylib_cs.Raylib.GetShaderLocation(particleShader, "_Emission_Color");
+        locParticleHasEmission = Raylib_cs.Raylib.GetShaderLocation(particleShader, "u_hasEmission");
+    }
+
+    private RMesh[] HullOf(Rendering.Mesh mesh)
+    {
+        if (!meshParts.TryGetValue((mesh, -1), out var parts))
+        {
+            parts = MeshUploader.Upload(mesh, new SubMesh(0, mesh.Triangles.Length), smoothHullNormals: true);
+            meshParts[(mesh, -1)] = parts;
+            uploads.Add(parts);
+        }
+        return parts;
+    }
+
+    // The camera-facing quads of this moment, as the engine would send them.
+    private static Sprites CaptureParticles(ParticleSystem ps, Rendering.Material mat, ViewPlan v, float density)
+    {
+        var right = GlSpace.Point(Vector3.Transform(Vector3.UnitX, v.Rotation));
+        var up = GlSpace.Point(Vector3.Transform(Vector3.UnitY, v.Rotation));
+        var quads = new List<Quad>();
+        float keep = 0, share = Math.Clamp(density, 0f, 1f);
+        foreach (ref readonly var p in ps.Particles)
+        {
+            keep += share;
+            if (keep < 1f) continue;
+            keep -= 1f;
+            float size = ps.SizeOf(p) * 0.5f;
+            if (size <= 0) continue;
+            var (r, g, b, a) = (ps.ColorOf(p) * mat.Color).ToBytes();
+            float rad = p.Rotation * MathF.PI / 180f;
+            float cs = MathF.Cos(rad) * size, sn = MathF.Sin(rad) * size;
+            var ax = right * cs + up * sn;
+            var ay = up * cs - right * sn;
+            var c = GlSpace.Point(ps.WorldPosition(p));
+            quads.Add(new Quad(c - ax - ay, c + ax - ay, c + ax + ay, c - ax + ay, r, g, b, a));
+        }
+        bool has = mat.HasColor("_Emission_Color");
+        return new Sprites
+        {
+            Quads = quads.ToArray(), Emission = has ? mat.GetColor("_Emission_Color").ToVector4() : Vector4.One, HasEmission = has ? 1 : 0,
+            Additive = mat.Shader.Blend == ShaderBlend.Additive,
+        };
+    }
+
+    private Draw FromBatch(DrawBatch b, Matrix4x4[] m, FogLayerFusion fusion)
     {
         var models = new Matrix4x4[b.Count];
         for (int i = 0; i < b.Count; i++) models[i] = GlSpace.Model(m[b.Start + i]);
-        return Make(b.Mesh, b.SubMesh, b.Material, models);
+        bool fogged = fusion.Count > 0 && b.Count == 1 && b.Material.Shader.Program == Rendering.Shader.Sky;
+        return Make(b.Mesh, b.SubMesh, b.Material, models, fogged);
     }
 
-    private Draw Make(Rendering.Mesh mesh, int sub, Rendering.Material mat, Matrix4x4[] models)
+    private Draw Make(Rendering.Mesh mesh, int sub, Rendering.Material mat, Matrix4x4[] models, bool foggedSky = false)
     {
         int s = Math.Min(sub, mesh.SubMeshCount - 1);
         if (!meshParts.TryGetValue((mesh, s), out var parts))
@@ -125,7 +247,7 @@ public sealed unsafe class RawReference : IDisposable
         }
         string program = mat.Shader.Program;
         bool instanced = models.Length > 1;
-        var prog = ProgFor(program, instanced, mat.MainTexture is not null && ShaderLibrary.HasTexturedVariant(program));
+        var prog = ProgFor(program, instanced, mat.MainTexture is not null && ShaderLibrary.HasTexturedVariant(program), foggedSky ? ShaderLibrary.FogLayersDefine : null);
         if (!materialValues.TryGetValue((mat, prog), out var values))
         {
             values = MaterialValues(prog, program, mat);
@@ -138,7 +260,7 @@ public sealed unsafe class RawReference : IDisposable
             Emission = mat.IsKeywordEnabled("_EMISSION") ? 1 : 0,
             BoundsY = new Vector2(mesh.Bounds.Min.Y, mesh.Bounds.Max.Y),
             Transparent = mat.IsTransparent, Additive = blend == ShaderBlend.Additive,
-            DepthOnly = blend == ShaderBlend.DepthOnly, Background = blend == ShaderBlend.Background,
+            DepthOnly = blend == ShaderBlend.DepthOnly, Background = blend == ShaderBlend.Background, FoggedSky = foggedSky,
         };
     }
 
@@ -161,10 +283,10 @@ public sealed unsafe class RawReference : IDisposable
         return uniforms.ToArray();
     }
 
-    private Prog ProgFor(string program, bool instanced, bool textured)
+    private Prog ProgFor(string program, bool instanced, bool textured, string? define = null)
     {
-        if (progs.TryGetValue((program, instanced, textured), out var p)) return p;
-        var sh = Raylib_cs.Raylib.LoadShaderFromMemory(ShaderLibrary.Vertex(program, instanced, textured), ShaderLibrary.Fragment(program, textured));
+        if (progs.TryGetValue((program, instanced, textured, define), out var p)) return p;
+        var sh = Raylib_cs.Raylib.LoadShaderFromMemory(ShaderLibrary.Vertex(program, instanced, textured, waterDetail), ShaderLibrary.Fragment(program, textured, define));
         if (instanced) sh.Locs[(int)ShaderLocationIndex.MatrixModel] = ShaderLibrary.InstanceLocation;
         var mat = Raylib_cs.Raylib.LoadMaterialDefault();
         mat.Shader = sh;
@@ -177,7 +299,7 @@ public sealed unsafe class RawReference : IDisposable
             ViewPos = Raylib_cs.Raylib.GetShaderLocation(sh, "u_viewPos"), Time = Raylib_cs.Raylib.GetShaderLocation(sh, "u_time"),
             Emission = Raylib_cs.Raylib.GetShaderLocation(sh, "u_emission"), BoundsY = Raylib_cs.Raylib.GetShaderLocation(sh, "u_boundsY"),
         };
-        progs[(program, instanced, textured)] = p;
+        progs[(program, instanced, textured, define)] = p;
         return p;
     }
 
@@ -197,17 +319,30 @@ public sealed unsafe class RawReference : IDisposable
     private void DrawFrame()
     {
         Raylib_cs.Raylib.BeginDrawing();
+        Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
         for (int i = 0; i < views.Count; i++)
         {
             var v = views[i];
-            Raylib_cs.Raylib.BeginTextureMode(v.Target);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.Viewport(v.X, v.Y, v.W, v.H);
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(v.X, v.Y, v.W, v.H);
             bool copied = v.CopyFrom >= 0 && share;
             if (!copied)
             {
-                Rlgl.ClearColor(v.R, v.G, v.B, v.A);
-                Rlgl.ClearScreenBuffers();
+                if (stencil)
+                {
+                    GlNative.StencilMask(0xFF);
+                    GlNative.Clear(GlNative.StencilBufferBit);
+                    GlNative.StencilMask(0);
+                }
+                if (v.Clear is CameraClearFlags.Depth or CameraClearFlags.Nothing) GlNative.Clear(GlNative.DepthBufferBit);
+                else
+                {
+                    Rlgl.ClearColor(v.R, v.G, v.B, v.A);
+                    Rlgl.ClearScreenBuffers();
+                }
             }
-            Rlgl.DrawRenderBatchActive();
             Rlgl.SetMatrixProjection(v.Proj);
             Rlgl.SetMatrixModelView(v.ViewM);
             Rlgl.EnableDepthTest();
@@ -216,45 +351,110 @@ public sealed unsafe class RawReference : IDisposable
             Rlgl.SetCullFace(1);
             viewStamp++;
             eye = v.Eye;
+            view = v;
             Rlgl.DisableColorBlend();
             if (!copied) foreach (var d in v.Common) DrawOne(d);
             if (v.Source && share)
             {
                 for (int j = 0; j < views.Count; j++)
                 {
-                    if (views[j].CopyFrom != i) continue;
-                    Rlgl.BindFramebuffer(GlNative.ReadFramebuffer, v.Target.Id);
-                    Rlgl.BindFramebuffer(GlNative.DrawFramebuffer, views[j].Target.Id);
-                    GlNative.BlitFramebuffer(0, 0, v.W, v.H, 0, 0, v.W, v.H, GlNative.ColorBufferBit | GlNative.DepthBufferBit);
-                    Rlgl.BindFramebuffer(GlFramebuffer, v.Target.Id);
+                    var t = views[j];
+                    if (t.CopyFrom != i) continue;
+                    Rlgl.DisableScissorTest();
+                    Rlgl.BindFramebuffer(GlNative.ReadFramebuffer, 0);
+                    Rlgl.BindFramebuffer(GlNative.DrawFramebuffer, 0);
+                    GlNative.BlitFramebuffer(v.X, v.Y, v.X + v.W, v.Y + v.H, t.X, t.Y, t.X + t.W, t.Y + t.H,
+                        GlNative.ColorBufferBit | GlNative.DepthBufferBit | (stencil ? GlNative.StencilBufferBit : 0));
+                    Rlgl.BindFramebuffer(GlFramebuffer, 0);
+                    Rlgl.EnableScissorTest();
                 }
             }
             foreach (var d in v.Own) DrawOne(d);
+            DrawOutlines(v);
             Rlgl.EnableColorBlend();
             Rlgl.DisableDepthMask();
-            foreach (var d in v.Transparent)
+            int sprite = 0;
+            foreach (var d in v.TransparentOrder)
             {
-                if (d.Additive) Rlgl.SetBlendFactorsSeparate(0x0302, 1, 0, 1, 0x8006, 0x8006);
+                bool additive = d is null ? v.Particles[sprite].Additive : d.Additive;
+                if (additive) Rlgl.SetBlendFactorsSeparate(0x0302, 1, 0, 1, 0x8006, 0x8006);
                 else Rlgl.SetBlendFactorsSeparate(0x0302, 0x0303, 1, 0x0303, 0x8006, 0x8006);
                 Rlgl.SetBlendMode(BlendMode.CustomSeparate);
-                DrawOne(d);
+                if (d is null) DrawSprites(v.Particles[sprite++], v);
+                else if (d.FusedLayer)
+                {
+                    FogLayerFusion.BeginLayer();
+                    DrawOne(d);
+                    FogLayerFusion.EndLayer();
+                }
+                else DrawOne(d);
             }
+            Rlgl.DrawRenderBatchActive();
             Rlgl.SetBlendMode(BlendMode.Alpha);
             Rlgl.EnableDepthMask();
             Rlgl.DisableDepthTest();
-            Raylib_cs.Raylib.EndTextureMode();
         }
-        Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
-        foreach (var v in views)
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
+        Rlgl.Viewport(0, 0, screenWidth, screenHeight);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, screenWidth, screenHeight, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        if (drawUi)
         {
-            Rlgl.DrawRenderBatchActive();
-            if (v.Opaque) Rlgl.DisableColorBlend();
-            Raylib_cs.Raylib.DrawTexturePro(v.Target.Texture, new Rectangle(0, 0, v.W, -v.H),
-                new Rectangle(v.X, screenHeight - v.Y - v.H, v.W, v.H), Vector2.Zero, 0, Raylib_cs.Color.White);
-            Rlgl.DrawRenderBatchActive();
-            if (v.Opaque) Rlgl.EnableColorBlend();
+            Rlgl.DisableBackfaceCulling();
+            ui.Draw(screenWidth, screenHeight);
+            Rlgl.EnableBackfaceCulling();
         }
         Raylib_cs.Raylib.EndDrawing();
+    }
+
+    private View? view;
+
+    private void DrawOutlines(View v)
+    {
+        if (v.Outlines.Count == 0) return;
+        Rlgl.SetCullFace(0);
+        Rlgl.EnableShader(outlineShader.Id);
+        var viewport = new Vector2(v.W, v.H);
+        Rlgl.SetUniform(locOutlineViewport, &viewport, (int)ShaderUniformDataType.Vec2, 1);
+        foreach (var o in v.Outlines)
+        {
+            float w = o.Width;
+            var c = o.Color;
+            Rlgl.EnableShader(outlineShader.Id);
+            Rlgl.SetUniform(locOutlineWidth, &w, (int)ShaderUniformDataType.Float, 1);
+            Rlgl.SetUniform(locOutlineColor, &c, (int)ShaderUniformDataType.Vec4, 1);
+            foreach (var part in o.Parts) Raylib_cs.Raylib.DrawMesh(part, outlineMaterial, o.Model);
+        }
+        Rlgl.SetCullFace(1);
+    }
+
+    private void DrawSprites(Sprites s, View v)
+    {
+        if (s.Quads.Length == 0) return;
+        Raylib_cs.Raylib.BeginShaderMode(particleShader);
+        var em = s.Emission;
+        float has = s.HasEmission;
+        Rlgl.SetUniform(locParticleEmission, &em, (int)ShaderUniformDataType.Vec4, 1);
+        Rlgl.SetUniform(locParticleHasEmission, &has, (int)ShaderUniformDataType.Float, 1);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Quads);
+        foreach (var q in s.Quads)
+        {
+            Rlgl.Color4ub(q.R, q.G, q.Bl, q.Al);
+            Rlgl.TexCoord2f(0, 1); Rlgl.Vertex3f(q.A.X, q.A.Y, q.A.Z);
+            Rlgl.TexCoord2f(1, 1); Rlgl.Vertex3f(q.B.X, q.B.Y, q.B.Z);
+            Rlgl.TexCoord2f(1, 0); Rlgl.Vertex3f(q.C.X, q.C.Y, q.C.Z);
+            Rlgl.TexCoord2f(0, 0); Rlgl.Vertex3f(q.D.X, q.D.Y, q.D.Z);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Raylib_cs.Raylib.EndShaderMode();
+        Rlgl.EnableBackfaceCulling();
     }
 
     private Vector3 eye;
@@ -294,18 +494,23 @@ public sealed unsafe class RawReference : IDisposable
         if (p.BoundsY >= 0) Rlgl.SetUniform(p.BoundsY, &by, (int)ShaderUniformDataType.Vec2, 1);
         if (d.DepthOnly) Rlgl.ColorMask(false, false, false, false);
         if (d.Background) { Rlgl.DisableDepthMask(); Rlgl.SetCullFace(0); }
+        if (d.FoggedSky) view!.Fusion.BeginSky(p.Shader, view.Forward, view.Far);
         if (d.Models.Length == 1)
             foreach (var part in d.Parts) Raylib_cs.Raylib.DrawMesh(part, p.Material, d.Models[0]);
         else
             fixed (Matrix4x4* m = d.Models)
                 foreach (var part in d.Parts) Raylib_cs.Raylib.DrawMeshInstanced(part, p.Material, m, d.Models.Length);
+        if (d.FoggedSky) FogLayerFusion.EndSky();
         if (d.DepthOnly) Rlgl.ColorMask(true, true, true, true);
         if (d.Background) { Rlgl.EnableDepthMask(); Rlgl.SetCullFace(1); }
     }
 
     public void Dispose()
     {
-        foreach (var v in views) Raylib_cs.Raylib.UnloadRenderTexture(v.Target);
+        ui.Dispose();
+        Raylib_cs.Raylib.UnloadShader(outlineShader);
+        Raylib_cs.Raylib.MemFree(outlineMaterial.Maps);
+        Raylib_cs.Raylib.UnloadShader(particleShader);
         foreach (var u in uploads) MeshUploader.Unload(u);
         foreach (var p in progs.Values)
         {

@@ -64,6 +64,8 @@ public sealed unsafe class RaylibBackend : IBackend
     public ScreenInfo Screen { get; }
     public bool CloseRequested { get; private set; }
 
+    internal SceneRenderer Scene => scene;
+
     /// <summary>Draw calls of the last frame's views (for benchmarks).</summary>
     public int LastDrawCalls => scene.DrawCalls;
 
@@ -107,18 +109,47 @@ public sealed unsafe class RaylibBackend : IBackend
     public void Render()
     {
         if (host is null) return;
+        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         var plan = FramePlanner.Of(host).Build(host);
         Raylib_cs.Raylib.BeginDrawing();
-        scene.RenderViews(host, plan);
+        long t1 = System.Diagnostics.Stopwatch.GetTimestamp();
+        scene.RenderViews(host, plan, Screen.Width, Screen.Height);
+        long t2 = System.Diagnostics.Stopwatch.GetTimestamp();
         // Opaque views that tile the window leave nothing of the old frame to clear.
-        if (!SceneRenderer.TilesScreen(plan, Screen.Width, Screen.Height)) Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
-        scene.Composite(plan, Screen.Height);
+        if (!scene.DrewDirect && !SceneRenderer.TilesScreen(plan, Screen.Width, Screen.Height)) Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
+        scene.Composite(plan, Screen.Width, Screen.Height);
         foreach (var pass in RaylibPasses.Of(host).All) pass.Draw(host, Screen.Width, Screen.Height);
+        Rlgl.DrawRenderBatchActive();
+        long t3 = System.Diagnostics.Stopwatch.GetTimestamp();
         TakeScreenshots();
         Raylib_cs.Raylib.EndDrawing();
+        long t4 = System.Diagnostics.Stopwatch.GetTimestamp();
+        phase[0] += t1 - t0; phase[1] += t2 - t1; phase[2] += t3 - t2; phase[3] += t4 - t3;
+        phaseFrames++;
     }
 
     public void EndFrame() { }
+
+    private readonly long[] phase = new long[4];
+    private int phaseFrames;
+
+    /// <summary>Starts a new average of <see cref="PhaseLine"/>.</summary>
+    public void ResetPhases()
+    {
+        Array.Clear(phase);
+        phaseFrames = 0;
+    }
+
+    /// <summary>
+    /// Main-thread milliseconds a frame since <see cref="ResetPhases"/>: planning, sending the
+    /// views, the passes (interface, overlays) and presenting, which waits for the rasterizer.
+    /// </summary>
+    public string PhaseLine()
+    {
+        double Ms(long ticks) => phaseFrames == 0 ? 0 : ticks * 1000.0 / System.Diagnostics.Stopwatch.Frequency / phaseFrames;
+        return string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"plan_ms={Ms(phase[0]):F2} views_ms={Ms(phase[1]):F2} passes_ms={Ms(phase[2]):F2} present_ms={Ms(phase[3]):F2} direct={scene.DrewDirect} shared={scene.SharedLastFrame}");
+    }
 
     private void TakeScreenshots()
     {

@@ -20,7 +20,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private readonly GpuMeshCache meshes = new();
     private readonly TextureCache textures = new();
-    private readonly Dictionary<(string, bool, bool), GpuProgram> programs = new();
+    private readonly Dictionary<(string, bool, bool, int), GpuProgram> programs = new();
+    private int waterDetail = 2;
     private readonly Dictionary<Camera, ViewTarget> targets = new(ReferenceEqualityComparer.Instance);
     private readonly List<Camera> unusedTargets = new();
     private Matrix4x4[] instanceMatrices = new Matrix4x4[256];
@@ -28,6 +29,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private Raylib_cs.Material outlineMaterial;
     private int locOutlineViewport, locOutlineWidth, locOutlineColor, locParticleEmission, locParticleHasEmission;
     private bool loaded;
+    private bool glCalls;
+    private int windowStencilBits;
+    private readonly FogLayerFusion fusion = new();
+    private readonly UI.UiBatch composite = new();
+    private GpuProgram? foggedSky;
+    private bool fuseThisView;
+    private Vector3 viewForwardGl;
+    private float viewFar;
     private int stamp;
     private int frame;
     private ViewUniforms vu;
@@ -45,6 +54,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         if (loaded) return;
         loaded = true;
+        glCalls = GlNative.Load();
+        if (glCalls)
+        {
+            Rlgl.BindFramebuffer(GlFramebuffer, 0);
+            windowStencilBits = GlNative.StencilBits();
+        }
         outlineShader = Raylib_cs.Raylib.LoadShaderFromMemory(ShaderLibrary.OutlineVertex, ShaderLibrary.OutlineFragment);
         outlineMaterial = Raylib_cs.Raylib.LoadMaterialDefault();
         outlineMaterial.Shader = outlineShader;
@@ -59,10 +74,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private GpuProgram Program(string name, bool instanced, bool textured = false)
     {
         textured &= ShaderLibrary.HasTexturedVariant(name);
-        if (!programs.TryGetValue((name, instanced, textured), out var p))
+        int detail = name == Rendering.Shader.Water ? waterDetail : 2;
+        if (!programs.TryGetValue((name, instanced, textured, detail), out var p))
         {
-            p = new GpuProgram(name, instanced, textured);
-            programs[(name, instanced, textured)] = p;
+            p = new GpuProgram(name, instanced, textured, null, detail);
+            programs[(name, instanced, textured, detail)] = p;
         }
         return p;
     }
@@ -76,32 +92,139 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Program(Rendering.Shader.Find(name).Program, false);
             Program(Rendering.Shader.Find(name).Program, true);
         }
+        foggedSky ??= new GpuProgram(Rendering.Shader.Sky, false, false, ShaderLibrary.FogLayersDefine);
     }
 
-    public void RenderViews(EngineHost host, FramePlan plan)
+    // Copying the common drawing to the twin costs a colour and depth copy of a half; below
+    // this many common triangles drawing them twice is cheaper on a software rasterizer.
+    private const int SharedTrianglesWorthCopying = 60000;
+    private const float MinRenderScale = 0.25f;
+    // Above 1 a view is drawn larger and filtered down onto the window: the highest preset's anti-aliasing.
+    private const float MaxRenderScale = 2f;
+
+    /// <summary>True when the last frame drew the views straight into the window.</summary>
+    public bool DrewDirect { get; private set; }
+
+    /// <summary>True when the last frame copied a view's common drawing to its twin.</summary>
+    public bool SharedLastFrame { get; private set; }
+
+    /// <summary>
+    /// Draws every view. At full render scale each view is drawn straight into its rectangle of
+    /// the window (viewport and scissor); at a lower scale each has a smaller render texture,
+    /// scaled up by <see cref="Composite"/>.
+    /// </summary>
+    public void RenderViews(EngineHost host, FramePlan plan, int screenWidth, int screenHeight)
     {
         EnsureLoaded();
         frame++;
         DrawCalls = 0;
         if (plan.Views.Count > 0) PrepareFrameUniforms(host);
+        var quality = QualitySettings.Of(host);
+        bool reference = quality.ReferenceDrawing;
+        float scale = Math.Clamp(float.IsFinite(quality.Current.RenderScale) ? quality.Current.RenderScale : 1f, MinRenderScale, MaxRenderScale);
+        // Drawing into the window needs a depth-only clear, a call Raylib-cs does not bind.
+        bool direct = MathF.Abs(scale - 1f) < 0.001f && glCalls && !reference;
+        bool share = plan.ShareViews && (reference || SharingPays(plan));
+        DrewDirect = direct;
+        SharedLastFrame = share;
+        if (direct && !TilesScreen(plan, screenWidth, screenHeight)) Raylib_cs.Raylib.ClearBackground(RColor.Black);
         for (int i = 0; i < plan.Views.Count; i++)
         {
             var v = plan.Views[i];
-            var rt = Target(v).Texture;
-            Raylib_cs.Raylib.BeginTextureMode(rt);
-            bool copied = v.CopyFrom >= 0 && plan.ShareViews;
-            if (!copied) Clear(v, host);
-            BeginView(v);
+            RenderTexture2D rt = default;
+            if (direct) BeginWindowView(v);
+            else
+            {
+                rt = Target(v, scale).Texture;
+                Raylib_cs.Raylib.BeginTextureMode(rt);
+            }
+            int w = direct ? v.Width : rt.Texture.Width, h = direct ? v.Height : rt.Texture.Height;
+            // The stencil that keeps folded fog layers off the sky exists only in the window.
+            fuseThisView = direct && windowStencilBits > 0 && quality.FoldFogIntoSky;
+            if (fuseThisView) fusion.Collect(plan, v, GlSpace.Point(v.Position));
+            else fusion.Collect(plan, v, Vector3.Zero, none: true);
+            bool copied = v.CopyFrom >= 0 && share;
+            if (!copied) Clear(v, host, w, h, direct);
+            BeginView(v, w, h);
             if (!copied) DrawOpaque(plan, v.CommonBatches);
-            if (v.IsShareSource && plan.ShareViews) CopyToTwin(plan, i, rt);
+            if (v.IsShareSource && share)
+            {
+                if (direct) CopyToTwinInWindow(plan, i);
+                else CopyToTwin(plan, i, rt, scale);
+            }
             DrawOpaque(plan, v.OwnBatches);
-            DrawOutlines(plan, v);
+            DrawOutlines(plan, v, h);
             DrawTransparent(plan, v);
             EndView();
-            Raylib_cs.Raylib.EndTextureMode();
+            if (!direct) Raylib_cs.Raylib.EndTextureMode();
         }
+        if (direct) EndWindowViews(screenWidth, screenHeight);
         ReleaseUnusedTargets();
         meshes.EndFrame();
+    }
+
+    private static bool SharingPays(FramePlan plan)
+    {
+        foreach (var v in plan.Views)
+        {
+            if (!v.IsShareSource) continue;
+            long tris = 0;
+            foreach (int bi in v.CommonBatches)
+            {
+                var b = plan.Batches[bi];
+                var subs = b.Mesh.SubMeshes;
+                tris += (long)subs[Math.Min(b.SubMesh, subs.Count - 1)].IndexCount / 3 * b.Count;
+            }
+            if (tris >= SharedTrianglesWorthCopying) return true;
+        }
+        return false;
+    }
+
+    private static void BeginWindowView(ViewPlan v)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(v.X, v.Y, v.Width, v.Height);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(v.X, v.Y, v.Width, v.Height);
+        // The sky gradient of a skybox view is drawn in the view's own pixels.
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, v.Width, v.Height, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+    }
+
+    // What Raylib's own frame start leaves for 2D drawing: the whole window, pixels top left.
+    private static void EndWindowViews(int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
+        Rlgl.Viewport(0, 0, width, height);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, width, height, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+    }
+
+    private void CopyToTwinInWindow(FramePlan plan, int source)
+    {
+        var from = plan.Views[source];
+        for (int j = 0; j < plan.Views.Count; j++)
+        {
+            var twin = plan.Views[j];
+            if (twin.CopyFrom != source) continue;
+            Rlgl.DrawRenderBatchActive();
+            // The scissor would clip the copy to the source's rectangle.
+            Rlgl.DisableScissorTest();
+            Rlgl.BindFramebuffer(GlNative.ReadFramebuffer, 0);
+            Rlgl.BindFramebuffer(GlNative.DrawFramebuffer, 0);
+            // Corners, not sizes: the call takes both rectangles as (x0, y0, x1, y1).
+            GlNative.BlitFramebuffer(from.X, from.Y, from.X + from.Width, from.Y + from.Height, twin.X, twin.Y, twin.X + twin.Width, twin.Y + twin.Height,
+                GlNative.ColorBufferBit | GlNative.DepthBufferBit | (windowStencilBits > 0 ? GlNative.StencilBufferBit : 0));
+            Rlgl.BindFramebuffer(GlFramebuffer, 0);
+            Rlgl.EnableScissorTest();
+        }
     }
 
     /// <summary>True when opaque views cover the whole window without overlapping.</summary>
@@ -124,8 +247,35 @@ internal sealed unsafe class SceneRenderer : IDisposable
         return area == (long)width * height;
     }
 
-    /// <summary>Draws the view textures onto the window in view order.</summary>
-    public void Composite(FramePlan plan, int screenHeight)
+    /// <summary>
+    /// Draws the view textures onto the window in view order (nothing when the views were drawn
+    /// into it), scaled to each view's rectangle, from a vertex buffer of its own: a second use
+    /// of Raylib's shared batch buffer in a frame would wait for the rasterizer.
+    /// </summary>
+    public void Composite(FramePlan plan, int screenWidth, int screenHeight)
+    {
+        if (DrewDirect) return;
+        if (!composite.Ready)
+        {
+            CompositeThroughBatch(plan, screenHeight);
+            return;
+        }
+        composite.Clear();
+        var white = new RColor(255, 255, 255, 255);
+        foreach (var v in plan.Views)
+        {
+            uint id = targets[v.Camera].Texture.Texture.Id;
+            // Bottom-left origin on both sides: the texture's top row (v = 1) goes to the view's top.
+            composite.AddQuad(id, UI.UiBatch.Kind.Bitmap,
+                new Vector2(v.X, v.Y + v.Height), new Vector2(v.X + v.Width, v.Y + v.Height), new Vector2(v.X + v.Width, v.Y), new Vector2(v.X, v.Y),
+                0, 1, 1, 0, white);
+        }
+        Rlgl.DisableBackfaceCulling();
+        composite.Draw(screenWidth, screenHeight);
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private void CompositeThroughBatch(FramePlan plan, int screenHeight)
     {
         foreach (var v in plan.Views)
         {
@@ -141,20 +291,21 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    private ViewTarget Target(ViewPlan v)
+    private ViewTarget Target(ViewPlan v, float scale)
     {
+        int w = Math.Max(1, (int)MathF.Round(v.Width * scale)), h = Math.Max(1, (int)MathF.Round(v.Height * scale));
         if (targets.TryGetValue(v.Camera, out var t))
         {
-            if (t.Texture.Texture.Width == Scaled(v.Width) && t.Texture.Texture.Height == Scaled(v.Height))
+            if (t.Texture.Texture.Width == w && t.Texture.Texture.Height == h)
             {
                 t.LastFrame = frame;
                 return t;
             }
             Raylib_cs.Raylib.UnloadRenderTexture(t.Texture);
         }
-        t = new ViewTarget { Texture = Raylib_cs.Raylib.LoadRenderTexture(Scaled(v.Width), Scaled(v.Height)), LastFrame = frame };
-        // A view drawn at another size than shown is filtered when it is stretched onto the window.
-        if (renderScale != 1f) Raylib_cs.Raylib.SetTextureFilter(t.Texture.Texture, TextureFilter.Bilinear);
+        t = new ViewTarget { Texture = Raylib_cs.Raylib.LoadRenderTexture(w, h), LastFrame = frame };
+        // A smaller texture is stretched over the view's pixels, a larger one shrunk: filtered, not blocky.
+        if (scale != 1f) Raylib_cs.Raylib.SetTextureFilter(t.Texture.Texture, TextureFilter.Bilinear);
         targets[v.Camera] = t;
         return t;
     }
@@ -171,9 +322,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    private void Clear(ViewPlan v, EngineHost host)
+    private void Clear(ViewPlan v, EngineHost host, int width, int height, bool inWindow)
     {
         var cam = v.Camera;
+        if (inWindow && windowStencilBits > 0 && fuseThisView)
+        {
+            GlNative.ClearStencil(0);
+            GlNative.StencilMask(0xFF);
+            GlNative.Clear(GlNative.StencilBufferBit);
+            GlNative.StencilMask(0);
+        }
         if (cam.ClearFlags == CameraClearFlags.Skybox)
         {
             // No cube maps here: the sky of a skybox view is the scene's two sky colours, top to horizon.
@@ -182,11 +340,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var (tr, tg, tb, _) = rs.SkyTopColor.ToBytes();
             Rlgl.ClearColor(hr, hg, hb, 255);
             Rlgl.ClearScreenBuffers();
-            Raylib_cs.Raylib.DrawRectangleGradientV(0, 0, Scaled(v.Width), Scaled(v.Height), new RColor(tr, tg, tb, (byte)255), new RColor(hr, hg, hb, (byte)255));
+            Raylib_cs.Raylib.DrawRectangleGradientV(0, 0, width, height, new RColor(tr, tg, tb, (byte)255), new RColor(hr, hg, hb, (byte)255));
             return;
         }
         if (cam.ClearFlags is CameraClearFlags.Depth or CameraClearFlags.Nothing)
         {
+            // In the window such a view draws over what the views before it left.
+            if (inWindow)
+            {
+                GlNative.Clear(GlNative.DepthBufferBit);
+                return;
+            }
             Rlgl.ClearColor(0, 0, 0, 0);
             Rlgl.ClearScreenBuffers();
             return;
@@ -196,28 +360,21 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.ClearScreenBuffers();
     }
 
-    private void CopyToTwin(FramePlan plan, int source, RenderTexture2D from)
+    private void CopyToTwin(FramePlan plan, int source, RenderTexture2D from, float scale)
     {
         for (int j = 0; j < plan.Views.Count; j++)
         {
             var twin = plan.Views[j];
             if (twin.CopyFrom != source) continue;
-            var to = Target(twin).Texture;
+            var to = Target(twin, scale).Texture;
             Rlgl.DrawRenderBatchActive();
             Rlgl.BindFramebuffer(GlNative.ReadFramebuffer, from.Id);
             Rlgl.BindFramebuffer(GlNative.DrawFramebuffer, to.Id);
-            int w = Scaled(twin.Width), h = Scaled(twin.Height);
+            int w = to.Texture.Width, h = to.Texture.Height;
             GlNative.BlitFramebuffer(0, 0, w, h, 0, 0, w, h, GlNative.ColorBufferBit | GlNative.DepthBufferBit);
             Rlgl.BindFramebuffer(GlFramebuffer, from.Id);
         }
     }
-
-    // The graphics presets' render scale: the share of a view's pixels drawn (above 1 the view is
-    // drawn larger and filtered down, which smooths its edges).
-    private const float MinRenderScale = 0.25f, MaxRenderScale = 2f;
-    private float renderScale = 1f;
-
-    private int Scaled(int pixels) => renderScale == 1f ? pixels : Math.Max(1, (int)MathF.Round(pixels * renderScale));
 
     private void PrepareFrameUniforms(EngineHost host)
     {
@@ -236,18 +393,20 @@ internal sealed unsafe class SceneRenderer : IDisposable
         vu.AmbientGround = new Vector3(rs.AmbientGroundColor.R, rs.AmbientGroundColor.G, rs.AmbientGroundColor.B);
         var pipeline = QualitySettings.Of(host).Current;
         particleDensity = Math.Clamp(pipeline.ParticleDensity, 0f, 1f);
-        renderScale = Math.Clamp(float.IsFinite(pipeline.RenderScale) ? pipeline.RenderScale : 1f, MinRenderScale, MaxRenderScale);
+        waterDetail = Math.Clamp(pipeline.WaterDetail, 0, 2);
         vu.FogColor = rs.Fog && pipeline.Fog ? new Vector4(rs.FogColor.R, rs.FogColor.G, rs.FogColor.B, 1) : Vector4.Zero;
         vu.FogDensity = rs.FogDensity;
         vu.Time = host.Time.Time;
     }
 
-    private void BeginView(ViewPlan v)
+    private void BeginView(ViewPlan v, int width, int height)
     {
         stamp++;
         var cam = v.Camera;
         vu.ViewPos = GlSpace.Point(v.Position);
-        vu.Viewport = new Vector2(v.Width, v.Height);
+        vu.Viewport = new Vector2(width, height);
+        viewForwardGl = GlSpace.Point(Vector3.Transform(Vector3.UnitZ, v.Rotation));
+        viewFar = cam.FarClipPlane;
         SetPointLights(cam.Host, v.Position);
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetMatrixProjection(GlSpace.Projection(cam.FieldOfView, (float)v.Width / v.Height, cam.NearClipPlane, cam.FarClipPlane));
@@ -340,15 +499,20 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         var gm = meshes.Get(mesh);
         var parts = gm.SubMeshes[Math.Min(sub, gm.SubMeshes.Length - 1)];
-        var prog = Program(mat.Shader.Program, false, mat.MainTexture is not null);
+        bool foggedSkyDraw = fusion.Count > 0 && mat.Shader.Program == Rendering.Shader.Sky;
+        var prog = foggedSkyDraw
+            ? foggedSky ??= new GpuProgram(Rendering.Shader.Sky, false, false, ShaderLibrary.FogLayersDefine)
+            : Program(mat.Shader.Program, false, mat.MainTexture is not null);
         prog.Bind(stamp, vu, mat, textures.IdFor(mat.MainTexture));
         prog.SetBoundsY(mesh.Bounds.Min.Y, mesh.Bounds.Max.Y);
+        if (foggedSkyDraw) fusion.BeginSky(prog.Shader, viewForwardGl, viewFar);
         var model = GlSpace.Model(world);
         foreach (var part in parts)
         {
             Raylib_cs.Raylib.DrawMesh(part, prog.Material, model);
             DrawCalls++;
         }
+        if (foggedSkyDraw) FogLayerFusion.EndSky();
     }
 
     private void DrawMany(in DrawBatch b, ReadOnlySpan<Matrix4x4> worlds)
@@ -370,20 +534,20 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    private void DrawOutlines(FramePlan plan, ViewPlan v)
+    private void DrawOutlines(FramePlan plan, ViewPlan v, int height)
     {
         if (v.Outlines.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         Rlgl.SetCullFace(CullFront);
         Rlgl.EnableShader(outlineShader.Id);
-        var viewport = new Vector2(v.Width, v.Height);
+        var viewport = new Vector2((float)v.Width * height / v.Height, height);
         Rlgl.SetUniform(locOutlineViewport, &viewport, (int)ShaderUniformDataType.Vec2, 1);
         var matrices = plan.Matrices;
         foreach (int oi in v.Outlines)
         {
             var o = plan.OutlineDraws[oi];
-            float px = o.Width * OutlinePixelsPerUnit * v.Height / ReferenceHeight;
+            float px = o.Width * OutlinePixelsPerUnit * height / ReferenceHeight;
             var col = o.Color.ToVector4();
             Rlgl.EnableShader(outlineShader.Id);
             Rlgl.SetUniform(locOutlineWidth, &px, (int)ShaderUniformDataType.Float, 1);
@@ -411,6 +575,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
             bool additive = d.Material.Shader.Blend == ShaderBlend.Additive;
             SetTransparentBlend(additive);
             if (d.Particles is not null) DrawParticles(d.Particles, d.Material, v);
+            else if (fusion.IsFused(ti))
+            {
+                FogLayerFusion.BeginLayer();
+                DrawOne(d.Mesh!, d.SubMesh, d.Material, matrices[d.MatrixIndex]);
+                FogLayerFusion.EndLayer();
+            }
             else DrawOne(d.Mesh!, d.SubMesh, d.Material, matrices[d.MatrixIndex]);
         }
         Rlgl.DrawRenderBatchActive();
@@ -486,6 +656,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         targets.Clear();
         foreach (var p in programs.Values) p.Dispose();
         programs.Clear();
+        foggedSky?.Dispose();
+        foggedSky = null;
+        composite.Dispose();
         meshes.Dispose();
         textures.Dispose();
         if (loaded)

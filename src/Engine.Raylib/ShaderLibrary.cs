@@ -40,10 +40,15 @@ public static class ShaderLibrary
             float s = max(_WaveScale, 0.001);
             float ph = u_time * 1.3;
             float w1 = sin(p.x * s + ph) * cos(p.z * s * 0.8 + ph * 0.7);
+        #ifdef SIMPLE_WAVES
+            float w2 = 0.0, k2 = 0.0;
+        #else
             float w2 = sin((p.x + p.z) * s * 1.9 - ph * 1.6) * 0.35;
+            float k2 = cos((p.x + p.z) * s * 1.9 - ph * 1.6) * 0.35 * s * 1.9;
+        #endif
             p.y += (w1 + w2) * _WaveHeight;
-            float dx = cos(p.x * s + ph) * s * cos(p.z * s * 0.8 + ph * 0.7) + cos((p.x + p.z) * s * 1.9 - ph * 1.6) * 0.35 * s * 1.9;
-            float dz = -sin(p.x * s + ph) * sin(p.z * s * 0.8 + ph * 0.7) * s * 0.8 + cos((p.x + p.z) * s * 1.9 - ph * 1.6) * 0.35 * s * 1.9;
+            float dx = cos(p.x * s + ph) * s * cos(p.z * s * 0.8 + ph * 0.7) + k2;
+            float dz = -sin(p.x * s + ph) * sin(p.z * s * 0.8 + ph * 0.7) * s * 0.8 + k2;
             n = normalize(vec3(-dx * _WaveHeight, 1.0, -dz * _WaveHeight));
         #endif
             vec4 wp = model * vec4(p, 1.0);
@@ -289,7 +294,8 @@ public static class ShaderLibrary
         {
             vec3 n = normalize(fragNormal);
             vec3 v = normalize(u_viewPos - fragPos);
-            float fres = pow(1.0 - abs(dot(n, v)), 2.0);
+            float edge = 1.0 - abs(dot(n, v));
+            float fres = edge * edge;
             vec3 c = _Color.rgb * fragColor.rgb * (0.75 + 0.25 * hemi(n)) + fres * 0.35;
             float a = clamp(_Color.a * fragColor.a * _Multiply * mix(0.45, 1.0, fres), 0.0, 1.0);
             finalColor = vec4(c, a);
@@ -353,7 +359,8 @@ public static class ShaderLibrary
         {
             vec3 n = normalize(fragNormal);
             vec3 v = normalize(u_viewPos - fragPos);
-            float fres = pow(1.0 - max(dot(n, v), 0.0), 4.0);
+            float edge = 1.0 - max(dot(n, v), 0.0);
+            float fres = (edge * edge) * (edge * edge);
             vec3 base = mix(_DeepColor.rgb, _Color.rgb, clamp(n.y * 0.5 + fres, 0.0, 1.0));
             vec3 l = -u_lightDir;
             vec3 h = normalize(l + v);
@@ -372,16 +379,70 @@ public static class ShaderLibrary
         uniform vec4 _SkyBottom;
         out vec4 finalColor;
         LIGHTING
+        #ifdef FOG_LAYERS
+        // Flat fog layers, far to near: origin (xyz) and softness; scale x, z and 2/size x, z;
+        // colour; four openings each (x, z, radius in the layer's space, amount).
+        uniform int u_layerCount;
+        uniform vec4 u_layerOrigin[6];
+        uniform vec4 u_layerShape[6];
+        uniform vec4 u_layerColor[6];
+        uniform vec4 u_layerReveal[24];
+        uniform vec4 u_viewFar;
+        vec3 fogLayers(vec3 c, vec3 d)
+        {
+            if (abs(d.y) < 1e-6) return c;
+            float ahead = dot(d, u_viewFar.xyz);
+            for (int k = 0; k < 6; k++)
+            {
+                if (k >= u_layerCount) break;
+                vec4 o = u_layerOrigin[k];
+                float t = (o.y - u_viewPos.y) / d.y;
+                // The layer's own draw is clipped by the far plane too.
+                if (t <= 0.0 || t * ahead > u_viewFar.w) continue;
+                vec3 p = u_viewPos + d * t;
+                vec4 s = u_layerShape[k];
+                vec2 lp = vec2((p.x - o.x) / s.x, (p.z - o.z) / s.y);
+                float r = length(lp * s.zw);
+                if (r >= 1.0) continue;
+                float soft = clamp(o.w, 0.01, 1.0);
+                float a = 1.0 - smoothstep(1.0 - soft, 1.0, r);
+                vec2 q = lp * 0.35;
+                float wisps = 0.5 + 0.5 * sin(q.x * 1.7 + u_time * 0.21) * sin(q.y * 1.3 - u_time * 0.16 + q.x * 0.4);
+                a *= mix(0.7, 1.0, wisps);
+                for (int i = 0; i < 4; i++)
+                {
+                    vec4 rv = u_layerReveal[k * 4 + i];
+                    if (rv.z <= 0.0) continue;
+                    float dd = length(lp - rv.xy) / max(rv.z, 0.001);
+                    float hole = 1.0 - smoothstep(1.0 - soft * 0.8, 1.0 + soft * 0.4, dd);
+                    a *= 1.0 - hole * clamp(rv.w, 0.0, 1.0);
+                }
+                vec4 fc = u_layerColor[k];
+                c = mix(c, fc.rgb, clamp(a * fc.a, 0.0, 1.0));
+            }
+            return c;
+        }
+        #endif
         void main()
         {
             vec3 d = normalize(fragPos - u_viewPos);
             float up = d.y;
-            vec3 c = up > 0.0 ? mix(_SkyHorizon.rgb, _SkyTop.rgb, pow(up, 0.6)) : mix(_SkyHorizon.rgb, _SkyBottom.rgb, pow(-up, 0.5));
+            vec3 c = up > 0.0 ? mix(_SkyHorizon.rgb, _SkyTop.rgb, pow(up, 0.6)) : mix(_SkyHorizon.rgb, _SkyBottom.rgb, sqrt(-up));
             float sun = max(dot(d, -u_lightDir), 0.0);
-            c += u_lightColor * (pow(sun, 600.0) * 2.0 + pow(sun, 12.0) * 0.18);
+            // The glow's power by squaring; the disc's only near the sun (below 0.98 it is under 1e-5).
+            float s2 = sun * sun, s4 = s2 * s2;
+            float glow = s4 * s4 * s4 * 0.18;
+            float disc = sun > 0.98 ? pow(sun, 600.0) * 2.0 : 0.0;
+            c += u_lightColor * (disc + glow);
+        #ifdef FOG_LAYERS
+            c = fogLayers(c, d);
+        #endif
             finalColor = vec4(c, 1.0);
         }
         """;
+
+    /// <summary>The define that gives the sky program the flat fog layers it stands in for.</summary>
+    public const string FogLayersDefine = "FOG_LAYERS";
 
     private const string DepthOnlyFragment = """
         #version 330
@@ -452,9 +513,12 @@ public static class ShaderLibrary
         """;
 
     /// <summary>Vertex source of a mesh program, plain or instanced.</summary>
-    public static string Vertex(string program, bool instanced, bool textured = false)
+    /// <param name="waterDetail">For the water: 0 flat, 1 one wave train, 2 both.</param>
+    public static string Vertex(string program, bool instanced, bool textured = false, int waterDetail = 2)
     {
-        var defines = (instanced ? "#define INSTANCED\n" : "") + (program == Rendering.Shader.Water ? "#define WAVES\n" : "")
+        string waves = program != Rendering.Shader.Water || waterDetail <= 0 ? ""
+            : waterDetail == 1 ? "#define WAVES\n#define SIMPLE_WAVES\n" : "#define WAVES\n";
+        var defines = (instanced ? "#define INSTANCED\n" : "") + waves
             + (textured && HasTexturedVariant(program) ? "#define TEXTURED\n" : "");
         var src = (IsPerVertexLit(program) ? LitVertex.Replace("LIGHTING", LightingCommon) : VertexCommon).Replace("MODEL_MATRICES", ModelMatrices);
         return src.Replace("#version 330\n", "#version 330\n" + defines);
@@ -468,8 +532,9 @@ public static class ShaderLibrary
             or Rendering.Shader.UnlitTransparent or Rendering.Shader.Water or Rendering.Shader.Sky or Rendering.Shader.OutlineVoid);
 
     /// <summary>Fragment source of a mesh program.</summary>
-    public static string Fragment(string program, bool textured = false)
+    public static string Fragment(string program, bool textured = false, string? define = null)
     {
+        if (define is not null) return Fragment(program, textured).Replace("#version 330\n", $"#version 330\n#define {define}\n");
         if (IsPerVertexLit(program))
             return textured ? LitFragment.Replace("#version 330\n", "#version 330\n#define TEXTURED\n") : LitFragment;
         string src = program switch

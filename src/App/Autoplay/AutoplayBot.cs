@@ -38,6 +38,7 @@ internal sealed class AutoplayBot
     private readonly EngineHost host;
     private readonly ScriptedInput drive;
     private readonly double limitSeconds;
+    private readonly Ad_watcher ads;
     private readonly Dictionary<Item_Find, int> tries = new();
     private int taps, orbits, zooms, moves;
     private Vector3 lastLeftPosition, lastRightPosition;
@@ -46,12 +47,14 @@ internal sealed class AutoplayBot
     private readonly Action<string>? tutorialWindow;
 
     /// <param name="tutorialWindow">Told each time a tutorial window is fully shown (for pictures), or null.</param>
-    public AutoplayBot(EngineHost host, double limitSeconds = DefaultLimitSeconds, Action<string>? tutorialWindow = null)
+    /// <param name="ads">Who closes the house ads that cover the stage (shared with a chain or journey, so ads met on the way are reported with the stage).</param>
+    public AutoplayBot(EngineHost host, double limitSeconds = DefaultLimitSeconds, Action<string>? tutorialWindow = null, Ad_watcher? ads = null)
     {
         this.host = host;
         this.limitSeconds = limitSeconds;
         this.tutorialWindow = tutorialWindow;
         drive = new ScriptedInput(host);
+        this.ads = ads ?? new Ad_watcher(host, drive);
     }
 
     public AutoplayReport Play(string stage)
@@ -81,6 +84,7 @@ internal sealed class AutoplayBot
             {
                 if (host.Time.UnscaledTimeAsDouble - startTime > limitSeconds) { failure = $"not complete after {limitSeconds:0} s"; break; }
                 if (host.ShouldStop) { failure = "the window was closed"; break; }
+                if (ads.Handle()) continue;
                 if (!Ready(controller, cursor)) { drive.Frame(); continue; }
                 if (Target(controller, cursor) is { } t)
                 {
@@ -104,7 +108,7 @@ internal sealed class AutoplayBot
         int total = controller?.diorams_piece_manager.Sum(p => p.item_find.Length) ?? 0;
         return new AutoplayReport(stage, controller is null ? 0 : Found(controller), total,
             SL_Data.d_Game.Miss_click - missesAtStart, controller?.Diorama_complite ?? false,
-            host.Time.UnscaledTimeAsDouble - startTime, host.Time.FrameCount - startFrame, taps, orbits, zooms, failure, tutorial);
+            host.Time.UnscaledTimeAsDouble - startTime, host.Time.FrameCount - startFrame, taps, orbits, zooms, failure, tutorial) { Ads = ads.Take() };
     }
 
     private static int Found(Dioram_controller c) => c.diorams_piece_manager.Sum(p => p.item_find.Count(i => i.item_complite));

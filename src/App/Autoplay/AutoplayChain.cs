@@ -22,11 +22,13 @@ internal sealed class AutoplayChain
 
     private readonly EngineHost host;
     private readonly ScriptedInput drive;
+    private readonly Ad_watcher ads;
 
     public AutoplayChain(EngineHost host)
     {
         this.host = host;
         drive = new ScriptedInput(host);
+        ads = new Ad_watcher(host, drive);
     }
 
     /// <summary>Plays <paramref name="stages"/> stages from <paramref name="first"/>; 0 when all were completed.</summary>
@@ -35,14 +37,15 @@ internal sealed class AutoplayChain
         string stage = first;
         for (int i = 0; i < stages; i++)
         {
-            var report = new AutoplayBot(host).Play(stage);
+            var report = new AutoplayBot(host, ads: ads).Play(stage);
             print(report.ToJson());
             if (!report.Complete) return 1;
             if (i == stages - 1) return 0;
             var (next, failure) = Go_on(stage);
             if (next is null)
             {
-                print(JsonSerializer.Serialize(new { chain = "stopped", after = stage, failure }));
+                var seen = ads.Take();
+                print(JsonSerializer.Serialize(new { chain = "stopped", after = stage, failure, ads = seen is null ? (JsonElement?)null : JsonDocument.Parse(seen).RootElement }));
                 return 1;
             }
             stage = next;
@@ -56,7 +59,9 @@ internal sealed class AutoplayChain
         if (button is null) return (null, "the end menu showed no next-level button");
         drive.Click(RectTransform.Of(button.GameObject).ScreenCenter);
         double start = host.Time.UnscaledTimeAsDouble;
-        while (host.Scenes.ActiveScene.Name == stage && host.Time.UnscaledTimeAsDouble - start < LoadWaitSeconds && !host.ShouldStop) drive.Frame();
+        // The button asks for an interstitial on the way: it is watched and closed like any player would.
+        while (host.Scenes.ActiveScene.Name == stage && host.Time.UnscaledTimeAsDouble - start < LoadWaitSeconds && !host.ShouldStop)
+            if (!ads.Handle()) drive.Frame();
         var now = host.Scenes.ActiveScene.Name;
         if (now == stage) return (null, "the next-level button loaded nothing");
         // Let the new scene wake before the bot looks for its level.

@@ -22,6 +22,7 @@ internal sealed class AutoplayJourney
     private readonly EngineHost host;
     private readonly ScriptedInput drive;
     private readonly Action<string> print;
+    private readonly Ad_watcher ads;
 
     private readonly string? shots;
     private int shot;
@@ -33,6 +34,7 @@ internal sealed class AutoplayJourney
         this.print = print;
         this.shots = shots;
         drive = new ScriptedInput(host);
+        ads = new Ad_watcher(host, drive, Step);
     }
 
     public int Run()
@@ -66,7 +68,7 @@ internal sealed class AutoplayJourney
         if (!Wait(() => Dioram_controller.st.Exists() && host.Scenes.ActiveScene.Name != MenuCapitanScene.Name, out _)) return "the stage did not load";
         string scene = host.Scenes.ActiveScene.Name;
         Step($"loaded {scene}");
-        var report = new AutoplayBot(host, tutorialWindow: Step).Play(scene);
+        var report = new AutoplayBot(host, tutorialWindow: Step, ads: ads).Play(scene);
         print(report.ToJson());
         if (!report.Complete) return $"the bot could not finish {scene}";
 
@@ -161,11 +163,14 @@ internal sealed class AutoplayJourney
                 seconds = host.Time.UnscaledTimeAsDouble - start;
                 return false;
             }
-            drive.Frame();
+            if (!ads.Handle()) drive.Frame();
         }
         seconds = host.Time.UnscaledTimeAsDouble - start;
         return true;
     }
+
+    // A step without ads says nothing about them.
+    private static readonly JsonSerializerOptions Step_options = new() { DefaultIgnoreCondition = System.Text.Json.Serialization.JsonIgnoreCondition.WhenWritingNull };
 
     private void Step(string what)
     {
@@ -175,6 +180,7 @@ internal sealed class AutoplayJourney
             ScreenCapture.CaptureScreenshot(host, Path.Combine(shots, $"journey_{++shot:00}.png"));
             drive.Frame(2);
         }
-        print(JsonSerializer.Serialize(new { journey = "step", scene = host.Scenes.ActiveScene.Name, t = Math.Round(host.Time.UnscaledTimeAsDouble, 2), what }));
+        var seen = ads.Take();
+        print(JsonSerializer.Serialize(new { journey = "step", scene = host.Scenes.ActiveScene.Name, t = Math.Round(host.Time.UnscaledTimeAsDouble, 2), what, ads = seen is null ? (JsonElement?)null : JsonDocument.Parse(seen).RootElement }, Step_options));
     }
 }

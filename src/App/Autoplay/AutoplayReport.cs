@@ -18,6 +18,9 @@ internal sealed record AutoplayReport(
     string? Failure,
     bool Tutorial = false)
 {
+    /// <summary>The ads the bot met since the previous line, as a JSON array (see <see cref="Ad_watcher"/>).</summary>
+    public string? Ads { get; init; }
+
     public string ToJson()
     {
         var sb = new StringBuilder("{");
@@ -33,6 +36,7 @@ internal sealed record AutoplayReport(
         sb.Append(",\"zooms\":").Append(Zooms.ToString(CultureInfo.InvariantCulture));
         sb.Append(",\"tutorial\":").Append(Tutorial ? "true" : "false");
         if (Failure is not null) sb.Append(",\"failure\":").Append(Quote(Failure));
+        if (Ads is not null) sb.Append(",\"ads\":").Append(Ads);
         return sb.Append('}').ToString();
     }
 

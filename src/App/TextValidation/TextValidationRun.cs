@@ -42,7 +42,7 @@ internal static class TextValidationRun
         Text_tables.Load_all();
         var english = Text_tables.Read(String_tables.English);
         var data = Path.Combine(Path.GetTempPath(), "difframa-texts-" + Guid.NewGuid().ToString("N"));
-        var fontCache = Path.Combine(cl.DataDir ?? ApplicationInfo.DefaultDataPath() ?? data, "cache", "fonts");
+        var fontCache = Difframa.Engine.Raylib.Text.CacheFolder.Fonts(cl.DataDir ?? ApplicationInfo.DefaultDataPath() ?? data);
         var results = Text_tables.Keys.ToDictionary(k => k, _ => new Language_result());
         try
         {

@@ -360,6 +360,7 @@ public static class MenuCapitanScene
             complete_colour = FlowStyle.Accent,
             locked_colour = new Color(0.06f, 0.08f, 0.14f, 0.6f),
         });
+        Services.Menu_ads.Add(scene, menu);
 
         // Every button clicks.
         foreach (var b in title.Buttons.Concat(mapUi.Buttons).Append(stage.Close).Append(stage.First_play)

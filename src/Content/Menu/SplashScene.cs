@@ -40,6 +40,8 @@ public static class SplashScene
         PersistentServices.Add(scene);
         // The menu's music and sounds take a moment to synthesize; the splash hides it.
         _ = Audio.GameAudio.Prepare();
+        // So are the island miniatures of the menu's map, trophies and wheel.
+        _ = Islands.LevelMiniature.Prepare();
         var view = scene.CreateObject("Splash_camera").AddComponent<Camera>();
         view.BackgroundColor = SeaNear;
 
@@ -150,11 +152,13 @@ public static class SplashScene
     }
 
     // Stacked faint half discs on the horizon (the unit box is twice as wide as it is high), so
-    // the glow thickens smoothly towards the sun.
+    // the glow thickens smoothly towards the sun. The profile is that of forty thin layers; each
+    // disc drawn stands for two of them (one colour stacks the same in either grouping), which
+    // halves the pixels blended, the splash's largest cost on a software rasterizer.
     private static void DrawGlow(ShapeBuilder b)
     {
-        const int Layers = 40, Points = 48;
-        for (int l = 0; l < Layers; l++)
+        const int Layers = 40, PerDisc = 2, Points = 48;
+        for (int l = 0; l < Layers; l += PerDisc)
         {
             float r = 0.5f * (1 - l / (float)Layers) + 0.015f;
             var pts = new Vector2[Points + 1];
@@ -163,8 +167,9 @@ public static class SplashScene
                 float a = MathF.PI * p / Points;
                 pts[p] = new Vector2(0.5f + r * MathF.Cos(a), 2 * r * MathF.Sin(a));
             }
-            var c = b.Ink.WithAlpha(0.008f + l * 0.0009f);
-            b.Polygon(c, pts);
+            float clear = 1;
+            for (int k = l; k < l + PerDisc; k++) clear *= 1 - (0.008f + k * 0.0009f);
+            b.Polygon(b.Ink.WithAlpha(1 - clear), pts);
         }
     }
 

@@ -25,6 +25,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     private Raylib_cs.AudioStream stream;
     private long framesConsumed;
     private long underrunFrames;
+    private int largestRequest;
     private long droppedFrames;
     private int peakBits;
     private float[] padding = Array.Empty<float>();
@@ -85,6 +86,9 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     /// <summary>Frames the card asked for when nothing was queued.</summary>
     public long UnderrunFrames => Interlocked.Read(ref underrunFrames);
 
+    /// <summary>The most frames the card has asked for in one call: a busy sound server asks for more than the queue is steered to hold.</summary>
+    public int LargestRequestFrames => Volatile.Read(ref largestRequest);
+
     /// <summary>Frames rendered but not queued because the queue was at its maximum.</summary>
     public long DroppedFrames => Interlocked.Read(ref droppedFrames);
 
@@ -123,6 +127,8 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
             return;
         }
         int got = device.queue.Read(output);
+        for (int seen = Volatile.Read(ref device.largestRequest); (int)frames > seen; seen = Volatile.Read(ref device.largestRequest))
+            if (Interlocked.CompareExchange(ref device.largestRequest, (int)frames, seen) == seen) break;
         if (got < (int)frames)
         {
             output[(got * 2)..].Clear();

@@ -25,13 +25,22 @@ public sealed class FontCatalog
             (FontRole.SimplifiedChinese, "Noto Sans CJK SC", "Regular"),
         };
         var missing = new List<string>();
-        foreach (var (role, family, style) in wanted)
+        // Each face is looked up (a fontconfig process) and read on a worker of its own: at
+        // start-up they are a good share of the time before the first frame. The two CJK faces
+        // come from one collection and are extracted to two files, so they never share one.
+        var loads = wanted.Select(w => Task.Run(() =>
         {
+            var found = find(w.Family, w.Style);
+            return found is null ? null : Load(w.Role, found.Value.File, found.Value.Index, cacheFolder);
+        })).ToArray();
+        for (int i = 0; i < wanted.Length; i++)
+        {
+            var (role, family, style) = wanted[i];
             try
             {
-                var found = find(family, style);
-                if (found is null) { missing.Add($"{family} {style}"); continue; }
-                faces[role] = Load(role, found.Value.File, found.Value.Index, cacheFolder);
+                var face = loads[i].GetAwaiter().GetResult();
+                if (face is null) { missing.Add($"{family} {style}"); continue; }
+                faces[role] = face;
             }
             catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException)
             {

@@ -67,15 +67,24 @@ public sealed unsafe class RaylibTextRenderer : IDisposable
     private Shader sdf;
     private bool shaderTried;
 
-    public RaylibTextRenderer(FontCatalog catalog)
+    private readonly string? atlasFolder;
+
+    /// <param name="atlasFolder">Where built atlases are kept between runs (null: built every run).</param>
+    public RaylibTextRenderer(FontCatalog catalog, string? atlasFolder = null)
     {
         this.catalog = catalog;
+        this.atlasFolder = atlasFolder;
         foreach (var (role, face) in catalog.Faces)
         {
             var lf = new LoadedFace { Face = face };
-            // Every face starts with the basic Latin, Latin-1, Latin Extended-A and Cyrillic it has (the languages' letters).
-            foreach (var c in BaseCodepoints()) if (face.Tables.Has(c)) lf.Wanted.Add(c);
-            lf.Dirty = true;
+            // The Latin faces start with the basic Latin, Latin-1, Latin Extended-A and Cyrillic
+            // they have (the languages' letters). The CJK faces never draw those (the Latin
+            // faces come first), so they start empty and grow with the texts that need them.
+            if (role is FontRole.Latin or FontRole.LatinBold)
+            {
+                foreach (var c in BaseCodepoints()) if (face.Tables.Has(c)) lf.Wanted.Add(c);
+                lf.Dirty = true;
+            }
             faces[role] = lf;
         }
     }
@@ -130,36 +139,53 @@ public sealed unsafe class RaylibTextRenderer : IDisposable
 
     private void Build(LoadedFace lf)
     {
-        var data = File.ReadAllBytes(lf.Face.LoadPath);
         var cps = lf.Wanted.Order().ToArray();
+        if (cps.Length == 0) return;
+        int padding = lf.Sdf ? AtlasPadding : BitmapPadding;
+        string? cacheFile = null;
+        if (atlasFolder is not null)
+        {
+            cacheFile = AtlasCache.PathFor(atlasFolder, AtlasCache.Key(lf.Face.LoadPath, cps, BaseSize, padding, lf.Sdf));
+            if (AtlasCache.TryLoad(cacheFile, cps, out var pixels, out int w, out int h, out var format, out var cached))
+            {
+                Install(lf, AtlasCache.ToFont(pixels, w, h, format, cached, BaseSize, padding));
+                return;
+            }
+        }
+        var data = File.ReadAllBytes(lf.Face.LoadPath);
         GlyphInfo* glyphs;
         fixed (byte* d = data)
         fixed (int* c = cps)
             glyphs = LoadFontData(d, data.Length, BaseSize, c, cps.Length, lf.Sdf ? FontType.Sdf : FontType.Default);
         if (glyphs == null) return;
         Rectangle* recs = null;
-        int padding = lf.Sdf ? AtlasPadding : BitmapPadding;
         var atlas = GenImageFontAtlas(glyphs, &recs, cps.Length, BaseSize, padding, 0);
+        if (cacheFile is not null) AtlasCache.Save(cacheFile, atlas, glyphs, recs, cps.Length);
         var font = new Font { BaseSize = BaseSize, GlyphCount = cps.Length, GlyphPadding = padding, Glyphs = glyphs, Recs = recs };
         font.Texture = LoadTextureFromImage(atlas);
         UnloadImage(atlas);
-        if (lf.Sdf) SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        else
-        {
-            GenTextureMipmaps(ref font.Texture);
-            SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        }
         // The atlas holds the pixels now; the font keeps no glyph images (UnloadFont frees what is left).
         for (int i = 0; i < cps.Length; i++)
         {
             UnloadImage(glyphs[i].Image);
             glyphs[i].Image = default;
         }
+        Install(lf, font);
+    }
+
+    private static void Install(LoadedFace lf, Font font)
+    {
+        if (lf.Sdf) SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        else
+        {
+            GenTextureMipmaps(ref font.Texture);
+            SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        }
         if (lf.HasFont) UnloadFont(lf.Font);
         lf.Font = font;
         lf.HasFont = true;
         lf.Index.Clear();
-        for (int i = 0; i < cps.Length; i++) lf.Index[glyphs[i].Value] = i;
+        for (int i = 0; i < font.GlyphCount; i++) lf.Index[font.Glyphs[i].Value] = i;
     }
 
     private bool EnsureShader()
@@ -172,7 +198,10 @@ public sealed unsafe class RaylibTextRenderer : IDisposable
         return IsShaderValid(sdf);
     }
 
-    /// <summary>Draws one line; screen height turns the interface's bottom-left origin into Raylib's top-left.</summary>
+    /// <summary>True when lines can go into the interface's vertex buffer (there are faces to draw from).</summary>
+    internal bool CanBatch => faces.Count > 0;
+
+    /// <summary>Draws one line through Raylib's batch; screen height turns the interface's bottom-left origin into Raylib's top-left.</summary>
     public void DrawLine(UiTextLine line, int screenHeight)
     {
         var tint = ToRl(line.Color);
@@ -183,6 +212,54 @@ public sealed unsafe class RaylibTextRenderer : IDisposable
             DrawFallback(line, origin, angle, tint);
             return;
         }
+        Texture2D? bound = null;
+        bool shaderOn = false;
+        foreach (var g in Glyphs(line, screenHeight))
+        {
+            if (bound is { } b && b.Id != g.Font.Texture.Id) Rlgl.DrawRenderBatchActive();
+            bound = g.Font.Texture;
+            if (g.Sdf != shaderOn)
+            {
+                if (g.Sdf) BeginShaderMode(sdf); else EndShaderMode();
+                shaderOn = g.Sdf;
+            }
+            DrawTexturePro(g.Font.Texture, g.Source, g.Dest, Vector2.Zero, angle, tint);
+        }
+        if (shaderOn) EndShaderMode();
+    }
+
+    /// <summary>Adds one line's glyph quads to the interface's vertex buffer.</summary>
+    internal void AppendLine(UiTextLine line, int screenHeight, UI.UiBatch batch)
+    {
+        var tint = ToRl(line.Color);
+        float rad = -line.RotationDegrees * MathF.PI / 180, cos = MathF.Cos(rad), sin = MathF.Sin(rad);
+        foreach (var g in Glyphs(line, screenHeight))
+        {
+            var d = g.Dest;
+            // The corners as Raylib's rotated texture draw places them (top-left origin), then flipped to bottom-left.
+            var tl = new Vector2(d.X, d.Y);
+            var tr = new Vector2(d.X + d.Width * cos, d.Y + d.Width * sin);
+            var bl = new Vector2(d.X - d.Height * sin, d.Y + d.Height * cos);
+            var br = new Vector2(d.X + d.Width * cos - d.Height * sin, d.Y + d.Width * sin + d.Height * cos);
+            float tw = g.Font.Texture.Width, th = g.Font.Texture.Height;
+            batch.AddQuad(g.Font.Texture.Id, g.Sdf ? UI.UiBatch.Kind.DistanceField : UI.UiBatch.Kind.Bitmap,
+                Flip(tl, screenHeight), Flip(tr, screenHeight), Flip(br, screenHeight), Flip(bl, screenHeight),
+                g.Source.X / tw, g.Source.Y / th, (g.Source.X + g.Source.Width) / tw, (g.Source.Y + g.Source.Height) / th, tint);
+        }
+
+        static Vector2 Flip(Vector2 p, int h) => new(p.X, h - p.Y);
+    }
+
+    private readonly record struct PlacedGlyph(Font Font, bool Sdf, Rectangle Source, Rectangle Dest);
+
+    private readonly List<PlacedGlyph> placed = new();
+
+    // Where each drawable glyph of a line goes (top-left origin); asks for glyphs not built yet.
+    private List<PlacedGlyph> Glyphs(UiTextLine line, int screenHeight)
+    {
+        placed.Clear();
+        var origin = new Vector2(line.TopLeft.X, screenHeight - line.TopLeft.Y);
+        float angle = -line.RotationDegrees;
         float rad = angle * MathF.PI / 180, cos = MathF.Cos(rad), sin = MathF.Sin(rad);
         var latin = catalog[line.Style == FontStyle.Bold ? FontRole.LatinBold : FontRole.Latin] ?? catalog[FontRole.Latin];
         float baseline = (latin?.Tables.AscenderEm ?? 1.07f) * line.PixelSize;
@@ -193,8 +270,6 @@ public sealed unsafe class RaylibTextRenderer : IDisposable
             baseline = MathF.Round(origin.Y + baseline) - origin.Y;
         }
         float pen = 0;
-        Texture2D? bound = null;
-        bool shaderOn = false;
         foreach (var r in line.Text.EnumerateRunes())
         {
             int cp = r.Value;
@@ -224,19 +299,11 @@ public sealed unsafe class RaylibTextRenderer : IDisposable
                 float dy = baseline + (g.OffsetY - faceAscent - pad) * s;
                 var p = origin + new Vector2(dx * cos - dy * sin, dx * sin + dy * cos);
                 var src = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2 * pad, rec.Height + 2 * pad);
-                var dst = new Rectangle(p.X, p.Y, src.Width * s, src.Height * s);
-                if (bound is { } b && b.Id != lf.Font.Texture.Id) Rlgl.DrawRenderBatchActive();
-                bound = lf.Font.Texture;
-                if (lf.Sdf != shaderOn)
-                {
-                    if (lf.Sdf) BeginShaderMode(sdf); else EndShaderMode();
-                    shaderOn = lf.Sdf;
-                }
-                DrawTexturePro(lf.Font.Texture, src, dst, Vector2.Zero, angle, tint);
+                placed.Add(new PlacedGlyph(lf.Font, lf.Sdf, src, new Rectangle(p.X, p.Y, src.Width * s, src.Height * s)));
             }
             pen += advance;
         }
-        if (shaderOn) EndShaderMode();
+        return placed;
     }
 
     private static void DrawFallback(UiTextLine line, Vector2 origin, float angle, RlColor tint)

@@ -10,10 +10,12 @@ public static class RaylibUi
     public static RaylibUiPass Install(EngineHost host)
     {
         if (host.GetService<RaylibUiPass>() is { } existing) return existing;
-        var catalog = new FontCatalog(Path.Combine(host.Application.PersistentDataPath, "cache", "fonts"), host.Log);
+        // Extracted faces and built atlases are rebuildable: they live in the cache, not with the saves.
+        var fonts = CacheFolder.Fonts(host.Application.PersistentDataPath);
+        var catalog = new FontCatalog(fonts, host.Log);
         var ui = UiSystem.Of(host);
         ui.Measurer = new FontMeasurer(catalog);
-        var pass = new RaylibUiPass(new RaylibTextRenderer(catalog));
+        var pass = new RaylibUiPass(new RaylibTextRenderer(catalog, fonts));
         host.SetService(pass);
         RaylibPasses.Of(host).Add(pass);
         return pass;

@@ -14,6 +14,22 @@ public sealed class QualitySettings
     /// </summary>
     public bool ShareViews { get; set; } = true;
 
+    /// <summary>
+    /// Draw the slower way the renderer first did: every view into a texture of its own (the
+    /// twin always copied), every fog layer as its own plane over the whole view, the interface
+    /// vertex by vertex. The visual tests compare the faster path's pictures with it.
+    /// </summary>
+    public bool ReferenceDrawing { get; set; }
+
+    /// <summary>
+    /// Fold the wide flat fog layers into the sky's program where the sky shows (the layers then
+    /// draw only over geometry, kept there by the stencil). Off by default: on Mesa's software
+    /// rasterizer the sky's program then evaluates every layer for every background pixel, and
+    /// that measured slower than blending the planes (0.75 against 0.67 of the reference frame
+    /// time on Fort_4_1). A renderer with cheap branches may gain from it.
+    /// </summary>
+    public bool FoldFogIntoSky { get; set; }
+
     /// <summary>0 presents as soon as a frame is ready, 1 waits for the display.</summary>
     public int VSyncCount { get; set; } = 1;
 

@@ -80,6 +80,6 @@ public sealed class Level_Complite_Buttons : Behaviour
         Debug.Log(string.Format(CultureInfo.InvariantCulture, After_line, nL, nS), this);
         Level_Load_Scenes.st?.Load_Level(nL, nS);
         // The rewarded-hint timer's loading panel comes with that timer.
-        IAds_facade.Of(Host).ShowInterstitial();
+        AD_Wrapper.instance?.ShowInterstitial();
     }
 }

@@ -105,7 +105,7 @@ public sealed class Level_Load_Scenes : Behaviour
         // The rewarded-hint offer may count down again in the next stage.
         PlayerPrefs.SetInt("AdTimer", 0);
         UnlockNext();
-        IAds_facade.Of(Host).ShowInterstitial();
+        AD_Wrapper.instance?.ShowInterstitial();
         yield return Fade_out();
         var name = Stage_scene(level, stady);
         if (name is not null && SceneManager.IsRegistered(name))

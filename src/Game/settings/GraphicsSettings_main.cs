@@ -81,9 +81,11 @@ public sealed class GraphicsSettings_main : Behaviour
     public void GraphicsSettings_update()
     {
         if (Current is not { } preset) return;
+        var run = Graphics_run_choice.Of(Host);
+        var asset = run.Render_scale is { } scale ? preset.renderPipelineAsset with { RenderScale = scale } : preset.renderPipelineAsset;
         var quality = QualitySettings.Of(Host);
-        quality.RenderPipeline = preset.renderPipelineAsset;
-        quality.DefaultRenderPipeline = preset.renderPipelineAsset;
-        if (!Graphics_run_choice.Of(Host).Benchmark) Application.TargetFrameRate = preset.renderPipelineAsset.TargetFrameRate;
+        quality.RenderPipeline = asset;
+        quality.DefaultRenderPipeline = asset;
+        if (!run.Benchmark) Application.TargetFrameRate = asset.TargetFrameRate;
     }
 }

@@ -35,6 +35,9 @@ public class Hostile_save_tests
         Assert.Equal(String_tables.Format(Save_notice.Text_key, SL_Data.Game_file), notice.label!.Value);
         Assert.Contains(SL_Data.Game_file, notice.label.Value);
         Assert.NotEqual(String_tables.Missing, String_tables.Text(Save_notice.Text_key));
+        // It tells, it does not stand in the way of a click.
+        Assert.False(notice.label.RaycastTarget);
+        Assert.False(notice.label.Transform.Parent!.GameObject.GetComponent<Image>()!.RaycastTarget);
 
         SL_Data.d_Game.Help_use = 5;
         manager.Save_Game();

@@ -63,6 +63,10 @@ internal sealed class Diorama_fixture : IDisposable
         Fog_controller.st = null;
         Opt = options ?? new Options();
         Drive = new ScriptedInput(Host);
+        // The run's ads object comes with the services; its ads never finish loading here, so
+        // no ad covers the play under test (requests still reach the facade).
+        Directory.CreateDirectory(t.DataPath);
+        File.WriteAllText(Path.Combine(t.DataPath, Ads_settings.File_name), "{\"load_delay_seconds\": 120}");
         t.Load("Boot", PersistentServices.Add);
         t.Frames(1);
         var game = SL_Data.d_Game;

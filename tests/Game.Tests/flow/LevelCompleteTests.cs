@@ -103,6 +103,8 @@ public class LevelCompleteTests
         using var f = Level(S: stage);
         f.Complete_level();
         f.Host.RunSeconds(1.2);
+        var ads = AD_Wrapper.instance!;
+        int asked = ads.interstitialCallCount;
         f.Flow.NextLevelButton.Click();
         Assert.Equal((L, S), SL_Data.d_Game.Level_play);
         Assert.Equal((L, S), f.D.Saved_game().Level_play);
@@ -110,7 +112,8 @@ public class LevelCompleteTests
         Assert.Contains(log, e => e.Level == LogLevel.Error && e.Message == $"🔹 Before Update: Level = 3, Stage = {stage}");
         Assert.Contains(log, e => e.Message == $"✅ After Update: Level = {L}, Stage = {S}");
         Assert.Equal(scene, f.Run_until_loaded());
-        Assert.Contains(log, e => e.Message == Ads_facade_log.Interstitial_line);
+        // The loader asks for an interstitial on its way out, and so does the button.
+        Assert.Equal(asked + 2, ads.interstitialCallCount);
     }
 
     [Theory]

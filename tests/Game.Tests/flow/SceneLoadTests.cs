@@ -23,11 +23,13 @@ public class SceneLoadTests
         Level_Load_Scenes.Subscribe_Load_Scene_Start(v => raised = v);
         SL_Data.d_Game.Miss_click = 42;
         f.Host.Prefs.SetInt("AdTimer", 1);
+        var ads = AD_Wrapper.instance!;
+        int asked = ads.interstitialCallCount;
         f.Flow.Loader.Load_Level(level, stage);
         Assert.True(raised);
         Assert.Equal(42, f.D.Saved_game().Miss_click);
         Assert.Equal(0, f.Host.Prefs.GetInt("AdTimer"));
-        Assert.Contains(f.Host.Log.Entries, e => e.Message == Ads_facade_log.Interstitial_line);
+        Assert.Equal(asked + 1, ads.interstitialCallCount);
         f.Frames(18);
         Assert.InRange(f.Overlay_alpha, 0.3f, 0.99f);
         Assert.Empty(f.Loaded);
@@ -47,11 +49,13 @@ public class SceneLoadTests
         bool? raised = null;
         Level_Load_Scenes.Subscribe_Load_Scene_Start(v => raised = v);
         SL_Data.d_Game.Help_use = 7;
+        var ads = AD_Wrapper.instance!;
+        int asked = ads.interstitialCallCount;
         if (main) f.Flow.Loader.Load_Main_Menu();
         else f.Flow.Loader.Load_Levels_Menu();
         Assert.False(raised);
         Assert.Equal(7, f.D.Saved_game().Help_use);
-        Assert.DoesNotContain(f.Host.Log.Entries, e => e.Message == Ads_facade_log.Interstitial_line);
+        Assert.Equal(asked, ads.interstitialCallCount);
         Assert.Equal(Content.Menu.MenuCapitanScene.Name, f.Run_until_loaded());
         Assert.True(Menu_Events.level_select);
     }

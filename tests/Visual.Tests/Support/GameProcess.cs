@@ -38,6 +38,7 @@ public static class GameProcess
         try
         {
             using var slot = GameSlots.Take();
+            VirtualDisplay.Wait_until_answering();
             var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
             psi.ArgumentList.Add(GameDll);
             psi.ArgumentList.Add("--data-dir");

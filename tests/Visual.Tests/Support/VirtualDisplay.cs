@@ -14,6 +14,30 @@ public static class VirtualDisplay
 
     public static string Name => display.Value;
 
+    private static readonly TimeSpan answer_wait = TimeSpan.FromSeconds(30);
+
+    /// <summary>
+    /// Waits until the display answers, before a game is started on it: a game that cannot reach
+    /// its display ends at once, which says nothing about the game. Throws when it never answers.
+    /// </summary>
+    public static void Wait_until_answering()
+    {
+        var clock = Stopwatch.StartNew();
+        string name = Name;
+        while (true)
+        {
+            try
+            {
+                Difframa.Engine.Raylib.DisplayProbe.Require(v => v == "DISPLAY" ? name : null);
+                return;
+            }
+            catch (InvalidOperationException) when (clock.Elapsed < answer_wait)
+            {
+                Thread.Sleep(250);
+            }
+        }
+    }
+
     // A polite stop lets Xvfb remove its lock file and socket; a kill would leave them behind.
     private static void Stop()
     {
@@ -37,7 +61,7 @@ public static class VirtualDisplay
         {
             if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
             var psi = new ProcessStartInfo(exe) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var a in new[] { $":{n}", "-screen", "0", "1920x1080x24", "-nolisten", "tcp" }) psi.ArgumentList.Add(a);
+            foreach (var a in new[] { $":{n}", "-screen", "0", "1920x1080x24", "-nolisten", "tcp", "-noreset" }) psi.ArgumentList.Add(a);
             var p = Process.Start(psi)!;
             var sw = Stopwatch.StartNew();
             while (sw.ElapsedMilliseconds < 5000 && !p.HasExited && !File.Exists($"/tmp/.X11-unix/X{n}")) Thread.Sleep(50);

@@ -28,8 +28,9 @@ public static class IslandBuilder
     private const float ColliderLength = Width;
     private const float ColliderCentreY = 0.1f;
 
-    // The halo circles the island just under its grass lip, above the waterline when it bobs.
-    private const float RingY = -0.11f;
+    // The halo circles the island at its grass lip, clear of the water at the lowest of its bob,
+    // so a complete island's glow never dips out of sight.
+    private const float RingY = -0.05f;
     private const float RingRadius = Width * 0.5f + 0.06f;
     private const float RingTube = 0.02f;
 

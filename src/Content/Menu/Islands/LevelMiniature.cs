@@ -33,6 +33,36 @@ public static class LevelMiniature
         var root = scene.CreateObject("Miniature_" + level, parent);
 
         Place(scene, root.Transform, "Ground", Ground(recipe.Ground, detail == MiniatureDetail.Trophy ? 12 : 16), Vector3.Zero, 0, 1f, materials);
+        var (pieces, shares) = Plan(recipe, detail);
+        for (int i = 0; i < pieces.Count; i++)
+        {
+            var p = pieces[i];
+            var go = Place(scene, root.Transform, p.Name, p.Prop, p.At, p.Yaw, p.Scale, materials);
+            go.GetComponent<MeshFilter>()!.Mesh = MeshSimplifier.Within(p.Prop.Key, p.Prop.Model.Mesh, Math.Max(MinShare, shares[i]));
+        }
+        return root;
+    }
+
+    /// <summary>
+    /// Paints and simplifies every miniature's meshes on worker threads (the splash starts it),
+    /// so the menus that show them do not do it on the main thread. Both caches are shared and
+    /// thread-safe; a menu that asks first simply waits for the same result.
+    /// </summary>
+    public static Task Prepare() => Task.WhenAll(
+        from level in Enum.GetValues<Levels_name>()
+        where Has(level)
+        from detail in new[] { MiniatureDetail.Island, MiniatureDetail.Trophy, MiniatureDetail.Wheel }
+        select Task.Run(() =>
+        {
+            var recipe = MiniatureRecipes.For(level);
+            _ = Ground(recipe.Ground, detail == MiniatureDetail.Trophy ? 12 : 16).Model;
+            var (pieces, shares) = Plan(recipe, detail);
+            for (int i = 0; i < pieces.Count; i++)
+                MeshSimplifier.Within(pieces[i].Prop.Key, pieces[i].Prop.Model.Mesh, Math.Max(MinShare, shares[i]));
+        }));
+
+    private static (List<(string Name, Prop Prop, Vector3 At, float Yaw, float Scale, bool Hero)> Pieces, int[] Shares) Plan(MiniatureRecipe recipe, MiniatureDetail detail)
+    {
         var pieces = new List<(string Name, Prop Prop, Vector3 At, float Yaw, float Scale, bool Hero)>();
         if (detail != MiniatureDetail.Trophy && recipe.BackWall is { } wall)
             pieces.Add(("Back_wall", wall, new Vector3(0, 0, WallZ), 0, recipe.Scale, false));
@@ -43,14 +73,7 @@ public static class LevelMiniature
         // Cheap pieces keep their full mesh; what is left is split among the heavy ones, the
         // heroes getting twice the share of the others, never less than a floor that keeps a
         // small prop's shape.
-        var shares = Shares(pieces.Select(p => (p.Prop.Model.TriangleCount, Weight(p.Hero))).ToArray(), PieceBudget(detail));
-        for (int i = 0; i < pieces.Count; i++)
-        {
-            var p = pieces[i];
-            var go = Place(scene, root.Transform, p.Name, p.Prop, p.At, p.Yaw, p.Scale, materials);
-            go.GetComponent<MeshFilter>()!.Mesh = MeshSimplifier.Within(p.Prop.Key, p.Prop.Model.Mesh, Math.Max(MinShare, shares[i]));
-        }
-        return root;
+        return (pieces, Shares(pieces.Select(p => (p.Prop.Model.TriangleCount, Weight(p.Hero))).ToArray(), PieceBudget(detail)));
     }
 
     // Triangles the pieces of one miniature may draw, by where it is seen.

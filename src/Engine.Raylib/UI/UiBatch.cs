@@ -1,0 +1,202 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Difframa.Engine.Raylib.UI;
+
+/// <summary>
+/// The interface of one frame as one vertex buffer: flat triangles and glyph quads in painter's
+/// order, cut into runs by texture and kind. The buffer is uploaded once a frame, and only when
+/// it differs from the last frame's; nothing goes through Raylib's immediate batch. On Mesa's
+/// software rasterizer every re-upload of that shared batch buffer made the main thread wait
+/// until the 3D views had been rasterized, and immediate mode cost two native calls a vertex.
+/// </summary>
+internal sealed unsafe class UiBatch : IDisposable
+{
+    public enum Kind { Flat, DistanceField, Bitmap }
+
+    [StructLayout(LayoutKind.Sequential)]
+    public readonly record struct Vertex(float X, float Y, float U, float V, float R, float G, float B, float A);
+
+    private readonly record struct Run(int First, int Count, uint Texture, Kind Kind);
+
+    private const int GlFloat = 0x1406;
+    private const int MinCapacity = 4096;
+
+    private const string VertexShader = """
+        #version 330
+        layout(location = 0) in vec2 position;
+        layout(location = 1) in vec2 uv;
+        layout(location = 2) in vec4 color;
+        uniform vec2 u_screen;
+        out vec2 fragUV;
+        out vec4 fragColor;
+        void main()
+        {
+            fragUV = uv;
+            fragColor = clamp(color, 0.0, 1.0);
+            // Interface pixels have their origin at the bottom left, as GL's window space does.
+            gl_Position = vec4(position / u_screen * 2.0 - 1.0, 0.0, 1.0);
+        }
+        """;
+
+    // Distance-field glyphs: the edge is where the field crosses one half; a pixel-wide ramp anti-aliases it.
+    private const string FragmentShader = """
+        #version 330
+        in vec2 fragUV;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform int u_kind;
+        out vec4 finalColor;
+        void main()
+        {
+            if (u_kind == 0) { finalColor = fragColor; return; }
+            vec4 t = texture(texture0, fragUV);
+            if (u_kind == 1)
+            {
+                float w = max(fwidth(t.a) * 0.75, 0.0001);
+                finalColor = vec4(fragColor.rgb, fragColor.a * smoothstep(0.5 - w, 0.5 + w, t.a));
+                return;
+            }
+            finalColor = fragColor * t;
+        }
+        """;
+
+    private readonly List<Vertex> vertices = new();
+    private readonly List<Run> runs = new();
+    private Vertex[] uploaded = Array.Empty<Vertex>();
+    private int uploadedCount = -1;
+    private Raylib_cs.Shader shader;
+    private int locScreen, locKind;
+    private uint vao, vbo;
+    private int capacity;
+    private bool ready, failed;
+
+    /// <summary>Uploads made so far; a still interface makes none.</summary>
+    public int Uploads { get; private set; }
+
+    /// <summary>False when its shader does not compile (the pass then draws the old way).</summary>
+    public bool Ready => EnsureLoaded();
+
+    public void Clear()
+    {
+        vertices.Clear();
+        runs.Clear();
+    }
+
+    public void AddFlat(float x, float y, Color c) => Add(new Vertex(x, y, 0, 0, c.R, c.G, c.B, c.A), 0, Kind.Flat);
+
+    /// <summary>A textured quad given by its corners (bottom-left origin) and texture rectangle.</summary>
+    public void AddQuad(uint texture, Kind kind, System.Numerics.Vector2 tl, System.Numerics.Vector2 tr, System.Numerics.Vector2 br, System.Numerics.Vector2 bl,
+        float u0, float v0, float u1, float v1, Raylib_cs.Color tint)
+    {
+        float r = tint.R / 255f, g = tint.G / 255f, b = tint.B / 255f, a = tint.A / 255f;
+        var vtl = new Vertex(tl.X, tl.Y, u0, v0, r, g, b, a);
+        var vtr = new Vertex(tr.X, tr.Y, u1, v0, r, g, b, a);
+        var vbr = new Vertex(br.X, br.Y, u1, v1, r, g, b, a);
+        var vbl = new Vertex(bl.X, bl.Y, u0, v1, r, g, b, a);
+        Add(vtl, texture, kind); Add(vbl, texture, kind); Add(vbr, texture, kind);
+        Add(vtl, texture, kind); Add(vbr, texture, kind); Add(vtr, texture, kind);
+    }
+
+    private void Add(in Vertex v, uint texture, Kind kind)
+    {
+        if (runs.Count == 0 || runs[^1].Texture != texture || runs[^1].Kind != kind)
+            runs.Add(new Run(vertices.Count, 0, texture, kind));
+        vertices.Add(v);
+        var last = runs[^1];
+        runs[^1] = last with { Count = last.Count + 1 };
+    }
+
+    /// <summary>Uploads the frame's vertices if they changed, then draws every run in order.</summary>
+    public void Draw(int screenWidth, int screenHeight)
+    {
+        if (vertices.Count == 0 || !EnsureLoaded()) return;
+        Upload();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableShader(shader.Id);
+        var screen = new System.Numerics.Vector2(screenWidth, screenHeight);
+        Rlgl.SetUniform(locScreen, &screen, (int)ShaderUniformDataType.Vec2, 1);
+        Rlgl.EnableVertexArray(vao);
+        Rlgl.ActiveTextureSlot(0);
+        int kindSet = -1;
+        uint textureSet = uint.MaxValue;
+        foreach (var run in runs)
+        {
+            int k = (int)run.Kind;
+            if (k != kindSet)
+            {
+                kindSet = k;
+                Rlgl.SetUniform(locKind, &k, (int)ShaderUniformDataType.Int, 1);
+            }
+            if (run.Kind != Kind.Flat && run.Texture != textureSet)
+            {
+                textureSet = run.Texture;
+                Rlgl.EnableTexture(run.Texture);
+            }
+            Rlgl.DrawVertexArray(run.First, run.Count);
+        }
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+    }
+
+    private void Upload()
+    {
+        var span = CollectionsMarshal.AsSpan(vertices);
+        if (span.Length == uploadedCount && MemoryMarshal.AsBytes(span).SequenceEqual(MemoryMarshal.AsBytes(uploaded.AsSpan(0, uploadedCount)))) return;
+        if (span.Length > capacity || vao == 0) Allocate(Math.Max(MinCapacity, Math.Max(span.Length, capacity * 2)));
+        if (uploaded.Length < span.Length) uploaded = new Vertex[capacity];
+        span.CopyTo(uploaded);
+        uploadedCount = span.Length;
+        fixed (Vertex* p = span) Rlgl.UpdateVertexBuffer(vbo, p, span.Length * sizeof(Vertex), 0);
+        Uploads++;
+    }
+
+    private void Allocate(int count)
+    {
+        Release();
+        capacity = count;
+        vao = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(vao);
+        vbo = Rlgl.LoadVertexBuffer(null, capacity * sizeof(Vertex), true);
+        Rlgl.SetVertexAttribute(0, 2, GlFloat, false, sizeof(Vertex), 0);
+        Rlgl.EnableVertexAttribute(0);
+        Rlgl.SetVertexAttribute(1, 2, GlFloat, false, sizeof(Vertex), 8);
+        Rlgl.EnableVertexAttribute(1);
+        Rlgl.SetVertexAttribute(2, 4, GlFloat, false, sizeof(Vertex), 16);
+        Rlgl.EnableVertexAttribute(2);
+        Rlgl.DisableVertexArray();
+        uploadedCount = -1;
+    }
+
+    private bool EnsureLoaded()
+    {
+        if (ready) return true;
+        if (failed) return false;
+        shader = Raylib_cs.Raylib.LoadShaderFromMemory(VertexShader, FragmentShader);
+        if (!Raylib_cs.Raylib.IsShaderValid(shader))
+        {
+            failed = true;
+            return false;
+        }
+        locScreen = Raylib_cs.Raylib.GetShaderLocation(shader, "u_screen");
+        locKind = Raylib_cs.Raylib.GetShaderLocation(shader, "u_kind");
+        ready = true;
+        return true;
+    }
+
+    private void Release()
+    {
+        if (vao != 0) Rlgl.UnloadVertexArray(vao);
+        if (vbo != 0) Rlgl.UnloadVertexBuffer(vbo);
+        vao = vbo = 0;
+    }
+
+    public void Dispose()
+    {
+        if (!Raylib_cs.Raylib.IsWindowReady()) return;
+        Release();
+        if (ready) Raylib_cs.Raylib.UnloadShader(shader);
+        ready = false;
+    }
+}

@@ -117,7 +117,11 @@ internal sealed class CommandLine
         ("--bench-reference", "with --bench-all: alternate the fast and the reference drawing, print both and their ratio (--scene NAME: that scene only)"),
         ("--bench-save", "time saving the progress record and exit"),
         ("--no-shared-views", "draw every view in full instead of sharing what two views both see"),
+        ("--graphics N", "use graphics preset N (0 lowest .. 5 highest) for this run without saving it"),
     };
+
+    /// <summary>With --graphics N: the graphics preset (0 lowest .. 5 highest) for this run, not saved.</summary>
+    public int? Graphics { get; private set; }
 
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
@@ -157,6 +161,7 @@ internal sealed class CommandLine
                 case "--validate-content": c.ValidateContent = true; break;
                 case "--validate-images": c.ValidateImages = FullPath(a, Next()); break;
                 case "--levels": c.Levels.AddRange(Next().Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)); break;
+                case "--graphics": c.Graphics = InRange(a, Next(), 0, Content.Settings.SettingsContent.Preset_count - 1); break;
                 case "--language": c.Language = NonEmpty(a, Next()); break;
                 case "--validate-texts": c.ValidateTexts = true; break;
                 default: throw new CommandLineException(a, a.StartsWith('-') ? "is not an option (see --help)" : "is not an option; values follow the option they belong to (see --help)");

@@ -70,10 +70,16 @@ internal static class GameRunner
         if (cl.NoSharedViews) QualitySettings.Of(host).ShareViews = false;
         if (cl.ReferenceDrawing) QualitySettings.Of(host).ReferenceDrawing = true;
         if (cl.FoldFog) QualitySettings.Of(host).FoldFogIntoSky = true;
-        // The default configuration, so a level's or a preset's own choice still wins.
+        // The default configuration for scenes without the graphics presets; where they are, the
+        // run's render scale replaces the preset's.
         if (cl.RenderScalePercent is { } percent)
             QualitySettings.Of(host).DefaultRenderPipeline = RenderPipelineAsset.Standard with { RenderScale = percent / 100f };
         GameServices.Install(host);
+        bool bench = cl.Bench || cl.BenchRaw || cl.BenchAll;
+        Graphics_run_choice.Of(host).Preset = cl.Graphics;
+        Graphics_run_choice.Of(host).Render_scale = cl.RenderScalePercent / 100f;
+        Graphics_run_choice.Of(host).Benchmark = bench;
+        host.Screen.StartModeFixed = cl.Windowed is not null || bench;
         host.SetService(new Language_start
         {
             Run_language = cl.Language,
@@ -154,7 +160,7 @@ internal static class GameRunner
         if (sample is not null)
         {
             sample.End();
-            Console.WriteLine($"bench: scene={scene} {sample.Fields()}");
+            Console.WriteLine($"bench: scene={scene} {sample.Fields()} preset={QualitySettings.Of(host).Current.Name}");
             Console.WriteLine(PlanLine(FramePlanner.Of(host).Plan, host.Backend));
             if (host.Backend is RaylibBackend rb) Console.WriteLine($"bench-phases: scene={scene} {rb.PhaseLine()}");
         }

@@ -16,6 +16,7 @@ public static class GameServices
         InputSystem.Install(host);
         Input_Main.Attach(host);
         AudioSystem.Of(host);
+        Screen_mode_keys.Install(host, Settings.SettingsContent.Excluded_sizes);
         Service_queue.Of(host);
     }
 }

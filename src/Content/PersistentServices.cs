@@ -15,6 +15,7 @@ public static class PersistentServices
         stats.AddComponent<SM_manager>();
         scene.Host.Scenes.DontDestroyOnLoad(stats);
         scene.CreateObject("Achievement_manager").AddComponent<Achievement_manager>();
+        Settings.SettingsServices.Add(scene);
         Add_language(scene);
         Services.Ads_services.Add(scene);
     }

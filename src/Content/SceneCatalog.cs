@@ -23,6 +23,7 @@ public static class SceneCatalog
         Menu.Islands.MenuIslandsTestScenes.Register(host);
         Flow.FlowCatalog.Register(host);
         Tutorial.TutorialTestScenes.Register(host);
+        Settings.SettingsTestScenes.Register(host);
         Services.Services_test_scene.Register(host);
     }
 }

@@ -16,15 +16,11 @@ public sealed unsafe class RaylibBackend : IBackend
     // Long stalls (a window drag, a breakpoint) would otherwise arrive as one huge step.
     private const double MaxFrameSeconds = 0.25;
 
-    private static readonly (int W, int H)[] commonSizes =
-    {
-        (1024, 576), (1280, 720), (1366, 768), (1600, 900), (1920, 1080), (2560, 1440), (3840, 2160),
-    };
-
     private readonly RaylibBackendOptions options;
     private readonly SceneRenderer scene = new();
     private readonly RaylibCursor cursor = new();
     private EngineHost? host;
+    private RaylibDisplay? display;
     private bool windowOpen;
     private bool firstFrame = true;
     private int vsyncApplied;
@@ -49,9 +45,7 @@ public sealed unsafe class RaylibBackend : IBackend
         TargetFrameRate = this.options.TargetFrameRate;
         DeviceModel = GlNative.RendererName() ?? "OpenGL";
         Screen = new ScreenInfo { Mode = this.options.Maximized ? WindowMode.MaximizedWindow : WindowMode.Windowed };
-        Screen.Apply = ApplyResolution;
         RefreshScreen();
-        FillResolutions();
         scene.Preload();
     }
 
@@ -88,6 +82,7 @@ public sealed unsafe class RaylibBackend : IBackend
     public void Attach(EngineHost host)
     {
         this.host = host;
+        display = new RaylibDisplay(Screen, m => host.Log.LogWarning(m));
         QualitySettings.Of(host).VSyncCount = vsyncApplied;
         RaylibPasses.Of(host).Add(new OverlayPass());
     }
@@ -183,41 +178,6 @@ public sealed unsafe class RaylibBackend : IBackend
         vsyncApplied = want;
         if (want == 1) Raylib_cs.Raylib.SetWindowState(ConfigFlags.VSyncHint);
         else Raylib_cs.Raylib.ClearWindowState(ConfigFlags.VSyncHint);
-    }
-
-    private void FillResolutions()
-    {
-        int mon = Raylib_cs.Raylib.GetCurrentMonitor();
-        int mw = Raylib_cs.Raylib.GetMonitorWidth(mon), mh = Raylib_cs.Raylib.GetMonitorHeight(mon);
-        int hz = Math.Max(1, Raylib_cs.Raylib.GetMonitorRefreshRate(mon));
-        Screen.Resolutions.Clear();
-        foreach (var (w, h) in commonSizes)
-            if (mw <= 0 || (w <= mw && h <= mh)) Screen.Resolutions.Add(new Resolution(w, h, hz));
-        if (mw > 0 && !Screen.Resolutions.Contains(new Resolution(mw, mh, hz))) Screen.Resolutions.Add(new Resolution(mw, mh, hz));
-        Screen.Resolutions.Sort((a, b) => (a.Width * a.Height).CompareTo(b.Width * b.Height));
-    }
-
-    private void ApplyResolution(int width, int height, WindowMode mode)
-    {
-        bool full = Raylib_cs.Raylib.IsWindowFullscreen();
-        switch (mode)
-        {
-            case WindowMode.ExclusiveFullScreen:
-                Raylib_cs.Raylib.SetWindowSize(width, height);
-                if (!full) Raylib_cs.Raylib.ToggleFullscreen();
-                break;
-            case WindowMode.MaximizedWindow:
-                if (full) Raylib_cs.Raylib.ToggleFullscreen();
-                Raylib_cs.Raylib.MaximizeWindow();
-                break;
-            default:
-                if (full) Raylib_cs.Raylib.ToggleFullscreen();
-                if (Raylib_cs.Raylib.IsWindowMaximized()) Raylib_cs.Raylib.RestoreWindow();
-                Raylib_cs.Raylib.SetWindowSize(width, height);
-                break;
-        }
-        Screen.Mode = mode;
-        RefreshScreen();
     }
 
     public void Dispose()

@@ -99,6 +99,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     // this many common triangles drawing them twice is cheaper on a software rasterizer.
     private const int SharedTrianglesWorthCopying = 60000;
     private const float MinRenderScale = 0.25f;
+    // Above 1 a view is drawn larger and filtered down onto the window: the highest preset's anti-aliasing.
+    private const float MaxRenderScale = 2f;
 
     /// <summary>True when the last frame drew the views straight into the window.</summary>
     public bool DrewDirect { get; private set; }
@@ -119,9 +121,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (plan.Views.Count > 0) PrepareFrameUniforms(host);
         var quality = QualitySettings.Of(host);
         bool reference = quality.ReferenceDrawing;
-        float scale = Math.Clamp(quality.Current.RenderScale, MinRenderScale, 1f);
+        float scale = Math.Clamp(float.IsFinite(quality.Current.RenderScale) ? quality.Current.RenderScale : 1f, MinRenderScale, MaxRenderScale);
         // Drawing into the window needs a depth-only clear, a call Raylib-cs does not bind.
-        bool direct = scale >= 0.999f && glCalls && !reference;
+        bool direct = MathF.Abs(scale - 1f) < 0.001f && glCalls && !reference;
         bool share = plan.ShareViews && (reference || SharingPays(plan));
         DrewDirect = direct;
         SharedLastFrame = share;
@@ -302,8 +304,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Raylib_cs.Raylib.UnloadRenderTexture(t.Texture);
         }
         t = new ViewTarget { Texture = Raylib_cs.Raylib.LoadRenderTexture(w, h), LastFrame = frame };
-        // A smaller texture is stretched over the view's pixels: filtered, not blocky.
-        if (scale < 1f) Raylib_cs.Raylib.SetTextureFilter(t.Texture.Texture, TextureFilter.Bilinear);
+        // A smaller texture is stretched over the view's pixels, a larger one shrunk: filtered, not blocky.
+        if (scale != 1f) Raylib_cs.Raylib.SetTextureFilter(t.Texture.Texture, TextureFilter.Bilinear);
         targets[v.Camera] = t;
         return t;
     }

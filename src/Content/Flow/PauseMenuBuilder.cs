@@ -6,7 +6,7 @@ using Difframa.Game;
 
 namespace Difframa.Content.Flow;
 
-/// <summary>The pause menu of a level (Escape, or the button at the top left) with its settings stand-in.</summary>
+/// <summary>The pause menu of a level (Escape, or the button at the top left); its settings button opens the settings window.</summary>
 internal static class PauseMenuBuilder
 {
     public const float ButtonSize = 96f, Margin = 40f;
@@ -35,7 +35,7 @@ internal static class PauseMenuBuilder
         float y = height / 2 - 160;
         FlowStyle.Button(box.Transform, "Resume", "pause.resume", new Vector2(0, y), Row, buttons.Button_Resume, primary: true).Keyed();
         y -= Row.Y + 22;
-        FlowStyle.Button(box.Transform, "Settings", "pause.settings", new Vector2(0, y), Row, buttons.Button_Setting).Keyed();
+        var settingsButton = FlowStyle.Button(box.Transform, "Settings", "pause.settings", new Vector2(0, y), Row, () => { }).Keyed();
         y -= Row.Y + 22;
         if (restart)
         {
@@ -44,17 +44,8 @@ internal static class PauseMenuBuilder
         }
         FlowStyle.Button(box.Transform, "Main_menu", "common.main_menu", new Vector2(0, y), Row, buttons.Button_Main_Menu).Keyed();
 
-        var settings = FlowStyle.Stretched(frame.Transform, "Set_up_and_check");
-        FlowStyle.Cover(settings.Transform, "Backdrop", FlowStyle.Backdrop);
-        var sbox = FlowStyle.PanelBox(settings.Transform, "Box", Vector2.Zero, new Vector2(760, 420));
-        // Opaque: the pause menu's buttons must not show through it.
-        sbox.Color = FlowStyle.Panel.WithAlpha(1f);
-        FlowStyle.Label(sbox.Transform, "Title", "pause.settings", 56, new Vector2(0, 130), new Vector2(700, 80), FlowStyle.Accent, FontStyle.Bold).Keyed();
-        FlowStyle.Label(sbox.Transform, "Text", "pause.settings_soon", 34, new Vector2(0, 10), new Vector2(700, 150), FlowStyle.Dim).Keyed();
-        FlowStyle.Button(sbox.Transform, "Back", "common.back", new Vector2(0, -130), new Vector2(260, 88), menu.Menu_open_closed, primary: true).Keyed();
-
         menu.frame_main_menu_levels = frame.GameObject;
-        menu.set_up_and_check = settings.GameObject;
+        Settings.SettingsHooks.Add_to_level(scene, settingsButton, frame.GameObject);
 
         var open = FlowStyle.IconButton(hud.Transform, "Pause_button", PauseIcon, new Vector2(Margin + ButtonSize / 2, -Margin - ButtonSize / 2), ButtonSize, new Vector2(0, 1), menu.Menu_open_closed);
         return (menu, buttons, open);

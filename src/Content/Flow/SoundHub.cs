@@ -29,6 +29,7 @@ public static class SoundHub
     {
         var go = scene.CreateObject("Music_menu");
         var source = (AudioSource)go.AddComponent(new AudioSource { Clip = GameAudio.Menu_music, Loop = true, PlayOnAwake = true, Volume = 0.7f });
+        go.AddComponent(new Music_state_follow { source = source });
         return (Music_menu_level)go.AddComponent(new Music_menu_level { audioSource_this = source, speed_sound_off = 1f });
     }
 

@@ -74,6 +74,7 @@ public static class MenuCapitanScene
         // The sea under the ship, quieter, fading as a level starts to load.
         var waves = scene.CreateObject("Waves_ambience", sea.Sea.Transform);
         var ambience = (AudioSource)waves.AddComponent(new AudioSource { Clip = GameAudio.Waves, Loop = true, PlayOnAwake = true, Volume = 0.45f });
+        waves.AddComponent(new Music_state_follow { source = ambience });
         waves.AddComponent(new Sound_off_scene_in_level { audioSource_this = ambience, speed_sound_off = 1f });
 
         // The walker: its feet at the captain's spot; the rocking pivot and the camera ride on it.
@@ -310,6 +311,7 @@ public static class MenuCapitanScene
             Button_speed_alpha_update = Exit_speed * 1.5f,
         });
         title.Quit.OnClick.AddListener(exit.Exit_game_back_black);
+        Settings.SettingsHooks.Add_to_menu(scene, title.Settings, ui.GameObject, null);
         scene.CreateObject("Version").AddComponent(new Version_text { version_tmp = title.Version });
 
         var menu = (MENU_MAIN)scene.CreateObject("MENU_MAIN").AddComponent(new MENU_MAIN

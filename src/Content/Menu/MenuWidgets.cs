@@ -13,7 +13,7 @@ internal static class MenuWidgets
     public static readonly Color Title_colour = new(1f, 0.93f, 0.78f);
     public static readonly Color Shade = new(0.03f, 0.05f, 0.1f, 0.42f);
 
-    public sealed record Title_view(Button Play, Button Walk, Button Wheel, Button Quit, Button Waves, Image Waves_icon,
+    public sealed record Title_view(Button Play, Button Walk, Button Wheel, Button Settings, Button Quit, Button Waves, Image Waves_icon,
         Button[] Buttons, Image[] Images, Text[] Texts, Text Version);
 
     public sealed record Map_view(Button Back, Button[] Buttons, Image[] Images, Text[] Texts);
@@ -31,7 +31,7 @@ internal static class MenuWidgets
     {
         var images = new List<Image>();
         var texts = new List<Text>();
-        var shade = UiFactory.CreateImage(root, "Title_shade", Icons.RoundedPanel, Shade, V(330, 0), V(560, 760), V(0, 0.5f));
+        var shade = UiFactory.CreateImage(root, "Title_shade", Icons.RoundedPanel, Shade, V(330, 0), V(560, 820), V(0, 0.5f));
         shade.RaycastTarget = false;
         images.Add(shade);
 
@@ -57,10 +57,11 @@ internal static class MenuWidgets
             buttons.Add(b);
             return b;
         }
-        var play = Menu_button("Play", "menu.set_sail", Icons.Play, 60, true);
-        var walk = Menu_button("Walk", "menu.walk_deck", Icons.Walk, -56, false);
-        var wheel = Menu_button("Wheel", "menu.level_wheel", Icons.Helm, -172, false);
-        var quit = Menu_button("Quit", "menu.quit", Icons.Close, -288, false);
+        var play = Menu_button("Play", "menu.set_sail", Icons.Play, 84, true);
+        var walk = Menu_button("Walk", "menu.walk_deck", Icons.Walk, -24, false);
+        var wheel = Menu_button("Wheel", "menu.level_wheel", Icons.Helm, -132, false);
+        var settings = Menu_button("Settings", "settings.title", Icons.Gear, -240, false);
+        var quit = Menu_button("Quit", "menu.quit", Icons.Close, -348, false);
 
         var waves = FlowStyle.IconButton(root, "Waves", Icons.Waves, V(-80, 80), 96, V(1, 0), () => { });
         var wavesIcon = waves.Transform.Find("Icon")!.GameObject.GetComponent<Image>()!;
@@ -72,7 +73,7 @@ internal static class MenuWidgets
         version.RectTransform.AnchorMin = version.RectTransform.AnchorMax = V(0, 0);
         version.Alignment = TextAnchor.MiddleLeft;
         texts.Add(version);
-        return new Title_view(play, walk, wheel, quit, waves, wavesIcon, buttons.ToArray(), images.ToArray(), texts.ToArray(), version);
+        return new Title_view(play, walk, wheel, settings, quit, waves, wavesIcon, buttons.ToArray(), images.ToArray(), texts.ToArray(), version);
     }
 
     public static Map_view Build_map(Transform root)

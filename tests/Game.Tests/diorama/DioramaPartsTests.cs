@@ -135,7 +135,8 @@ public class DioramaPartsTests
         f.Host.Scenes.LoadScene("Empty");
         f.Drive.Frame(2);
         // Only the services kept across loads listen now.
-        Assert.All(ChannelAudit.NonEmpty(), c => Assert.True(c.StartsWith("Menu_Events.e_Start_Menu ", StringComparison.Ordinal) || c.StartsWith("Achievement_event.", StringComparison.Ordinal), c));
+        Assert.All(ChannelAudit.NonEmpty(), c => Assert.True(c.StartsWith("Menu_Events.e_Start_Menu ", StringComparison.Ordinal) || c.StartsWith("Achievement_event.", StringComparison.Ordinal)
+            || c == "Resolution_Monitor.e_Graphics_update (1)", c));
         Assert.Null(Dioram_controller.st);
         Assert.Null(Fog_controller.st);
     }

@@ -172,7 +172,9 @@ public class LevelCompleteTests
         f.Flow.Loader.Load_Level(Diorama_fixture.L_default, 1);
         Assert.Equal("Wild_west_1_2", f.Run_until_loaded());
         f.Frames(1);
-        Assert.All(Support.ChannelAudit.NonEmpty(), c => Assert.True(c.StartsWith("Menu_Events.e_Start_Menu ", StringComparison.Ordinal) || c.StartsWith("Achievement_event.", StringComparison.Ordinal), c));
+        // The graphics preset holder lives for the whole run, on its own channel.
+        Assert.All(Support.ChannelAudit.NonEmpty(), c => Assert.True(c.StartsWith("Menu_Events.e_Start_Menu ", StringComparison.Ordinal) || c.StartsWith("Achievement_event.", StringComparison.Ordinal)
+            || c == "Resolution_Monitor.e_Graphics_update (1)", c));
         Assert.Null(Level_Load_Scenes.st);
         Assert.Null(Help_Button.instance);
         // Only the fade lives on, for the next scene.

@@ -35,21 +35,32 @@ public class PauseMenuTests
     }
 
     [Fact]
-    public void Escape_with_the_settings_open_closes_only_the_settings_and_saves_them()
+    public void Settings_open_from_the_pause_menu_and_escape_closes_them_back_to_play_and_saves()
     {
         using var f = Level();
         f.D.Drive.TapKey(Key.Escape);
-        f.Flow.PauseButtons.Button_Setting();
-        var settings = f.Flow.Pause.set_up_and_check!;
+        var pause = f.Flow.Pause.frame_main_menu_levels!;
+        var toggle = f.Host.Scenes.FindObjectsOfType<Setting_on_off>(true).Single();
+        pause.Transform.FindDeep("Settings")!.GameObject.GetComponent<Engine.UI.Button>()!.Click();
+        f.Host.RunFrame();
+        var settings = toggle.frame_setting_levels!;
         Assert.True(settings.ActiveSelf);
+        Assert.False(pause.ActiveSelf);
+        Assert.True(Input_Main.keys_Input.Setting_Level.enabled);
+        Assert.Equal(1, f.Host.Prefs.GetInt("AdTimer"));
         SL_Data.d_Setting.Find_system = 2;
 
         f.D.Drive.TapKey(Key.Escape);
         Assert.False(settings.ActiveSelf);
-        Assert.True(f.Flow.Pause.frame_main_menu_levels!.ActiveSelf);
-        Assert.True(Menu_live);
+        Assert.False(pause.ActiveSelf);
+        Assert.True(Game_live);
+        Assert.Equal(0, f.Host.Prefs.GetInt("AdTimer"));
         Assert.Equal(2, f.D.Saved_setting().Find_system);
-        Assert.Equal(1, f.Host.Prefs.GetInt("AdTimer"));
+
+        // Escape now belongs to the pause menu again.
+        f.D.Drive.TapKey(Key.Escape);
+        Assert.True(pause.ActiveSelf);
+        Assert.False(settings.ActiveSelf);
     }
 
     [Fact]

@@ -71,30 +71,33 @@ public static class SeaBuilder
         sea.Layer = Layers.Water;
         sea.AddComponent(new MeshFilter { Mesh = SeaMesh() });
         sea.AddComponent<MeshRenderer>().Material = water;
+        sea.AddComponent(new Settings.Water_detail { filter = sea.GetComponent<MeshFilter>(), water = water, wave_height = WaveHeight, mesh_of = c => SeaMesh(c) });
         return new SeaParts(sea, water, sky, sun);
     }
 
     /// <summary>
     /// A grid whose cells are about a metre near the ship and the islands and grow towards the
-    /// horizon, so the waves (moved in the vertex stage) stay smooth where they are seen.
+    /// horizon, so the waves (moved in the vertex stage) stay smooth where they are seen; fewer
+    /// cells for the lower graphics presets.
     /// </summary>
-    public static Mesh SeaMesh()
+    public static Mesh SeaMesh(int cells = Cells)
     {
-        var xs = new float[Cells + 1];
-        for (int i = 0; i <= Cells; i++) xs[i] = Spread(-1f + 2f * i / Cells);
+        cells = Math.Max(2, cells);
+        var xs = new float[cells + 1];
+        for (int i = 0; i <= cells; i++) xs[i] = Spread(-1f + 2f * i / cells);
         var verts = new List<Vector3>();
         var uv = new List<Vector2>();
-        for (int j = 0; j <= Cells; j++)
-            for (int i = 0; i <= Cells; i++)
+        for (int j = 0; j <= cells; j++)
+            for (int i = 0; i <= cells; i++)
             {
                 verts.Add(new Vector3(xs[i], 0, DetailCentreZ + xs[j]));
-                uv.Add(new Vector2((float)i / Cells, (float)j / Cells));
+                uv.Add(new Vector2((float)i / cells, (float)j / cells));
             }
         var tris = new List<int>();
-        for (int j = 0; j < Cells; j++)
-            for (int i = 0; i < Cells; i++)
+        for (int j = 0; j < cells; j++)
+            for (int i = 0; i < cells; i++)
             {
-                int a = j * (Cells + 1) + i, b = a + 1, c = a + Cells + 1, d = c + 1;
+                int a = j * (cells + 1) + i, b = a + 1, c = a + cells + 1, d = c + 1;
                 // Same winding as the engine's plane: faces up.
                 tris.AddRange(new[] { a, d, b, a, c, d });
             }

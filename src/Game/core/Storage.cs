@@ -48,6 +48,8 @@ public sealed class Storage
         string path = Path_of(fileName);
         if (held_in_memory.TryGetValue(path, out var held))
             return held is null ? defaultData : formatter.Deserialize(held, defaultData?.GetType());
+        // A write still queued would be read as the old file: an unreadable one kept aside twice.
+        if (writer is { Pending: > 0 }) writer.Drain();
         var kind = AtomicFile.KindOf(path);
         if (kind != PathKind.Missing)
         {

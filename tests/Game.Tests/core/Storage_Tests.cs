@@ -139,6 +139,24 @@ public class Storage_Tests
     }
 
     [Fact]
+    public void A_load_reads_what_the_background_writer_was_still_writing()
+    {
+        using var folder = new Temp_Folder();
+        Directory.CreateDirectory(folder.Saves);
+        File.WriteAllBytes(folder.Saves + SL_Data.Game_file, [1, 2, 3]);
+        // A slow disk: the default that replaces the kept file lands well after the first load.
+        using var writer = new Difframa.Engine.FileWriter(background: true, (path, data) => { Thread.Sleep(300); Difframa.Engine.AtomicFile.WriteAllBytes(path, data); });
+        var errors = new List<string>();
+        var storage = new Storage(folder.Path, errors.Add, writer);
+        storage.Load(SL_Data.Game_file, new D_Game());
+        var game = (D_Game)storage.Load(SL_Data.Game_file, new D_Game())!;
+
+        Assert.Single(Directory.GetFiles(folder.Saves, SL_Data.Game_file + ".unreadable-*"));
+        Assert.Single(errors);
+        Assert.True(game.Level_open[0, 0]);
+    }
+
+    [Fact]
     public void Save_replaces_the_file_whole_and_leaves_no_temporary_file()
     {
         using var folder = new Temp_Folder();

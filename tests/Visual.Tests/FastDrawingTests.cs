@@ -51,6 +51,21 @@ public sealed class FastDrawingTests
         Assert.True(r > 150 && g > 150 && b > 150, $"the corner ({r}, {g}, {b}) is not pale with cloud");
     }
 
+    [Fact]
+    public async Task AtHalfRenderScaleTheViewsAreTheSamePictureSofterAndTheInterfaceStaysSharp()
+    {
+        var full = Task.Run(() => GameProcess.Screenshot("Fort_4_1", Frames));
+        var half = Task.Run(() => GameProcess.Screenshot("Fort_4_1", Frames, "--render-scale", "50"));
+        var a = (await full).Image;
+        var b = (await half).Image;
+        // Upscaled views blur edges a little but put everything where it was.
+        var (whole, _) = Compare(a, b, 0, 0, a.Width, a.Height);
+        Assert.InRange(whole, 0.05, 6.0);
+        // The interface is drawn at the window's own resolution: the pause button, top left.
+        var (button, _) = Compare(a, b, 20, 20, 100, 100);
+        Assert.True(button < 1.5, $"the pause button differs by {button:F2} on average");
+    }
+
     private static (double Mean, double Off) Compare(PngImage a, PngImage b, int x0, int y0, int x1, int y1)
     {
         long sum = 0, off = 0, n = 0;

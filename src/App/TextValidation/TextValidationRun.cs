@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 using Difframa.Content;
 using Difframa.Content.Levels;
 using Difframa.Content.Texts;
@@ -17,16 +18,21 @@ namespace Difframa.App.TextValidation;
 /// </summary>
 internal static class TextValidationRun
 {
-    // The widgets a player meets: the splash, the ship and its map, the level wheel, a level's two
-    // stages (their end menus differ), its photo mode. Later scenes share these builders.
-    private static IEnumerable<string> Scenes()
-    {
-        var first = LevelCatalog.All[0];
-        return ["Splash", "MENU_CAPITAN", "MENU_LEVELS", first.SceneName(1), first.SceneName(2), first.SceneName(3)];
-    }
-
     // Frames for the scene's components to start and bind what they bind at start.
     private const int Settle_frames = 5;
+    // The ads' demo screen settles its banner strip within a second and a half.
+    private const int Demo_frames = 90;
+
+    // The widgets a player meets: the splash, the ship and its map, the level wheel, a level's two
+    // stages (their end menus differ), its photo mode, and (when the build has it) the ads' demo
+    // screen with the house banner. Later scenes share these builders.
+    private static IEnumerable<(string Scene, int Frames, bool Required)> Scenes()
+    {
+        var first = LevelCatalog.All[0];
+        foreach (var name in new[] { "Splash", "MENU_CAPITAN", "MENU_LEVELS", first.SceneName(1), first.SceneName(2), first.SceneName(3) })
+            yield return (name, Settle_frames, true);
+        yield return ("Demo_ads_interstitial", Demo_frames, false);
+    }
 
     private sealed class Language_result
     {
@@ -67,7 +73,8 @@ internal static class TextValidationRun
             var ui = UiSystem.Of(host);
             ui.Measurer = measurer;
             SceneCatalog.RegisterAll(host);
-            foreach (var scene in Scenes()) Check_scene(host, ui, measurer, scene, results);
+            foreach (var (scene, frames, required) in Scenes())
+                if (required || host.Scenes.IsRegistered(scene)) Check_scene(host, ui, measurer, scene, frames, results);
         }
         finally
         {
@@ -103,7 +110,7 @@ internal static class TextValidationRun
         }
     }
 
-    private static void Check_scene(EngineHost host, UiSystem ui, ITextMeasurer m, string scene, Dictionary<string, Language_result> results)
+    private static void Check_scene(EngineHost host, UiSystem ui, ITextMeasurer m, string scene, int frames, Dictionary<string, Language_result> results)
     {
         if (!host.Scenes.IsRegistered(scene))
         {
@@ -113,7 +120,7 @@ internal static class TextValidationRun
         host.Scenes.LoadImmediate(scene);
         // The notice of an unreadable save shows over the first scene that has one; here it shows once, over whichever comes.
         Save_notice.Show_once(host.Scenes.ActiveScene, [SL_Data.Settings_file, SL_Data.Game_file]);
-        for (int i = 0; i < Settle_frames; i++) host.RunFrame();
+        for (int i = 0; i < frames; i++) host.RunFrame();
         var controller = Language_controller.st;
         if (controller is null || !controller.Exists())
         {
@@ -131,13 +138,19 @@ internal static class TextValidationRun
             var boundLabels = bound.SelectMany(b => b.localization_TMP).Where(e => e.Key.Length > 0).Select(e => e.Main_text).OfType<Text>().ToHashSet();
             // Hidden panels take the language when they show; here they are measured at once.
             foreach (var b in bound) b.Lanuage_text_update();
+            // One frame for what fits itself to its text after the change (a label that shrinks its font).
+            host.RunFrame();
+            foreach (var b in bound) b.Lanuage_text_update();
             ui.Layout();
             var table = String_tables.Table(lang)!;
             var values = table.Values.ToHashSet();
+            // A text filled in from a template ("Coins: {0} · Hints: {1}") is from the tables too.
+            var templates = table.Values.Where(v => v.Contains('{')).Select(Template_pattern).ToArray();
+            bool From_tables(string text) => values.Contains(text) || templates.Any(t => t.IsMatch(text));
             foreach (var label in labels)
             {
                 if (label.Value.Length == 0) continue;
-                if (!boundLabels.Contains(label) && label.Value.Any(char.IsLetter) && !values.Contains(label.Value))
+                if (!boundLabels.Contains(label) && label.Value.Any(char.IsLetter) && !From_tables(label.Value))
                     r.Problems.Add($"{scene} {Path_of(label)}: \"{label.Value}\" is not from the string tables");
                 Measure(r, scene, label, m, label.Value);
             }
@@ -148,6 +161,10 @@ internal static class TextValidationRun
             }
         }
     }
+
+    // The template's {n} places stand for any text.
+    private static Regex Template_pattern(string template) =>
+        new("^" + Regex.Replace(Regex.Escape(template), @"\\\{\d+\}", ".*") + "$", RegexOptions.Singleline);
 
     private static void Measure(Language_result r, string scene, Text label, ITextMeasurer m, string what)
     {

@@ -210,9 +210,10 @@ public sealed class FramePlannerTests : IDisposable
         host.RunFrame();
         for (int i = 0; i < 3; i++) planner.Build(host);
         // Garbage made every frame shows in every window; a one-off (the runtime swapping in
-        // faster code for a method, later on a busy machine) only in the window it falls in.
+        // faster code for its methods, which a busy machine spreads over many frames) only in
+        // the windows it falls in, so the measure goes on until one window is clean.
         long perFrame = long.MaxValue;
-        for (int window = 0; window < 5; window++)
+        for (int window = 0; window < 40 && perFrame >= 64; window++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < 20; i++) planner.Build(host);

@@ -37,6 +37,7 @@ public static class SoundHub
     public static void Click_on_every_button(Scene scene)
     {
         foreach (var b in scene.RootObjects.SelectMany(o => o.GetComponentsInChildren<Engine.UI.Button>(true)))
-            b.OnClick.AddListener(() => AudioManager.instance?.Play_ButtonClickSound());
+            if (b.GameObject.GetComponent<Own_click_sound>() is null)
+                b.OnClick.AddListener(() => AudioManager.instance?.Play_ButtonClickSound());
     }
 }

@@ -31,11 +31,12 @@ public static class SettingsHooks
         var toggle = (Setting_on_off)w.Root.AddComponent(new Setting_on_off { frame_setting_levels = w.Window, frame_main_menu_levels = pause_menu });
         open.OnClick.AddListener(toggle.Setting_open_closed);
         w.Close.OnClick.AddListener(toggle.Setting_open_closed);
+        Mark_own_clicks(w.Canvas);
         var camera = Camera_window(w.Root.Transform);
         var on_off = (Sensetivy_on_off)w.Root.AddComponent(new Sensetivy_on_off { frame_sensetivy_levels = camera.Frame, frame_setting_levels = w.Window });
         w.Try_camera?.OnClick.AddListener(on_off.Setting_open_closed);
         camera.Done.OnClick.AddListener(on_off.Setting_open_closed);
-        // The level's own pass gives every button of the scene its click.
+        // The level's own pass gives every other button of the scene its click.
         return toggle;
     }
 
@@ -57,13 +58,21 @@ public static class SettingsHooks
 
     private static void Click_sounds(Canvas canvas)
     {
-        // Buttons that play their own click (the selectors', the links', the tabs') are left as they are.
+        Mark_own_clicks(canvas);
+        foreach (var b in canvas.GameObject.GetComponentsInChildren<Button>(true))
+            if (b.GameObject.GetComponent<Own_click_sound>() is null)
+                b.OnClick.AddListener(() => AudioManager.instance?.Play_ButtonClickSound());
+    }
+
+    // The selectors', the links' and the tabs' buttons play their own click.
+    private static void Mark_own_clicks(Canvas canvas)
+    {
         foreach (var b in canvas.GameObject.GetComponentsInChildren<Button>(true))
         {
             var name = b.GameObject.Name;
             if (name.StartsWith("Option_", StringComparison.Ordinal) || name.StartsWith("Tab_", StringComparison.Ordinal)
-                || name is "Back" or "Ok" or "Privacy" or "More_games" or "Rate_us" or "Difference_display" or "Find_effect") continue;
-            b.OnClick.AddListener(() => AudioManager.instance?.Play_ButtonClickSound());
+                || name is "Back" or "Ok" or "Privacy" or "More_games" or "Rate_us" or "Difference_display" or "Find_effect")
+                if (b.GameObject.GetComponent<Own_click_sound>() is null) b.GameObject.AddComponent(new Own_click_sound());
         }
     }
 }

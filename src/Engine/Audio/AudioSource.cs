@@ -136,6 +136,9 @@ public sealed class AudioSource : Behaviour
     /// <summary>Goes on from where <see cref="Pause"/> held.</summary>
     public void UnPause() => paused = false;
 
+    /// <summary>One-shots still sounding.</summary>
+    public int OneShotCount => oneShots.Count;
+
     /// <summary>Plays a clip once over whatever else the source plays, at Volume × <paramref name="volumeScale"/>.</summary>
     public void PlayOneShot(AudioClip? oneShot, float volumeScale = 1f)
     {

@@ -82,9 +82,8 @@ public sealed unsafe class RawReference : IDisposable
     private bool drawUi, stencil;
     private int waterDetail = 2;
     private int screenWidth;
-    private RShader outlineShader, particleShader;
-    private RMaterial outlineMaterial;
-    private int locOutlineViewport, locOutlineWidth, locOutlineColor, locParticleEmission, locParticleHasEmission;
+    private EffectShaders? fx;
+    private EffectShaders Fx => fx ?? throw new InvalidOperationException("the effect shaders are not loaded yet");
     private readonly Dictionary<(string, bool, bool, string?), Prog> progs = new();
     private readonly List<RMesh[]> uploads = new();
     private readonly Dictionary<(Rendering.Mesh, int), RMesh[]> meshParts = new();
@@ -176,15 +175,7 @@ public sealed unsafe class RawReference : IDisposable
 
     private void LoadHelpers()
     {
-        outlineShader = Raylib_cs.Raylib.LoadShaderFromMemory(ShaderLibrary.OutlineVertex, ShaderLibrary.OutlineFragment);
-        outlineMaterial = Raylib_cs.Raylib.LoadMaterialDefault();
-        outlineMaterial.Shader = outlineShader;
-        locOutlineViewport = Raylib_cs.Raylib.GetShaderLocation(outlineShader, "u_viewport");
-        locOutlineWidth = Raylib_cs.Raylib.GetShaderLocation(outlineShader, "u_width");
-        locOutlineColor = Raylib_cs.Raylib.GetShaderLocation(outlineShader, "u_color");
-        particleShader = Raylib_cs.Raylib.LoadShaderFromMemory(ShaderLibrary.ParticleVertex, ShaderLibrary.ParticleFragment);
-        locParticleEmission = Raylib_cs.Raylib.GetShaderLocation(particleShader, "_Emission_Color");
-        locParticleHasEmission = Raylib_cs.Raylib.GetShaderLocation(particleShader, "u_hasEmission");
+        fx = new EffectShaders();
     }
 
     private RMesh[] HullOf(Rendering.Mesh mesh)
@@ -417,17 +408,17 @@ public sealed unsafe class RawReference : IDisposable
     {
         if (v.Outlines.Count == 0) return;
         Rlgl.SetCullFace(0);
-        Rlgl.EnableShader(outlineShader.Id);
+        Rlgl.EnableShader(Fx.Outline.Id);
         var viewport = new Vector2(v.W, v.H);
-        Rlgl.SetUniform(locOutlineViewport, &viewport, (int)ShaderUniformDataType.Vec2, 1);
+        Rlgl.SetUniform(Fx.OutlineViewport, &viewport, (int)ShaderUniformDataType.Vec2, 1);
         foreach (var o in v.Outlines)
         {
             float w = o.Width;
             var c = o.Color;
-            Rlgl.EnableShader(outlineShader.Id);
-            Rlgl.SetUniform(locOutlineWidth, &w, (int)ShaderUniformDataType.Float, 1);
-            Rlgl.SetUniform(locOutlineColor, &c, (int)ShaderUniformDataType.Vec4, 1);
-            foreach (var part in o.Parts) Raylib_cs.Raylib.DrawMesh(part, outlineMaterial, o.Model);
+            Rlgl.EnableShader(Fx.Outline.Id);
+            Rlgl.SetUniform(Fx.OutlineWidth, &w, (int)ShaderUniformDataType.Float, 1);
+            Rlgl.SetUniform(Fx.OutlineColor, &c, (int)ShaderUniformDataType.Vec4, 1);
+            foreach (var part in o.Parts) Raylib_cs.Raylib.DrawMesh(part, Fx.OutlineMaterial, o.Model);
         }
         Rlgl.SetCullFace(1);
     }
@@ -435,11 +426,11 @@ public sealed unsafe class RawReference : IDisposable
     private void DrawSprites(Sprites s, View v)
     {
         if (s.Quads.Length == 0) return;
-        Raylib_cs.Raylib.BeginShaderMode(particleShader);
+        Raylib_cs.Raylib.BeginShaderMode(Fx.Particle);
         var em = s.Emission;
         float has = s.HasEmission;
-        Rlgl.SetUniform(locParticleEmission, &em, (int)ShaderUniformDataType.Vec4, 1);
-        Rlgl.SetUniform(locParticleHasEmission, &has, (int)ShaderUniformDataType.Float, 1);
+        Rlgl.SetUniform(Fx.ParticleEmission, &em, (int)ShaderUniformDataType.Vec4, 1);
+        Rlgl.SetUniform(Fx.ParticleHasEmission, &has, (int)ShaderUniformDataType.Float, 1);
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         Rlgl.Begin(DrawMode.Quads);
@@ -508,9 +499,7 @@ public sealed unsafe class RawReference : IDisposable
     public void Dispose()
     {
         ui.Dispose();
-        Raylib_cs.Raylib.UnloadShader(outlineShader);
-        Raylib_cs.Raylib.MemFree(outlineMaterial.Maps);
-        Raylib_cs.Raylib.UnloadShader(particleShader);
+        fx?.Unload();
         foreach (var u in uploads) MeshUploader.Unload(u);
         foreach (var p in progs.Values)
         {

@@ -25,9 +25,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Dictionary<Camera, ViewTarget> targets = new(ReferenceEqualityComparer.Instance);
     private readonly List<Camera> unusedTargets = new();
     private Matrix4x4[] instanceMatrices = new Matrix4x4[256];
-    private Raylib_cs.Shader outlineShader, particleShader;
-    private Raylib_cs.Material outlineMaterial;
-    private int locOutlineViewport, locOutlineWidth, locOutlineColor, locParticleEmission, locParticleHasEmission;
+    private EffectShaders? fx;
+    private EffectShaders Fx => fx ?? throw new InvalidOperationException("the effect shaders are not loaded yet");
     private bool loaded;
     private bool glCalls;
     private int windowStencilBits;
@@ -60,15 +59,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Rlgl.BindFramebuffer(GlFramebuffer, 0);
             windowStencilBits = GlNative.StencilBits();
         }
-        outlineShader = Raylib_cs.Raylib.LoadShaderFromMemory(ShaderLibrary.OutlineVertex, ShaderLibrary.OutlineFragment);
-        outlineMaterial = Raylib_cs.Raylib.LoadMaterialDefault();
-        outlineMaterial.Shader = outlineShader;
-        locOutlineViewport = Raylib_cs.Raylib.GetShaderLocation(outlineShader, "u_viewport");
-        locOutlineWidth = Raylib_cs.Raylib.GetShaderLocation(outlineShader, "u_width");
-        locOutlineColor = Raylib_cs.Raylib.GetShaderLocation(outlineShader, "u_color");
-        particleShader = Raylib_cs.Raylib.LoadShaderFromMemory(ShaderLibrary.ParticleVertex, ShaderLibrary.ParticleFragment);
-        locParticleEmission = Raylib_cs.Raylib.GetShaderLocation(particleShader, "_Emission_Color");
-        locParticleHasEmission = Raylib_cs.Raylib.GetShaderLocation(particleShader, "u_hasEmission");
+        fx = new EffectShaders();
     }
 
     private GpuProgram Program(string name, bool instanced, bool textured = false)
@@ -540,22 +531,22 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         Rlgl.SetCullFace(CullFront);
-        Rlgl.EnableShader(outlineShader.Id);
+        Rlgl.EnableShader(Fx.Outline.Id);
         var viewport = new Vector2((float)v.Width * height / v.Height, height);
-        Rlgl.SetUniform(locOutlineViewport, &viewport, (int)ShaderUniformDataType.Vec2, 1);
+        Rlgl.SetUniform(Fx.OutlineViewport, &viewport, (int)ShaderUniformDataType.Vec2, 1);
         var matrices = plan.Matrices;
         foreach (int oi in v.Outlines)
         {
             var o = plan.OutlineDraws[oi];
             float px = o.Width * OutlinePixelsPerUnit * height / ReferenceHeight;
             var col = o.Color.ToVector4();
-            Rlgl.EnableShader(outlineShader.Id);
-            Rlgl.SetUniform(locOutlineWidth, &px, (int)ShaderUniformDataType.Float, 1);
-            Rlgl.SetUniform(locOutlineColor, &col, (int)ShaderUniformDataType.Vec4, 1);
+            Rlgl.EnableShader(Fx.Outline.Id);
+            Rlgl.SetUniform(Fx.OutlineWidth, &px, (int)ShaderUniformDataType.Float, 1);
+            Rlgl.SetUniform(Fx.OutlineColor, &col, (int)ShaderUniformDataType.Vec4, 1);
             var model = GlSpace.Model(matrices[o.MatrixIndex]);
             foreach (var part in meshes.Hull(o.Mesh))
             {
-                Raylib_cs.Raylib.DrawMesh(part, outlineMaterial, model);
+                Raylib_cs.Raylib.DrawMesh(part, Fx.OutlineMaterial, model);
                 DrawCalls++;
             }
         }
@@ -604,13 +595,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (span.Length == 0) return;
         var right = GlSpace.Point(Vector3.Transform(Vector3.UnitX, v.Rotation));
         var up = GlSpace.Point(Vector3.Transform(Vector3.UnitY, v.Rotation));
-        Raylib_cs.Raylib.BeginShaderMode(particleShader);
-        Rlgl.EnableShader(particleShader.Id);
+        Raylib_cs.Raylib.BeginShaderMode(Fx.Particle);
+        Rlgl.EnableShader(Fx.Particle.Id);
         bool has = mat.HasColor("_Emission_Color");
         var em = has ? mat.GetColor("_Emission_Color").ToVector4() : Vector4.One;
         float hasF = has ? 1f : 0f;
-        Rlgl.SetUniform(locParticleEmission, &em, (int)ShaderUniformDataType.Vec4, 1);
-        Rlgl.SetUniform(locParticleHasEmission, &hasF, (int)ShaderUniformDataType.Float, 1);
+        Rlgl.SetUniform(Fx.ParticleEmission, &em, (int)ShaderUniformDataType.Vec4, 1);
+        Rlgl.SetUniform(Fx.ParticleHasEmission, &hasF, (int)ShaderUniformDataType.Float, 1);
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         Rlgl.Begin(DrawMode.Quads);
@@ -663,9 +654,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         textures.Dispose();
         if (loaded)
         {
-            Raylib_cs.Raylib.UnloadShader(outlineShader);
-            Raylib_cs.Raylib.MemFree(outlineMaterial.Maps);
-            Raylib_cs.Raylib.UnloadShader(particleShader);
+            fx?.Unload();
         }
     }
 }

@@ -93,6 +93,9 @@ public sealed class Help_Button : Behaviour
 
     public void OpenShopPanel() => ShopPanel?.SetActive(true);
 
+    /// <summary>The level shop hides the empty-balance marker after hints were bought with coins.</summary>
+    public void Hide_empty_marker() => Marker(false);
+
     /// <summary>Adds one hint (bound to a control of the shop).</summary>
     public void Increase_Hint_Count()
     {

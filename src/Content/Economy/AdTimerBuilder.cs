@@ -85,12 +85,12 @@ public static class AdTimerBuilder
         var playIcon = UiFactory.CreateImage(play.Transform, "Icon", Icons.Play, FlowStyle.Ink, V(3, 0), V(30, 30));
         playIcon.RaycastTarget = false;
 
-        var title = FlowStyle.Label(box, "Title", "adtimer.title", 52, V(0, 45), V(880, 70), FlowStyle.Accent, FontStyle.Bold).Keyed();
+        var title = FlowStyle.Label(box, "Title", "adtimer.title", 52, V(0, 52), V(880, 70), FlowStyle.Accent, FontStyle.Bold).Keyed();
         Label_fit.On(title);
-        FlowStyle.Label(box, "Text", "adtimer.text", 32, V(0, -40), V(860, 90), FlowStyle.Dim).Keyed();
+        FlowStyle.Label(box, "Text", "adtimer.text", 32, V(0, -30), V(860, 84), FlowStyle.Dim).Keyed();
 
         // The balance the offer adds to.
-        var pill = UiFactory.CreateImage(box, "Balance", Icons.Pill, new Color(0.11f, 0.15f, 0.25f, 0.95f), V(0, -118), V(170, 58));
+        var pill = UiFactory.CreateImage(box, "Balance", Icons.Pill, new Color(0.11f, 0.15f, 0.25f, 0.95f), V(0, -124), V(170, 54));
         pill.RaycastTarget = false;
         var small = UiFactory.CreateImage(pill.Transform, "Bulb", Icons.HintBulb, Color.White, V(-40, 0), V(40, 40));
         small.RaycastTarget = false;
@@ -103,8 +103,8 @@ public static class AdTimerBuilder
         watchIcon.RaycastTarget = false;
         var watchLabel = FlowStyle.Label(watch.Transform, "Label", "adtimer.watch", 36, V(30, 0), V(300, 80), FlowStyle.Ink, FontStyle.Bold).Keyed();
         Label_fit.On(watchLabel);
-        var close = FlowStyle.Button(box, "Close", "common.close", V(200, -210), V(280, 92), () => { }).Keyed();
-        Label_fit.On(close.GetComponentInChildren<Text>()!);
+        var close = FlowStyle.Button(box, "Close", "", V(200, -210), V(280, 92), () => { });
+        Label_fit.On(FlowStyle.Label(close.Transform, "Label", "common.close", 36, Vector2.Zero, V(240, 80)).Keyed());
         // Both play the click themselves.
         watch.GameObject.AddComponent<Own_click_sound>();
         close.GameObject.AddComponent<Own_click_sound>();

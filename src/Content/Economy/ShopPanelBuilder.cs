@@ -23,6 +23,8 @@ public static class ShopPanelBuilder
     private static readonly string[] Bundle_products = [Store_catalog.Remove_ads, "pack_01", "pack_02", "pack_03"];
 
     private static readonly Vector2 Box_size = new(1720, 990);
+    // Darker than the pause menu's: the shop's many small labels read better over a quiet level.
+    private static readonly Color Backdrop = new(0.02f, 0.03f, 0.06f, 0.72f);
     private static readonly Color Tile = new(0.11f, 0.15f, 0.25f, 0.95f);
     private static readonly Color Popup_back = new(0.04f, 0.06f, 0.11f, 0.97f);
 
@@ -37,7 +39,7 @@ public static class ShopPanelBuilder
         go.AddComponent(shop);
         var own_clicks = new List<Button>();
 
-        FlowStyle.Cover(root.Transform, "Backdrop", FlowStyle.Backdrop);
+        FlowStyle.Cover(root.Transform, "Backdrop", Backdrop);
         var box = FlowStyle.PanelBox(root.Transform, "Box", Vector2.Zero, Box_size).Transform;
 
         Title_row(box, out var coins, out var hints);
@@ -65,9 +67,9 @@ public static class ShopPanelBuilder
 
         Heading(box, "Store_heading", "shop.store_heading", V(0, 30), 1600);
         var products = new List<Button>();
-        products.AddRange(Product_row(box, Hint_products, -65, 250, shop));
-        products.AddRange(Product_row(box, Coin_products, -195, 250, shop));
-        products.AddRange(Product_row(box, Bundle_products, -330, 370, shop));
+        products.AddRange(Product_row(box, Hint_products, -70, 250, shop));
+        products.AddRange(Product_row(box, Coin_products, -205, 250, shop));
+        products.AddRange(Product_row(box, Bundle_products, -345, 370, shop));
         own_clicks.AddRange(products);
         var removeAds = products[Hint_products.Length + Coin_products.Length];
         shop.Remove_ads_btn = removeAds.GameObject;
@@ -130,8 +132,8 @@ public static class ShopPanelBuilder
             .Keyed(() => [hints]);
         amount.Wrap = false;
         var price = FlowStyle.Button(card.Transform, "Buy", "", V(0, -58), V(240, 80), () => { }, primary: true);
-        Icon(price.Transform, "Coin", Icons.Coin, V(-62, 0), 46);
-        var label = FlowStyle.Label(price.Transform, "Price", cost.ToString(System.Globalization.CultureInfo.InvariantCulture), 38, V(26, 0), V(140, 64), FlowStyle.Ink, FontStyle.Bold);
+        Icon(price.Transform, "Coin", Icons.Coin, V(-64, 0), 46);
+        var label = FlowStyle.Label(price.Transform, "Price", cost.ToString(System.Globalization.CultureInfo.InvariantCulture), 38, V(38, 0), V(130, 64), FlowStyle.Ink, FontStyle.Bold);
         label.Alignment = TextAnchor.MiddleLeft;
         return price;
     }
@@ -155,12 +157,12 @@ public static class ShopPanelBuilder
         {
             var product = Store_catalog.Find(ids[i]) ?? throw new InvalidOperationException($"the store sells no {ids[i]}");
             float x = -total / 2 + width / 2 + i * (width + gap);
-            var b = FlowStyle.Button(box, "Product_" + product.Id, "", V(x, y), V(width, 112), shop.Sound);
+            var b = FlowStyle.Button(box, "Product_" + product.Id, "", V(x, y), V(width, 120), shop.Sound);
             b.GetComponent<Image>()!.Sprite = Icons.RoundedPanel;
             b.GetComponent<Image>()!.Color = product.Removes_ads ? FlowStyle.Secondary : Tile;
-            var name = FlowStyle.Label(b.Transform, "Name", product.Name_key, 28, V(0, 22), V(width - 24, 44), FlowStyle.Ink).Keyed();
-            Label_fit.On(name);
-            var price = FlowStyle.Label(b.Transform, "Price", product.Price_key, 30, V(0, -24), V(width - 24, 44), FlowStyle.Accent, FontStyle.Bold).Keyed();
+            // Names may take two lines; the price keeps one.
+            FlowStyle.Label(b.Transform, "Name", product.Name_key, 26, V(0, 18), V(width - 20, 70), FlowStyle.Ink).Keyed();
+            var price = FlowStyle.Label(b.Transform, "Price", product.Price_key, 30, V(0, -36), V(width - 24, 40), FlowStyle.Accent, FontStyle.Bold).Keyed();
             Label_fit.On(price);
             b.GameObject.AddComponent(new IAP_button { productId = product.Id, listener = shop });
             yield return b;

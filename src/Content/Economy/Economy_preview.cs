@@ -1,0 +1,48 @@
+using Difframa.Engine;
+using Difframa.Game;
+
+namespace Difframa.Content.Economy;
+
+// Opens a test scene straight on the level shop, the countdown ring or the rewarded-hint offer,
+// in one language, without touching the balances.
+internal sealed class Economy_preview : Behaviour
+{
+    public enum Show { Shop, Ring, Offer }
+
+    // Seconds of play the ring scene starts at: five seconds left.
+    private const float Ring_at = AdTimerBuilder.Ad_delay - 5f;
+
+    public Show show;
+    public string language = String_tables.English;
+
+    private bool done;
+
+    protected override void Start()
+    {
+        // These scenes stand for a player past the tutorial.
+        SL_Data.d_Game.tutorial_complite = true;
+        Language();
+        // As a level load would: an offer left open by an earlier run does not hold this one.
+        PlayerPrefs.SetInt(Prefs_keys.AdTimer, 0);
+        if (AdTimer.instance is { } timer)
+            timer.timer = show switch
+            {
+                Show.Ring => Ring_at,
+                Show.Offer => timer.adDelay,
+                _ => 0,
+            };
+    }
+
+    protected override void Update()
+    {
+        Language();
+        if (done) return;
+        done = true;
+        if (show == Show.Shop) Help_Button.instance?.OpenShopPanel();
+    }
+
+    private void Language()
+    {
+        if (String_tables.Current != language) Language_controller.Apply(language);
+    }
+}

@@ -58,6 +58,17 @@ internal static class Text_probes
                 foreach (int island in new[] { 1, Level_Index.Playable.Count - 1 })
                     yield return (label, "menu.island_locked", () => new object?[] { island });
             }
+            else if (name == "IAP_Purchaing_Text")
+            {
+                foreach (var key in new[] { Shop_base.Not_enough_key, Shop_base.No_video_key, Shop_base.Rewarded_coins_key, Shop_base.Rewarded_hint_key, Shop_base.Purchase_success_key, Shop_base.Purchase_failed_key })
+                    yield return (label, key, null);
+                yield return (label, Shop_base.Bought_hints_key, () => new object?[] { 1000, 100000 });
+            }
+            else if (name == "No_Video_Text")
+            {
+                yield return (label, AdTimer.No_video_key, null);
+                yield return (label, AdTimer.Rewarded_key, null);
+            }
             else if (name == "Version")
             {
                 string version = label.Host.Application.Version;

@@ -67,7 +67,7 @@ public static class ShopPanelBuilder
 
         Heading(box, "Store_heading", "shop.store_heading", V(0, 30), 1600);
         var products = new List<Button>();
-        products.AddRange(Product_row(box, Hint_products, -70, 250, shop));
+        products.AddRange(Product_row(box, Hint_products, -70, 300, shop));
         products.AddRange(Product_row(box, Coin_products, -205, 250, shop));
         products.AddRange(Product_row(box, Bundle_products, -345, 370, shop));
         own_clicks.AddRange(products);
@@ -161,7 +161,7 @@ public static class ShopPanelBuilder
             b.GetComponent<Image>()!.Sprite = Icons.RoundedPanel;
             b.GetComponent<Image>()!.Color = product.Removes_ads ? FlowStyle.Secondary : Tile;
             // Names may take two lines; the price keeps one.
-            FlowStyle.Label(b.Transform, "Name", product.Name_key, 26, V(0, 18), V(width - 20, 70), FlowStyle.Ink).Keyed();
+            FlowStyle.Label(b.Transform, "Name", product.Name_key, 24, V(0, 18), V(width - 8, 70), FlowStyle.Ink).Keyed();
             var price = FlowStyle.Label(b.Transform, "Price", product.Price_key, 30, V(0, -36), V(width - 24, 40), FlowStyle.Accent, FontStyle.Bold).Keyed();
             Label_fit.On(price);
             b.GameObject.AddComponent(new IAP_button { productId = product.Id, listener = shop });

@@ -191,3 +191,22 @@ public class AdTimerTutorialTests
         Assert.False(timer.Ad_Timer_Image!.ActiveSelf || timer.Rewarded_Panel!.ActiveSelf);
     }
 }
+
+[Collection(InputMainCollection.Name)]
+public class AdTimerBotTests
+{
+    [Fact]
+    public void The_bot_declines_an_offer_that_opens_under_it_and_still_completes_the_stage()
+    {
+        using var h = new levels.Level_host();
+        h.Host.Scenes.LoadImmediate("New_year_1_2");
+        h.Test.Frames(1);
+        var timer = AdTimer.instance!;
+        timer.timer = timer.adDelay;
+        h.Test.Frames(1);
+        Assert.True(timer.Rewarded_Panel!.ActiveSelf);
+        var report = new App.Autoplay.AutoplayBot(h.Host).Play("New_year_1_2");
+        Assert.True(report.Complete, report.ToJson());
+        Assert.False(timer.Rewarded_Panel.ActiveSelf);
+    }
+}

@@ -26,7 +26,7 @@ public static class ShopPanelBuilder
     // Darker than the pause menu's: the shop's many small labels read better over a quiet level.
     private static readonly Color Backdrop = new(0.02f, 0.03f, 0.06f, 0.72f);
     private static readonly Color Tile = new(0.11f, 0.15f, 0.25f, 0.95f);
-    private static readonly Color Popup_back = new(0.04f, 0.06f, 0.11f, 0.97f);
+    private static readonly Color Popup_back = new(0.04f, 0.06f, 0.11f, 1f);
 
     private static Vector2 V(float x, float y) => new(x, y);
 

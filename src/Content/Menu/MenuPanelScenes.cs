@@ -3,11 +3,16 @@ using Difframa.Game;
 
 namespace Difframa.Content.Menu;
 
-/// <summary>"Test_Menu_panel_NAME": the ship menu with one of its panels open, for people and the visual tests.</summary>
+/// <summary>
+/// "Test_Menu_panel_NAME": the ship menu with one of its panels open, for people and the visual
+/// tests; "Test_Menu_panel_Title" closes them all and shows a sample balance on the coin labels
+/// (the labels only: the stored balance is left alone).
+/// </summary>
 public static class MenuPanelScenes
 {
     public const string Prefix = "Test_Menu_panel_";
-    public static readonly string[] Panels = { "Exit", "Sound", "Stages", "Shop", "Daily", "Spin" };
+    public const int Sample_balance = 1250;
+    public static readonly string[] Panels = { "Title", "Exit", "Sound", "Stages", "Shop", "Daily", "Spin" };
 
     public static void Register(EngineHost host)
     {
@@ -42,5 +47,6 @@ internal sealed class Menu_panel_preview : Behaviour
             _ => null,
         };
         if (target is not null) menu.ShowPanel(target);
+        else menu.Set_coin_labels(MenuPanelScenes.Sample_balance);
     }
 }

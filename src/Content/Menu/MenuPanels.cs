@@ -43,7 +43,7 @@ internal static class MenuPanels
 
         // The balance, top right, clear of the banner's place in the middle. It stays when a
         // panel hides the buttons, dimmed under the panel's backdrop, so a reward is seen landing.
-        var pill = UiFactory.CreateImage(title_root, "Coin_balance", Icons.Pill, FlowStyle.Panel, V(-210, -70), V(320, 84), V(1, 1));
+        var pill = UiFactory.CreateImage(title_root, "Coin_balance", Icons.Pill, FlowStyle.Panel, V(-240, -70), V(320, 84), V(1, 1));
         pill.RaycastTarget = false;
         images.Add(pill);
         var coin = UiFactory.CreateImage(pill.Transform, "Coin", Icons.Coin, Color.White, V(-112, 0), V(60, 60));
@@ -54,17 +54,17 @@ internal static class MenuPanels
         Label_fit.On(coin_text);
         texts.Add(coin_text);
 
-        var shade = UiFactory.CreateImage(main.Transform, "Panel_buttons_shade", Icons.RoundedPanel, MenuWidgets.Shade, V(-210, 0), V(400, 540), V(1, 0.5f));
+        var shade = UiFactory.CreateImage(main.Transform, "Panel_buttons_shade", Icons.RoundedPanel, MenuWidgets.Shade, V(-240, 0), V(460, 540), V(1, 0.5f));
         shade.RaycastTarget = false;
         images.Add(shade);
         Button Column_button(string name, string key, Sprite icon, float y)
         {
-            var b = FlowStyle.Button(main.Transform, name, "", V(-210, y), V(360, 88), () => { }, false, V(1, 0.5f));
+            var b = FlowStyle.Button(main.Transform, name, "", V(-240, y), V(420, 88), () => { }, false, V(1, 0.5f));
             images.Add(b.GetComponent<Image>()!);
-            var picture = UiFactory.CreateImage(b.Transform, "Icon", icon, Color.White, V(-132, 0), V(56, 56));
+            var picture = UiFactory.CreateImage(b.Transform, "Icon", icon, Color.White, V(-160, 0), V(56, 56));
             picture.RaycastTarget = false;
             images.Add(picture);
-            var label = FlowStyle.Label(b.Transform, "Label", key, 34, V(36, 0), V(250, 76), FlowStyle.Ink).Keyed();
+            var label = FlowStyle.Label(b.Transform, "Label", key, 34, V(40, 0), V(310, 76), FlowStyle.Ink).Keyed();
             label.Alignment = TextAnchor.MiddleLeft;
             Label_fit.On(label);
             texts.Add(label);
@@ -78,9 +78,9 @@ internal static class MenuPanels
         var stages = Column_button("Stage_list", "menu.panels.stages", PanelSprites.List, -200);
         // The shop's button carries the second balance display.
         var shop_label = shop.Transform.Find("Label")!.GameObject.GetComponent<Text>()!;
-        shop_label.RectTransform.SizeDelta = V(150, 76);
-        shop_label.RectTransform.AnchoredPosition = V(-14, 0);
-        var badge = UiFactory.CreateImage(shop.Transform, "Coins_badge", Icons.Pill, new Color(0.06f, 0.08f, 0.14f, 0.7f), V(112, 0), V(124, 56));
+        shop_label.RectTransform.SizeDelta = V(190, 76);
+        shop_label.RectTransform.AnchoredPosition = V(-20, 0);
+        var badge = UiFactory.CreateImage(shop.Transform, "Coins_badge", Icons.Pill, new Color(0.06f, 0.08f, 0.14f, 0.7f), V(136, 0), V(124, 56));
         badge.RaycastTarget = false;
         images.Add(badge);
         var coins_tmp = FlowStyle.Label(badge.Transform, "Coins_text_TMP", "0", 28, V(0, 0), V(112, 50), FlowStyle.Accent, FontStyle.Bold);

@@ -45,13 +45,13 @@ public sealed class MenuPanelsScreenshotTests
     {
         var s = Open("Title", width, height);
         // The coin and its balance, top right.
-        Assert.True(s.Count(1570, 40, 1630, 100, Gold) > s.Need(1200), "no coin");
-        Assert.True(s.Count(1640, 40, 1850, 100, Gold) > s.Need(600), "no balance");
+        Assert.True(s.Count(1540, 40, 1600, 100, Gold) > s.Need(1200), "no coin");
+        Assert.True(s.Count(1610, 40, 1820, 100, Gold) > s.Need(600), "no balance");
         // The column of five panel buttons on the right, and the ship's buttons still down the left.
         Assert.True(s.Share(1540, 300, 1880, 780, Button_blue) > 0.35, "no panel buttons");
         Assert.True(s.Share(150, 540, 690, 840, Button_blue) > 0.3, "the ship's buttons are gone");
         // Between the two columns the ship shows: nothing of either spills into the middle.
-        Assert.True(s.Share(700, 450, 1480, 780, Button_blue) < 0.02, "buttons in the middle of the view");
+        Assert.True(s.Share(700, 450, 1440, 780, Button_blue) < 0.02, "buttons in the middle of the view");
     }
 
     // Window sizes and the title's height above the centre, in canvas units, as the builder lays them out.

@@ -25,5 +25,6 @@ public static class SceneCatalog
         Tutorial.TutorialTestScenes.Register(host);
         Settings.SettingsTestScenes.Register(host);
         Services.Services_test_scene.Register(host);
+        Economy.Rewards_test_scenes.Register(host);
     }
 }

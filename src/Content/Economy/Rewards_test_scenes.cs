@@ -13,7 +13,7 @@ namespace Difframa.Content.Economy;
 /// "Test_Daily_Rewards" and "Test_Spin_Wheel" (closing a panel leaves a button that opens it
 /// again). The demo scenes click by themselves for screenshots: "Demo_daily_claim" (claims day 1
 /// at 1 s), "Demo_daily_wait" (claims, collects and opens the panel again to show the wait) and
-/// "Demo_spin_wheel" (spins at 1 s, the reward shows about 7 s in).
+/// "Demo_spin_wheel" (spins at 1 s, the reward shows about 7.2 s in and is collected at 8.5 s).
 /// </summary>
 public static class Rewards_test_scenes
 {
@@ -29,7 +29,7 @@ public static class Rewards_test_scenes
         host.Scenes.Register(Wheel, scene => Screen(scene, daily: false));
         host.Scenes.Register(Daily_claim, scene => Screen(scene, true, (1f, "Claim")));
         host.Scenes.Register(Daily_wait, scene => Screen(scene, true, (0.8f, "Claim"), (1.6f, "Collect"), (2.2f, "Open")));
-        host.Scenes.Register(Wheel_spin, scene => Screen(scene, false, (1f, "Spin")));
+        host.Scenes.Register(Wheel_spin, scene => Screen(scene, false, (1f, "Spin"), (8.5f, "Collect")));
     }
 
     private static void Screen(Scene scene, bool daily, params (float, string)[] clicks)

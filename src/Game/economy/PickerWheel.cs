@@ -136,7 +136,7 @@ public sealed class PickerWheel : Behaviour
         else if (Highlighted_index >= 0 && highlight is not null)
         {
             glow += Time.DeltaTime;
-            highlight.Color = highlight.Color.WithAlpha(0.65f + 0.35f * MathF.Cos(glow * 5f));
+            highlight.Color = highlight.Color.WithAlpha(0.85f + 0.15f * MathF.Cos(glow * 5f));
         }
     }
 

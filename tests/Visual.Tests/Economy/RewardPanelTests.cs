@@ -83,10 +83,24 @@ public sealed class RewardPanelTests
     {
         var shot = shots.Landed;
         Assert.Matches(@"Spin has ended, rewarding player with \d+ coins", shot.Output);
-        int glow = Under_pointer(shot.Image, Gold), rest = Under_pointer(shots.Wheel.Image, Gold);
+        // The glow breathes: its gold is matched loosely.
+        static bool Goldish(byte r, byte g, byte b) => r > 200 && g > 150 && r - b > 110;
+        int glow = Under_pointer(shot.Image, Goldish), rest = Under_pointer(shots.Wheel.Image, Goldish);
         Assert.True(glow > rest + 400, $"under the pointer: {glow} gold pixels after the spin, {rest} at rest");
         int card = shot.Image.Count(700, 200, 1100, 600, Card);
         Assert.True(card > 60000, $"the reward card has {card} pixels");
         Assert.True(shot.Image.Count(760, 430, 1000, 520, Orange) > 8000, "no double-it button on the card");
+    }
+
+    [Fact]
+    public void Once_collected_the_spin_button_wears_the_ad_badge_and_the_countdown_to_the_next_free_spin_shows()
+    {
+        var img = shots.Paid.Image;
+        int badge = img.Count(965, 240, 1075, 272, Gold);
+        Assert.True(badge > 1500, $"the badge has {badge} gold pixels");
+        int timer = img.Count(800, 430, 1010, 480, Gold);
+        Assert.True(timer > 1500, $"the countdown has {timer} gold pixels");
+        Assert.True(img.Count(700, 200, 1100, 600, Card) < 1000, "the reward card is still there");
+        Assert.True(shots.Wheel.Image.Count(965, 240, 1075, 272, Gold) < 100, "a free spin wears the badge");
     }
 }

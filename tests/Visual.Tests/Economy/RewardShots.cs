@@ -6,13 +6,13 @@ namespace Difframa.Visual.Tests.Economy;
 /// <summary>
 /// The reward panels in a real window, each run started together when the fixture is made:
 /// the daily panel fresh, with the developer switch, after a claim and while waiting; the wheel
-/// at rest and after a spin.
+/// at rest, after a spin and once its reward is collected.
 /// </summary>
 public sealed class RewardShots
 {
-    public const int Settled = 40, Claimed_frames = 110, Waiting_frames = 220, Landed_frames = 560;
+    public const int Settled = 40, Claimed_frames = 110, Waiting_frames = 220, Landed_frames = 470, Paid_frames = 600;
 
-    private readonly Task<GameProcess.Shot> daily, dev, claim, wait, wheel, landed;
+    private readonly Task<GameProcess.Shot> daily, dev, claim, wait, wheel, landed, paid;
 
     public RewardShots()
     {
@@ -23,6 +23,7 @@ public sealed class RewardShots
         wait = Take(Rewards_test_scenes.Daily_wait, Waiting_frames);
         wheel = Take(Rewards_test_scenes.Wheel, Settled);
         landed = Take(Rewards_test_scenes.Wheel_spin, Landed_frames);
+        paid = Take(Rewards_test_scenes.Wheel_spin, Paid_frames);
     }
 
     private static GameProcess.Shot Of(Task<GameProcess.Shot> t) => t.GetAwaiter().GetResult();
@@ -33,6 +34,7 @@ public sealed class RewardShots
     public GameProcess.Shot Wait => Of(wait);
     public GameProcess.Shot Wheel => Of(wheel);
     public GameProcess.Shot Landed => Of(landed);
+    public GameProcess.Shot Paid => Of(paid);
 }
 
 [CollectionDefinition(Name)]

@@ -73,11 +73,11 @@ public static class SpinWheelPanelBuilder
         b.TargetGraphic = face;
         b.OnClick.AddListener(onClick);
         // The first child is the badge the listener shows while a spin costs an ad.
-        var badge = UiFactory.CreateImage(face.Transform, "Paid_badge", Icons.Pill, House_ads_look.Card_edge, V(170, 66), V(170, 54));
+        var badge = UiFactory.CreateImage(face.Transform, "Paid_badge", Icons.Pill, House_ads_look.Card_edge, V(150, 66), V(220, 54));
         badge.RaycastTarget = false;
-        var mark = UiFactory.CreateImage(badge.Transform, "Play", Icons.Play, House_ads_look.Card_back, V(-56, 0), V(30, 30));
+        var mark = UiFactory.CreateImage(badge.Transform, "Play", Icons.Play, House_ads_look.Card_back, V(-78, 0), V(30, 30));
         mark.RaycastTarget = false;
-        var badge_text = House_ads_look.Label(badge.Transform, "Text", "rewards.ad_badge", 26, V(16, 0), V(110, 44), House_ads_look.Card_back, FontStyle.Bold);
+        var badge_text = House_ads_look.Label(badge.Transform, "Text", "rewards.ad_badge", 26, V(18, 0), V(160, 44), House_ads_look.Card_back, FontStyle.Bold);
         Label_fit.On(badge_text);
         badge.GameObject.SetActive(false);
         var label = House_ads_look.Label(face.Transform, "Label", "wheel.spin", 56, Vector2.Zero, size - V(40, 10), FlowStyle.Ink, FontStyle.Bold);
@@ -129,7 +129,7 @@ public static class SpinWheelPanelBuilder
         var bt = card.Transform;
         var picture = UiFactory.CreateImage(bt, "Picture", Icons.Coin, Color.White, V(0, 235), V(150, 150));
         picture.RaycastTarget = false;
-        var text = FlowStyle.Label(bt, "Message", "", 40, V(0, 40), V(600, 200), FlowStyle.Ink, FontStyle.Bold);
+        var text = FlowStyle.Label(bt, "Message", "", 36, V(0, 35), V(600, 240), FlowStyle.Ink, FontStyle.Bold);
         Button(bt, "Double", "rewards.double", V(0, -145), V(480, 100), listener.TwoX_Reward, primary: true, ad: true, font: 40);
         Button(bt, "Collect", "rewards.collect", V(0, -265), V(480, 100), listener.Close_Reward_CollectPanel, primary: false, font: 40);
         card.GameObject.SetActive(false);

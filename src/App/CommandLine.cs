@@ -27,6 +27,9 @@ internal sealed class CommandLine
     public bool Bench { get; private set; }
     public bool BenchSave { get; private set; }
     public bool Offline { get; private set; }
+
+    /// <summary>--dev: the developer switch (debug panels and time offsets of the reward panels).</summary>
+    public bool Dev { get; private set; }
     public bool Autoplay { get; private set; }
 
     /// <summary>With --autoplay-chain N: stages the bot plays in a row, going on through each end menu's next-level button.</summary>
@@ -99,6 +102,7 @@ internal sealed class CommandLine
         ("--screenshot FILE", "save the last frame as PNG (with --frames N, else after 60 frames)"),
         ("--dump-save", "print the two save records as one JSON object and exit"),
         ("--offline", "behave as if the network were unreachable"),
+        ("--dev", "developer switch: the daily rewards' debug buttons and time offset"),
         ("--autoplay", "the built-in bot plays the stage; prints one JSON line, exits 1 if it could not finish"),
         ("--autoplay-chain N", "the bot plays N stages in a row through the end menu's next-level button (N > 0)"),
         ("--autoplay-journey", "a new player's way from the splash into stage 1 and back, one JSON line per step"),
@@ -145,6 +149,7 @@ internal sealed class CommandLine
                 case "--bench": c.Bench = true; break;
                 case "--bench-save": c.BenchSave = true; break;
                 case "--offline": c.Offline = true; break;
+                case "--dev": c.Dev = true; break;
                 case "--autoplay": c.Autoplay = true; break;
                 case "--autoplay-journey": c.AutoplayJourney = true; break;
                 case "--autoplay-chain": c.AutoplayChain = Positive(a, Next()); break;

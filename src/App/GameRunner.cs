@@ -75,6 +75,7 @@ internal static class GameRunner
         if (cl.RenderScalePercent is { } percent)
             QualitySettings.Of(host).DefaultRenderPipeline = RenderPipelineAsset.Standard with { RenderScale = percent / 100f };
         GameServices.Install(host);
+        Developer_mode.Of(host).On = cl.Dev;
         bool bench = cl.Bench || cl.BenchRaw || cl.BenchAll;
         Graphics_run_choice.Of(host).Preset = cl.Graphics;
         Graphics_run_choice.Of(host).Render_scale = cl.RenderScalePercent / 100f;

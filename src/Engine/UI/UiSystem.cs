@@ -88,6 +88,26 @@ public sealed class UiSystem : IHostSystem
         return null;
     }
 
+    /// <summary>Every graphic that catches the pointer now, top-most first (a snapshot for many hit tests).</summary>
+    internal List<Graphic> HitOrder()
+    {
+        var all = new List<Graphic>();
+        foreach (var c in SortedCanvases().Reverse())
+        {
+            var list = GraphicsOf(c);
+            for (int i = list.Count - 1; i >= 0; i--)
+                if (list[i].RaycastTarget) all.Add(list[i]);
+        }
+        return all;
+    }
+
+    internal static Graphic? HitAt(List<Graphic> hitOrder, Vector2 screen)
+    {
+        foreach (var g in hitOrder)
+            if (g.Hits(screen)) return g;
+        return null;
+    }
+
     private IEnumerable<Canvas> SortedCanvases() =>
         canvases.Where(c => c.IsAlive && c.IsActiveAndEnabled).OrderBy(c => c.SortOrder).ToList();
 
@@ -236,6 +256,7 @@ public sealed class UiSystem : IHostSystem
                 try { g.Draw(drawList, this); }
                 catch (Exception e) { host.Log.LogError($"Drawing {g} failed: {e}"); }
             }
+        host.GetService<FocusNavigator>()?.Draw(drawList);
         var gl = Gui.DrawList;
         int offset = drawList.Vertices.Count;
         drawList.Vertices.AddRange(gl.Vertices);

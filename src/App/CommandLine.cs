@@ -34,6 +34,9 @@ internal sealed class CommandLine
 
     /// <summary>With --autoplay-journey: a new player's way from the splash through the map into stage 1 and back.</summary>
     public bool AutoplayJourney { get; private set; }
+
+    /// <summary>With --autoplay-keys: the way from the splash into a stage, its pause menu and back, with the keyboard alone.</summary>
+    public bool AutoplayKeys { get; private set; }
     public bool BenchRaw { get; private set; }
 
     /// <summary>Benchmark every menu and play stage in one process: one row each and the worst.</summary>
@@ -102,6 +105,7 @@ internal sealed class CommandLine
         ("--autoplay", "the built-in bot plays the stage; prints one JSON line, exits 1 if it could not finish"),
         ("--autoplay-chain N", "the bot plays N stages in a row through the end menu's next-level button (N > 0)"),
         ("--autoplay-journey", "a new player's way from the splash into stage 1 and back, one JSON line per step"),
+        ("--autoplay-keys", "the way from the splash into stage 1, its pause menu and back with the keyboard alone, one JSON line per step"),
         ("--validate-content", "measure every difference of every stage and print one row per stage"),
         ("--levels A,B", "with --validate-content: only these levels"),
         ("--validate-images DIR", "with --validate-content: keep each piece's pictures in DIR"),
@@ -147,6 +151,7 @@ internal sealed class CommandLine
                 case "--offline": c.Offline = true; break;
                 case "--autoplay": c.Autoplay = true; break;
                 case "--autoplay-journey": c.AutoplayJourney = true; break;
+                case "--autoplay-keys": c.AutoplayKeys = true; break;
                 case "--autoplay-chain": c.AutoplayChain = Positive(a, Next()); break;
                 case "--bench-raw": c.BenchRaw = true; break;
                 case "--bench-all": c.BenchAll = true; break;

@@ -105,6 +105,7 @@ internal static class GameRunner
         if (cl.BenchStartup) return RunStartupBench(host, cl, stamps);
         if (cl.BenchRaw) return RunRawBench(host, backend, cl, first);
         if (cl.AutoplayJourney) return new AutoplayJourney(host, Console.WriteLine, cl.Screenshot).Run();
+        if (cl.AutoplayKeys) return new KeyboardJourney(host, Console.WriteLine, cl.Screenshot).Run();
         if (cl.AutoplayChain > 0) return new AutoplayChain(host).Run(first, cl.AutoplayChain, Console.WriteLine);
         if (cl.Autoplay) return RunAutoplay(host, first);
         return RunLoop(host, cl, first);

@@ -19,10 +19,11 @@ public sealed class FocusHighlight
 
     public float CornerRadius { get; set; } = 14f;
 
-    internal void Draw(UiDrawList list, Rect bounds, float screenHeight)
+    /// <param name="radius">The corner radius of the widget's face in pixels, when known.</param>
+    internal void Draw(UiDrawList list, Rect bounds, float screenHeight, float? radius = null)
     {
         float k = Math.Clamp(screenHeight / 1080f, 0.5f, 3f);
-        float w = Width * k, gap = Gap * k, r = CornerRadius * k, edge = MathF.Max(1.5f, 1.5f * k), glow = 8 * k;
+        float w = Width * k, gap = Gap * k, r = radius ?? CornerRadius * k, edge = MathF.Max(1.5f, 1.5f * k), glow = 8 * k;
         // Offsets outwards from the widget's edge, inner to outer.
         float o0 = gap, o1 = o0 + edge, o2 = o1 + w, o3 = o2 + edge, o4 = o3 + glow;
         var clear = Glow.WithAlpha(0);

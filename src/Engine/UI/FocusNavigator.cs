@@ -91,6 +91,7 @@ public sealed class FocusNavigator : IHostSystem
     {
         if (command == NavCommand.Cancel) return CloseOpenList();
         var items = Reachable();
+        Remember(items);
         if (items.Count == 0) return false;
         if (focused is null || !items.Contains(focused)) Focus(Resume(items));
         if (!Visible)
@@ -124,19 +125,28 @@ public sealed class FocusNavigator : IHostSystem
         }
     }
 
-    /// <summary>Every widget and target the focus can reach now, in Tab order (top-most canvas first, then drawing order).</summary>
+    /// <summary>
+    /// Every widget and target the focus can reach now, in Tab order: drawing order, canvases from
+    /// the lowest (a strip or note laid over a screen comes after the screen's own widgets), then the targets.
+    /// </summary>
     public List<object> Reachable()
     {
         var ui = UiSystem.Of(host);
         var hits = ui.HitOrder();
         var list = new List<object>();
-        foreach (var canvas in ui.Canvases.Where(c => c.IsAlive && c.IsActiveAndEnabled).OrderByDescending(c => c.SortOrder).ToList())
+        foreach (var canvas in ui.Canvases.Where(c => c.IsAlive && c.IsActiveAndEnabled).OrderBy(c => c.SortOrder).ToList())
             foreach (var s in SelectablesOf(canvas.Transform))
                 if (IsReachable(s, hits)) list.Add(s);
         foreach (var t in targets.ToList())
             if (IsReachable(t, hits)) list.Add(t);
         return list;
     }
+
+    // What could be reached when the focus last moved: a window that opens since is what is new.
+    private HashSet<object> known = new(ReferenceEqualityComparer.Instance);
+    private double lostAt = -1;
+
+    private void Remember(List<object> items) => known = new HashSet<object>(items, ReferenceEqualityComparer.Instance);
 
     /// <summary>Screen bounds of a widget or target, in pixels.</summary>
     public static Rect BoundsOf(object item)
@@ -186,6 +196,27 @@ public sealed class FocusNavigator : IHostSystem
             var p = new Vector2(b.X + b.Width * fx, b.Y + b.Height * fy);
             if (OnScreen(p)) yield return p;
         }
+    }
+
+    // Seconds a lost focus waits for a window that is still opening before it settles on what was there.
+    private const double Open_wait_seconds = 0.5;
+
+    // The window the focus was in closed, or another opened over it. A window that closed gives
+    // the focus back to the widget that had it before (it can be reached again); one that opened
+    // takes it (its first widget); else it goes back to where it was before, or the first widget.
+    private void Follow()
+    {
+        var items = Reachable();
+        object? back = null;
+        for (int i = history.Count - 1; i >= 0 && back is null; i--)
+            if (items.Contains(history[i]) && !known.Contains(history[i])) back = history[i];
+        var fresh = back ?? items.FirstOrDefault(i => !known.Contains(i));
+        double now = host.Time.UnscaledTimeAsDouble;
+        if (lostAt < 0) lostAt = now;
+        if (fresh is null && now - lostAt < Open_wait_seconds && items.Count > 0) return;
+        lostAt = -1;
+        Remember(items);
+        Focus(fresh ?? (items.Count > 0 ? Resume(items) : null));
     }
 
     private object Resume(List<object> items)
@@ -300,12 +331,8 @@ public sealed class FocusNavigator : IHostSystem
             || input.Scroll != Vector2.Zero || input.HasRealTouches;
         if (mouseUsed) Visible = false;
 
-        if (Visible && focused is not null && !IsReachable(focused, UiSystem.Of(host).HitOrder()))
-        {
-            // The window it was in closed, or another opened over it: follow to what is reachable now.
-            var items = Reachable();
-            Focus(items.Count > 0 ? Resume(items) : null);
-        }
+        if (Visible && focused is not null && !IsReachable(focused, UiSystem.Of(host).HitOrder())) Follow();
+        else lostAt = -1;
 
         if (!KeyboardEnabled) return;
         bool shift = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
@@ -325,8 +352,20 @@ public sealed class FocusNavigator : IHostSystem
     /// <summary>Adds the highlight around the focused item to the frame's drawing (after every canvas).</summary>
     internal void Draw(UiDrawList list)
     {
-        if (!Visible || focused is null) return;
+        if (!Visible || focused is null || lostAt >= 0) return;
         if (focused is Selectable s && (!s.IsAlive || !s.IsInteractable())) return;
-        Highlight.Draw(list, BoundsOf(focused), host.Screen.Height);
+        var b = BoundsOf(focused);
+        Highlight.Draw(list, b, host.Screen.Height, RadiusOf(focused, b));
+    }
+
+    // The ring follows the face: a panel's own corners, a round icon or a thing of the world as a circle.
+    private static float? RadiusOf(object item, Rect b)
+    {
+        float half = MathF.Min(b.Width, b.Height) / 2;
+        if (item is IFocusTarget) return half;
+        var s = (Selectable)item;
+        if ((s.TargetGraphic ?? s.GetComponent<Graphic>()) is not Image { Sprite: { } sprite } image) return null;
+        if (sprite.CornerRadius is { } r) return MathF.Min(half, r * (image.Canvas?.ScaleFactor ?? 1));
+        return MathF.Abs(b.Width - b.Height) < 0.1f * MathF.Max(b.Width, b.Height) ? half : null;
     }
 }

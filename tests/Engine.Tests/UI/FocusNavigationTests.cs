@@ -125,9 +125,10 @@ public sealed class FocusNavigationTests : IDisposable
         Assert.Equal(new HashSet<string?> { "yes", "no" }, seen);
         Assert.Equal(new object[] { yes, no }, Nav.Reachable());
 
+        // Closed: back to the widget that opened it, once nothing new has opened instead.
         Nav.Focus(no);
         ui.Drive.TapKey(Key.Space);
-        ui.Drive.Frame();
+        ui.Drive.Frame(40);
         Assert.Equal("menu_b", FocusedName);
     }
 

@@ -35,6 +35,9 @@ internal sealed class CommandLine
     /// <summary>With --autoplay-journey: a new player's way from the splash through the map into stage 1 and back.</summary>
     public bool AutoplayJourney { get; private set; }
 
+    /// <summary>With --keys LIST: keys pressed by themselves, one every few frames from frame 90 (for looking at keyboard navigation).</summary>
+    public List<(Difframa.Engine.Input.Key, bool)>? Keys { get; private set; }
+
     /// <summary>With --autoplay-keys: the way from the splash into a stage, its pause menu and back, with the keyboard alone.</summary>
     public bool AutoplayKeys { get; private set; }
     public bool BenchRaw { get; private set; }
@@ -105,6 +108,7 @@ internal sealed class CommandLine
         ("--autoplay", "the built-in bot plays the stage; prints one JSON line, exits 1 if it could not finish"),
         ("--autoplay-chain N", "the bot plays N stages in a row through the end menu's next-level button (N > 0)"),
         ("--autoplay-journey", "a new player's way from the splash into stage 1 and back, one JSON line per step"),
+        ("--keys LIST", "press these keys by themselves, one every 12 frames from frame 90 (Tab,Down,Shift+Tab,Enter ...)"),
         ("--autoplay-keys", "the way from the splash into stage 1, its pause menu and back with the keyboard alone, one JSON line per step"),
         ("--validate-content", "measure every difference of every stage and print one row per stage"),
         ("--levels A,B", "with --validate-content: only these levels"),
@@ -169,6 +173,9 @@ internal sealed class CommandLine
                 case "--graphics": c.Graphics = InRange(a, Next(), 0, Content.Settings.SettingsContent.Preset_count - 1); break;
                 case "--language": c.Language = NonEmpty(a, Next()); break;
                 case "--validate-texts": c.ValidateTexts = true; break;
+                case "--keys":
+                    c.Keys = Key_script.Parse(Next(), out var badKey) ?? throw new CommandLineException(a, $"names no key: {badKey}");
+                    break;
                 default: throw new CommandLineException(a, a.StartsWith('-') ? "is not an option (see --help)" : "is not an option; values follow the option they belong to (see --help)");
             }
         }

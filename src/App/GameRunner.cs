@@ -145,9 +145,11 @@ internal static class GameRunner
         int skip = cl.Bench ? Math.Min(10, Math.Max(frames, 0) / 5) : -1;
         var sample = cl.Bench ? new FrameSample(Math.Max(frames, 16)) : null;
         ScreenshotRequest? shot = null;
+        var keys = Key_script.For(host, cl.Keys);
         int f = 0;
         while (!host.ShouldStop && (frames <= 0 || f < frames))
         {
+            keys?.Before(f);
             if (cl.Screenshot is not null && f == frames - 1) shot = ScreenCapture.CaptureScreenshot(host, cl.Screenshot);
             if (f == skip)
             {

@@ -49,6 +49,18 @@ public sealed class UiSystem : IHostSystem
 
     public ImmediateGui Gui { get; }
 
+    /// <summary>
+    /// The interface's text size (1 = as authored; the game offers 1.25 and 1.5): every label
+    /// grows by it as far as its rectangle holds its text (see <see cref="Text.EffectiveFontSize"/>).
+    /// </summary>
+    public float TextScale
+    {
+        get => textScale;
+        set => textScale = float.IsFinite(value) ? Math.Clamp(value, 0.5f, 3f) : 1;
+    }
+
+    private float textScale = 1;
+
     public IReadOnlyList<Canvas> Canvases => canvases;
 
     /// <summary>True when the pointer (the mouse, or the first finger) is over an element that catches it.</summary>

@@ -14,6 +14,7 @@ public static class GameServices
     {
         UiSystem.Install(host);
         FocusNavigator.Of(host).Highlight.Glow = Flow.FlowStyle.Accent;
+        Accessibility_settings.Of(host);
         InputSystem.Install(host);
         Input_Main.Attach(host);
         AudioSystem.Of(host);

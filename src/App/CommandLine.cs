@@ -37,6 +37,12 @@ internal sealed class CommandLine
 
     /// <summary>With --autoplay-journey: a new player's way from the splash through the map into stage 1 and back.</summary>
     public bool AutoplayJourney { get; private set; }
+
+    /// <summary>With --keys LIST: keys pressed by themselves, one every few frames from frame 90 (for looking at keyboard navigation).</summary>
+    public List<(Difframa.Engine.Input.Key, bool)>? Keys { get; private set; }
+
+    /// <summary>With --autoplay-keys: the way from the splash into a stage, its pause menu and back, with the keyboard alone.</summary>
+    public bool AutoplayKeys { get; private set; }
     public bool BenchRaw { get; private set; }
 
     /// <summary>Benchmark every menu and play stage in one process: one row each and the worst.</summary>
@@ -106,6 +112,8 @@ internal sealed class CommandLine
         ("--autoplay", "the built-in bot plays the stage; prints one JSON line, exits 1 if it could not finish"),
         ("--autoplay-chain N", "the bot plays N stages in a row through the end menu's next-level button (N > 0)"),
         ("--autoplay-journey", "a new player's way from the splash into stage 1 and back, one JSON line per step"),
+        ("--keys LIST", "press these keys by themselves, one every 12 frames from frame 90 (Tab,Down,Shift+Tab,Enter ...)"),
+        ("--autoplay-keys", "the way from the splash into stage 1, its pause menu and back with the keyboard alone, one JSON line per step"),
         ("--validate-content", "measure every difference of every stage and print one row per stage"),
         ("--levels A,B", "with --validate-content: only these levels"),
         ("--validate-images DIR", "with --validate-content: keep each piece's pictures in DIR"),
@@ -152,6 +160,7 @@ internal sealed class CommandLine
                 case "--dev": c.Dev = true; break;
                 case "--autoplay": c.Autoplay = true; break;
                 case "--autoplay-journey": c.AutoplayJourney = true; break;
+                case "--autoplay-keys": c.AutoplayKeys = true; break;
                 case "--autoplay-chain": c.AutoplayChain = Positive(a, Next()); break;
                 case "--bench-raw": c.BenchRaw = true; break;
                 case "--bench-all": c.BenchAll = true; break;
@@ -169,6 +178,9 @@ internal sealed class CommandLine
                 case "--graphics": c.Graphics = InRange(a, Next(), 0, Content.Settings.SettingsContent.Preset_count - 1); break;
                 case "--language": c.Language = NonEmpty(a, Next()); break;
                 case "--validate-texts": c.ValidateTexts = true; break;
+                case "--keys":
+                    c.Keys = Key_script.Parse(Next(), out var badKey) ?? throw new CommandLineException(a, $"names no key: {badKey}");
+                    break;
                 default: throw new CommandLineException(a, a.StartsWith('-') ? "is not an option (see --help)" : "is not an option; values follow the option they belong to (see --help)");
             }
         }

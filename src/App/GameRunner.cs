@@ -106,6 +106,7 @@ internal static class GameRunner
         if (cl.BenchStartup) return RunStartupBench(host, cl, stamps);
         if (cl.BenchRaw) return RunRawBench(host, backend, cl, first);
         if (cl.AutoplayJourney) return new AutoplayJourney(host, Console.WriteLine, cl.Screenshot).Run();
+        if (cl.AutoplayKeys) return new KeyboardJourney(host, Console.WriteLine, cl.Screenshot).Run();
         if (cl.AutoplayChain > 0) return new AutoplayChain(host).Run(first, cl.AutoplayChain, Console.WriteLine);
         if (cl.Autoplay) return RunAutoplay(host, first);
         return RunLoop(host, cl, first);
@@ -145,9 +146,11 @@ internal static class GameRunner
         int skip = cl.Bench ? Math.Min(10, Math.Max(frames, 0) / 5) : -1;
         var sample = cl.Bench ? new FrameSample(Math.Max(frames, 16)) : null;
         ScreenshotRequest? shot = null;
+        var keys = Key_script.For(host, cl.Keys);
         int f = 0;
         while (!host.ShouldStop && (frames <= 0 || f < frames))
         {
+            keys?.Before(f);
             if (cl.Screenshot is not null && f == frames - 1) shot = ScreenCapture.CaptureScreenshot(host, cl.Screenshot);
             if (f == skip)
             {

@@ -14,9 +14,14 @@ public static class FlowCatalog
 {
     public const string DemoPrefix = "Flow_complete_";
 
+    /// <summary>"Demo_marks_N": the first level's second stage in display mode N with three differences found 1.5 s in, to look at the find marks.</summary>
+    public const string Marks_prefix = "Demo_marks_";
+
     /// <summary>"L_3_1" is stage index 1 (the second stage) of series row 3.</summary>
     public static string Gear_wheel_name(string prefix, int row, int stage) =>
         prefix + row.ToString(System.Globalization.CultureInfo.InvariantCulture) + "_" + stage.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private const int Setting_Difference_modes = Game.Setting_Difference.Display_count;
 
     public static void Register(EngineHost host)
     {
@@ -24,6 +29,15 @@ public static class FlowCatalog
         host.Scenes.Register(Menu.LevelWheelScene.Name, Menu.LevelWheelScene.Build);
         host.Scenes.Register(Menu.MenuCapitanScene.Map_test_name, Menu.MenuCapitanScene.Build_on_map);
         Menu.MenuPanelScenes.Register(host);
+        for (int mode = 0; mode < Setting_Difference_modes; mode++)
+        {
+            int m = mode;
+            host.Scenes.Register(Marks_prefix + m.ToString(System.Globalization.CultureInfo.InvariantCulture), scene =>
+            {
+                LevelFlowBuilder.Add(scene, LevelBuilder.Build(scene, LevelCatalog.All[0], 1), tutorial: false);
+                scene.CreateObject("Flow_demo_driver").AddComponent(new Flow_demo_driver { find_all_at = 1.5f, find_count = 3, display = m });
+            });
+        }
         var series = LevelCatalog.Series();
         const string prefix = Game.D_Game.Default_level_scene_prefix;
         foreach (var level in LevelCatalog.All)

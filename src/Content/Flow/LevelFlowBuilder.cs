@@ -42,6 +42,10 @@ public static class LevelFlowBuilder
         var (end, next, main, all) = EndMenuBuilder.Menu(scene, parts.Row, parts.Stage);
         var (pause, pauseButtons, pauseButton) = PauseMenuBuilder.Build(scene, parts.Interface, restart: true);
 
+        // Ring-and-tick marks over the finds for players who do not tell the display's colours apart.
+        var marks = Engine.UI.UiFactory.CreateCanvas(scene, "Find_marks", Find_marks.Sort_order);
+        marks.GameObject.AddComponent(new Find_marks { canvas = marks });
+
         SoundHub.Click_on_every_button(scene);
         return new LevelFlow(loader, hint, hintButton, shop.Root, shop, adTimer, line, end, next, main, all, pause, pauseButtons, pauseButton);
     }

@@ -65,7 +65,17 @@ public sealed class RawInput
     {
         padPointer = position;
         padPointerDown = down;
+        if (down) padPointerCancelled = false;
     }
+
+    /// <summary>Ends a press of the pad's pointer without a tap (the pad went away, or its controls went off): its touch ends Canceled.</summary>
+    public void CancelPadPointer()
+    {
+        if (padPointerDown) padPointerCancelled = true;
+        padPointerDown = false;
+    }
+
+    private bool padPointerCancelled;
 
     /// <summary>
     /// When true a scripted driver alone writes the devices' state and the window backend must
@@ -243,7 +253,8 @@ public sealed class RawInput
         // The pad's pointer touches while pressed; the touch ends where it was let go.
         if (padPointerDown && !padPointerWasDown) AllTouches.Add(new Touch(PadPointerId, padPointer, Vector2.Zero, TouchPhase.Began));
         else if (padPointerDown) AllTouches.Add(new Touch(PadPointerId, padPointer, padPointer - lastPadPointer, padPointer == lastPadPointer ? TouchPhase.Stationary : TouchPhase.Moved));
-        else if (padPointerWasDown) AllTouches.Add(new Touch(PadPointerId, padPointer, padPointer - lastPadPointer, TouchPhase.Ended));
+        else if (padPointerWasDown) AllTouches.Add(new Touch(PadPointerId, padPointer, padPointer - lastPadPointer, padPointerCancelled ? TouchPhase.Canceled : TouchPhase.Ended));
+        if (!padPointerDown) padPointerCancelled = false;
         padPointerWasDown = padPointerDown;
         lastPadPointer = padPointer;
         Touches.Clear();

@@ -85,9 +85,10 @@ public sealed class Pad_cursor : Behaviour
         Place();
     }
 
+    // A press the pad did not finish (it went away, a menu took the controls) is no tap.
     private void Release()
     {
-        if (Host.Input.PadPointerDown) Host.Input.SetPadPointer(position, false);
+        if (Host.Input.PadPointerDown) Host.Input.CancelPadPointer();
     }
 
     private void Show(bool on)

@@ -22,5 +22,7 @@ public static class Input_Main
     {
         InputSystem.Of(host).Adopt(keys_Input.asset);
         Input_stage_watch.Of(host);
+        // The set outlives hosts: each run (each test's host) starts from its own data folder's bindings.
+        Player_bindings.Of(host);
     }
 }

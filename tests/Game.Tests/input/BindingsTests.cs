@@ -160,3 +160,24 @@ public sealed class BindingsTests : IDisposable
         Assert.Single(Directory.GetFiles(dir, Player_bindings.File_name + ".unreadable-*"));
     }
 }
+
+[Collection(InputMainCollection.Name)]
+public sealed class Control_names_Tests
+{
+    [Fact]
+    public void Every_key_and_pad_control_a_slot_may_show_parses_and_has_a_name_in_every_language()
+    {
+        Content.Texts.Text_tables.Load_all();
+        foreach (var path in Control_names.All_paths())
+        {
+            var control = InputControl.Parse(path);
+            Assert.True(control.IsKeyboard || control.IsGamepad, path);
+            foreach (var lang in String_tables.Language_keys)
+                Assert.False(string.IsNullOrEmpty(String_tables.Table(lang)!.GetValueOrDefault(Control_names.Text_key(path))), $"{lang}: {path}");
+        }
+        foreach (var key in Enum.GetValues<Key>().Where(k => k != Key.None))
+            Assert.Equal(new[] { key }, InputControl.Parse(Control_names.Path_of(key)).Keys);
+        foreach (var slot in Control_bindings.Slots)
+            Assert.NotEqual("Error_text", String_tables.Text(slot.Text_key));
+    }
+}

@@ -77,6 +77,7 @@ public sealed class Pad_cursor_test_driver : Behaviour
             targets_reached++;
             // The first difference is found; the cursor rests on the second.
             if (targets_reached == 1) tap_frames = 3;
+            else Debug.Log(FormattableString.Invariant($"Pad cursor test: resting at {cursor.position.X:0},{cursor.position.Y:0} after {Count_found()} find(s), shown {cursor.shown}"));
             return;
         }
         if (MathF.Abs(d.X) > Near || MathF.Abs(d.Y) > Near)
@@ -93,6 +94,9 @@ public sealed class Pad_cursor_test_driver : Behaviour
         pad.SetAxis(GamepadAxis.RightX, v.X);
         pad.SetAxis(GamepadAxis.RightY, v.Y);
     }
+
+    private static int Count_found() =>
+        Dioram_controller.st?.diorams_piece_manager.Sum(p => p.item_find.Count(i => i.item_complite)) ?? 0;
 
     private Vector2? Target(int n)
     {

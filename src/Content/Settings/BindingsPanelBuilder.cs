@@ -16,7 +16,7 @@ namespace Difframa.Content.Settings;
 internal static class BindingsPanelBuilder
 {
     private const float Row_step = 47, Rows_top = 200, Column_x = 380, Row_font = 27;
-    private const float Name_width = 330, Button_width = 160, Button_height = 44;
+    private const float Name_width = 330, Button_width = 200, Button_height = 44;
 
     /// <summary>The actions in list order: each row shows the slot of either device the action has.</summary>
     public static IEnumerable<string> Row_ids() => Control_bindings.Slots.Select(s => s.Id).Distinct();
@@ -38,7 +38,7 @@ internal static class BindingsPanelBuilder
         for (int column = 0; column < 2; column++)
         {
             float cx = column == 0 ? -Column_x : Column_x;
-            float name_x = cx - 360 + Name_width / 2, key_x = cx + 95, pad_x = cx + 270;
+            float name_x = cx - 360 + Name_width / 2, key_x = cx + 85, pad_x = cx + 290;
             var kb = Label(p, "Keyboard_heading_" + column, "settings.bindings.keyboard", 26, V(key_x, Rows_top + 52), V(Button_width + 10, 40), FlowStyle.Dim);
             var gp = Label(p, "Gamepad_heading_" + column, "settings.bindings.gamepad", 26, V(pad_x, Rows_top + 52), V(Button_width + 10, 40), FlowStyle.Dim);
             Label_fit.On(kb);
@@ -54,11 +54,11 @@ internal static class BindingsPanelBuilder
             }
         }
 
-        var message = FlowStyle.Label(p, "Message", "", 30, V(-170, -box_size.Y / 2 + 55), V(1120, 60), FlowStyle.Ink);
+        var message = FlowStyle.Label(p, "Message", "", 30, V(-260, -box_size.Y / 2 + 55), V(960, 60), FlowStyle.Ink);
         message.Alignment = TextAnchor.MiddleLeft;
         Label_fit.On(message);
         editor.message = message;
-        Button(p, "Bindings_reset", "settings.bindings.reset", V(box_size.X / 2 - 360, -box_size.Y / 2 + 55), V(300, 64), editor.Reset_all);
+        Button(p, "Bindings_reset", "settings.bindings.reset", V(box_size.X / 2 - 360, -box_size.Y / 2 + 55), V(340, 64), editor.Reset_all);
         Button(p, "Bindings_back", "settings.bindings.back", V(box_size.X / 2 - 140, box_size.Y / 2 - 70), V(200, 70), editor.Close, primary: true);
 
         panel.GameObject.AddComponent(editor);
@@ -72,7 +72,7 @@ internal static class BindingsPanelBuilder
     {
         var b = Button(parent, "Bind_" + slot.Key.Replace('/', '_'), Control_names.Text_key(Control_bindings.Default_path(slot)), at, V(Button_width, Button_height), () => { });
         var label = b.GetComponentInChildren<Text>(true)!;
-        label.FontSize = 24;
+        label.FontSize = 18;
         Label_fit.On(label);
         return new Bindings_editor.Slot_button { slot = slot, button = b, label = label, image = b.GetComponent<Image>() };
     }

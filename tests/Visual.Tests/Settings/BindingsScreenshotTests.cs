@@ -46,9 +46,9 @@ public sealed class BindingsScreenshotTests
             }
         }
         // Orbit up's key (W), Zoom in's pad trigger (RT), Tap's pad button (A): names on their buttons.
-        Assert.True(Area(-Column_x + 95, Rows_top, 70, 18, Ink) > 8 * s * s, "orbit up shows no key");
-        Assert.True(Area(-Column_x + 270, Rows_top - 5 * Row_step, 70, 18, Ink) > 8 * s * s, "zoom in shows no trigger");
-        Assert.True(Area(Column_x + 270, Rows_top, 70, 18, Ink) > 8 * s * s, "tap shows no button");
+        Assert.True(Area(-Column_x + 85, Rows_top, 70, 18, Ink) > 8 * s * s, "orbit up shows no key");
+        Assert.True(Area(-Column_x + 290, Rows_top - 5 * Row_step, 70, 18, Ink) > 8 * s * s, "zoom in shows no trigger");
+        Assert.True(Area(Column_x + 290, Rows_top, 70, 18, Ink) > 8 * s * s, "tap shows no button");
         // The message line and the reset button at the bottom.
         Assert.True(Area(-400, -395, 400, 24, Ink) > 60 * s * s, "no message");
         Assert.True(Area(420, -395, 130, 24, Ink) > 30 * s * s, "the reset button has no text");

@@ -96,6 +96,7 @@ public sealed unsafe class RaylibBackend : IBackend
             // A scripted driver (tests, the autoplay bot) owns the input; the real mouse must not overwrite it.
             cursor.Apply(host);
             if (!host.Input.Scripted) RaylibInput.Poll(host.Input, Screen.Height, cursor);
+            if (!host.Input.Scripted && !host.Input.Gamepad.Scripted) RaylibGamepad.Poll(host.Input.Gamepad);
             ApplyVSync(QualitySettings.Of(host).VSyncCount);
         }
         double dt;

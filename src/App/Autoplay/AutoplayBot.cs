@@ -164,7 +164,7 @@ internal sealed class AutoplayBot
     }
 
     /// <summary>A screen point where the view shows this copy and a tap's ray reaches it first.</summary>
-    private static Vector2? Point_on(Item_Find item, GameObject copy, Camera view, UiSystem ui)
+    public static Vector2? Point_on(Item_Find item, GameObject copy, Camera view, UiSystem ui)
     {
         var renderer = copy.GetComponent<MeshRenderer>();
         var collider = copy.GetComponent<Collider>();

@@ -72,7 +72,8 @@ public static class EndMenuBuilder
 
     private static readonly Vector2 RecordsSize = new(940f, 176f);
     private static readonly float[] RecordsColumns = { -120f, 110f, 330f };
-    private const float RecordsGap = 22f;
+    // Clear of the star on the end panel's top edge.
+    private const float RecordsGap = 58f;
 
     // This run's time, misses and hints over the stage's bests, just above the end panel.
     private static Level_records_panel Records(Transform holder, Level_Complite_Buttons buttons)
@@ -100,7 +101,7 @@ public static class EndMenuBuilder
             star.RaycastTarget = false;
             marks[i] = star.GameObject;
         }
-        var note = UiFactory.CreateImage(t, "New_best", Icons.Pill, FlowStyle.Primary, new Vector2(0, RecordsSize.Y / 2 + 4), new Vector2(300, 52));
+        var note = UiFactory.CreateImage(t, "New_best", Icons.Pill, FlowStyle.Primary, new Vector2(labelX, RecordsSize.Y / 2 + 2), new Vector2(300, 52));
         note.RaycastTarget = false;
         FlowStyle.Label(note.Transform, "Label", "records.new_best", 30, Vector2.Zero, new Vector2(280, 44), FlowStyle.Ink, FontStyle.Bold).Keyed();
         return (Level_records_panel)holder.GameObject.AddComponent(new Level_records_panel

@@ -23,6 +23,7 @@ public static class FlowCatalog
         host.Scenes.Register(Menu.MenuCapitanScene.Name, Menu.MenuCapitanScene.Build);
         host.Scenes.Register(Menu.LevelWheelScene.Name, Menu.LevelWheelScene.Build);
         host.Scenes.Register(Menu.MenuCapitanScene.Map_test_name, Menu.MenuCapitanScene.Build_on_map);
+        Menu.Captains_log_demo.Register(host);
         var series = LevelCatalog.Series();
         const string prefix = Game.D_Game.Default_level_scene_prefix;
         foreach (var level in LevelCatalog.All)

@@ -237,6 +237,7 @@ public static class MenuCapitanScene
             button_Level_Select = panel,
             camera_ray = camera,
         });
+        RecordsWidgets.Add_to_stage_panel(scene, stage, panel, levelMap);
         // The close button undoes the choice and takes the stage buttons away with it.
         stage.Close.OnClick.AddListener(panel.Level_cancel);
         map.AddComponent(new Piece_Map_Mover
@@ -312,6 +313,7 @@ public static class MenuCapitanScene
         });
         title.Quit.OnClick.AddListener(exit.Exit_game_back_black);
         Settings.SettingsHooks.Add_to_menu(scene, title.Settings, ui.GameObject, null);
+        CaptainsLogBuilder.Add(scene, ui, title.Play.GetComponent<Image>()!);
         scene.CreateObject("Version").AddComponent(new Version_text { version_tmp = title.Version });
 
         var menu = (MENU_MAIN)scene.CreateObject("MENU_MAIN").AddComponent(new MENU_MAIN

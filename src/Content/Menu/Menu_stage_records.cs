@@ -17,6 +17,13 @@ public sealed class Menu_stage_records : Behaviour
     public Text?[] times = Array.Empty<Text?>();
     public Text?[] counts = Array.Empty<Text?>();
     public Graphic?[] pictures = Array.Empty<Graphic?>();
+    // The map panel's single play button of a level in progress: once stage 1 is done it starts
+    // stage 2, and the line under it keeps stage 1's best in view.
+    public Text? first_time;
+    public Graphic? first_picture;
+    public Func<bool>? first_is_stage_2;
+
+    private float first_alpha = 1f;
 
     private int shown_row = -2;
     private Stage_best[] bests = Array.Empty<Stage_best>();
@@ -25,6 +32,7 @@ public sealed class Menu_stage_records : Behaviour
     protected override void Awake()
     {
         foreach (var t in times.Concat(counts)) alphas.Add(t?.Color.A ?? 1f);
+        first_alpha = first_time?.Color.A ?? 1f;
     }
 
     protected override void Update()
@@ -43,6 +51,7 @@ public sealed class Menu_stage_records : Behaviour
                 if (s < counts.Length && counts[s] is { } c)
                     Localization_string.Bind(c, bests[s].Misses is null && bests[s].Hints is null ? "" : "records.best_counts", Count_args(s));
             }
+            if (first_time is not null) Localization_string.Bind(first_time, bests[0].Time is null ? "" : "records.stage_1_best", Time_args(0));
         }
         for (int s = 0; s < 2; s++)
         {
@@ -51,6 +60,13 @@ public sealed class Menu_stage_records : Behaviour
             float k = picture is null ? 1f : picture.Color.A;
             Show(times, s, 0, seen && s < bests.Length && bests[s].Time is not null, k);
             Show(counts, s, times.Length, seen && s < bests.Length && (bests[s].Misses is not null || bests[s].Hints is not null), k);
+        }
+        if (first_time is not null)
+        {
+            bool on = first_picture is { Enabled: true } p && p.GameObject.ActiveInHierarchy && (first_is_stage_2?.Invoke() ?? false)
+                && bests.Length > 0 && bests[0].Time is not null;
+            if (first_time.Enabled != on) first_time.Enabled = on;
+            if (on) first_time.Color = first_time.Color.WithAlpha(first_alpha * first_picture!.Color.A);
         }
     }
 

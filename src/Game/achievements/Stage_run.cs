@@ -1,4 +1,5 @@
 using Difframa.Engine;
+using Difframa.Engine.Input;
 
 namespace Difframa.Game;
 
@@ -88,10 +89,23 @@ public sealed class Stage_run : Behaviour
 
     protected override void Update()
     {
-        if (state != Run_state.Running || !Input_Main.keys_Input.Game.enabled) return;
+        if (state != Run_state.Running || !Playing()) return;
         double dt = Time.DeltaTime;
         time += dt;
         records?.Add_play_seconds(dt);
+    }
+
+    /// <summary>
+    /// The play map is live, or only the always-live map is: the pointer rests on the level's
+    /// own interface, which pauses the camera but not the play. Every menu, window and ad over
+    /// the level makes a map of its own live.
+    /// </summary>
+    public static bool Playing()
+    {
+        var keys = Input_Main.keys_Input;
+        if (keys.Game.enabled) return true;
+        InputActionMap all = keys.All;
+        return all.Enabled && keys.asset.ActionMaps.All(m => m == all || !m.Enabled);
     }
 
     public void Level_complite(bool start)

@@ -55,17 +55,16 @@ public sealed class Stage_run : Behaviour
 
     protected override void Start()
     {
+        Identify();
         if (state != Run_state.Waiting) return;
         var (L, S) = SL_Data.d_Game.Level_play;
-        stage = S;
-        level = controller?.diorama_name ?? Levels_name.VOID;
-        records = Stage_records.Of(Host);
         if (S is not (0 or 1) || level == Levels_name.VOID || controller is null || controller.Diorama_complite)
         {
             state = Run_state.None;
             return;
         }
         var g = SL_Data.d_Game;
+        var records = this.records!;
         bool begun = false;
         for (int p = 0; p < D_Game.Pieces && !begun; p++)
         {
@@ -85,6 +84,14 @@ public sealed class Stage_run : Behaviour
         hint_base = g.Help_use;
         state = Run_state.Running;
         records.Live_run = () => state == Run_state.Running && counted ? (level, stage, Current) : null;
+    }
+
+    // Which stage this is; the end menu asks even when there is no run.
+    private void Identify()
+    {
+        stage = SL_Data.d_Game.Level_play.Item2;
+        level = controller?.diorama_name ?? Levels_name.VOID;
+        records ??= Stage_records.Of(Host);
     }
 
     protected override void Update()
@@ -113,6 +120,7 @@ public sealed class Stage_run : Behaviour
         // The stage opened complete: there is no run.
         if (start)
         {
+            Identify();
             state = Run_state.None;
             if (records is not null) records.Live_run = null;
             return;

@@ -79,6 +79,8 @@ public sealed class Captains_log : Behaviour
     {
         if (window is null || Is_open) return;
         page = 0;
+        // What the progress shows earned in a way no channel announced (an older save) counts too.
+        if (Achievement_manager.st.Exists()) Achievement_manager.st!.Grant_from_progress();
         window.SetActive(true);
         main_menu_go?.SetActive(false);
         Fill();

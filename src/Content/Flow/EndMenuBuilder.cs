@@ -84,9 +84,10 @@ public static class EndMenuBuilder
         const float head = 52f, runY = 4f, bestY = -48f, labelX = -330f;
         string[] columns = { "records.time", "records.misses", "records.hints" };
         for (int i = 0; i < columns.Length; i++)
-            FlowStyle.Label(t, "Head_" + i, columns[i], 28, new Vector2(RecordsColumns[i], head), new Vector2(210, 40), FlowStyle.Dim).Keyed();
+            Services.Label_fit.On(FlowStyle.Label(t, "Head_" + i, columns[i], 28, new Vector2(RecordsColumns[i], head), new Vector2(210, 40), FlowStyle.Dim).Keyed());
         var runLabel = FlowStyle.Label(t, "Run_label", "records.this_run", 32, new Vector2(labelX, runY), new Vector2(250, 46), FlowStyle.Ink).Keyed();
-        FlowStyle.Label(t, "Best_label", "records.best", 32, new Vector2(labelX, bestY), new Vector2(250, 46), FlowStyle.Accent, FontStyle.Bold).Keyed();
+        Services.Label_fit.On(runLabel);
+        Services.Label_fit.On(FlowStyle.Label(t, "Best_label", "records.best", 32, new Vector2(labelX, bestY), new Vector2(250, 46), FlowStyle.Accent, FontStyle.Bold).Keyed());
         var row = new List<GameObject?> { runLabel.GameObject };
         var runValues = new Text?[3];
         var bestValues = new Text?[3];
@@ -103,7 +104,7 @@ public static class EndMenuBuilder
         }
         var note = UiFactory.CreateImage(t, "New_best", Icons.Pill, FlowStyle.Primary, new Vector2(labelX, RecordsSize.Y / 2 + 2), new Vector2(300, 52));
         note.RaycastTarget = false;
-        FlowStyle.Label(note.Transform, "Label", "records.new_best", 30, Vector2.Zero, new Vector2(280, 44), FlowStyle.Ink, FontStyle.Bold).Keyed();
+        Services.Label_fit.On(FlowStyle.Label(note.Transform, "Label", "records.new_best", 30, Vector2.Zero, new Vector2(280, 44), FlowStyle.Ink, FontStyle.Bold).Keyed());
         return (Level_records_panel)holder.GameObject.AddComponent(new Level_records_panel
         {
             buttons = buttons,

@@ -48,6 +48,7 @@ internal static class CaptainsLogBuilder
         icon.RaycastTarget = false;
         var caption = FlowStyle.Label(open.Transform, "Label", "log.button", 32, V(38, 0), V(230, 70), FlowStyle.Ink).Keyed();
         caption.Alignment = TextAnchor.MiddleLeft;
+        Services.Label_fit.On(caption);
         open.GameObject.AddComponent(new Menu_ui_fade { source = follow, followers = new Graphic[] { open.GetComponent<Image>()!, icon, caption } });
 
         var canvas = UiFactory.CreateCanvas(scene, "Captains_log", Canvas_order);
@@ -61,7 +62,7 @@ internal static class CaptainsLogBuilder
 
         // Left page: the voyage in figures.
         var left = pages[0].Transform;
-        Label(left, "Title", "log.title", 62, V(0, 320), V(700, 84), Ink, FontStyle.Bold);
+        Label(left, "Title", "log.title", 54, V(0, 320), V(700, 84), Ink, FontStyle.Bold);
         Label(left, "Subtitle", "log.statistics", 32, V(0, 254), V(700, 46), Faded_ink);
         string[] stats = { "log.finds", "log.misses", "log.hints", "log.play_time", "log.levels" };
         var values = new Text?[stats.Length];
@@ -131,6 +132,11 @@ internal static class CaptainsLogBuilder
         return t;
     }
 
-    private static Text Label(Transform parent, string name, string key, float size, Vector2 at, Vector2 box, Color colour, FontStyle style = FontStyle.Normal) =>
-        FlowStyle.Label(parent, name, key, size, at, box, colour, style).Keyed();
+    // A one-line label of the book, shrunk to fit when a language's words run long.
+    private static Text Label(Transform parent, string name, string key, float size, Vector2 at, Vector2 box, Color colour, FontStyle style = FontStyle.Normal)
+    {
+        var t = FlowStyle.Label(parent, name, key, size, at, box, colour, style).Keyed();
+        Services.Label_fit.On(t);
+        return t;
+    }
 }

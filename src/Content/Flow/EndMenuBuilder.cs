@@ -72,13 +72,13 @@ public static class EndMenuBuilder
 
     private static readonly Vector2 RecordsSize = new(940f, 176f);
     private static readonly float[] RecordsColumns = { -120f, 110f, 330f };
-    // Clear of the star on the end panel's top edge.
-    private const float RecordsGap = 58f;
+    // At the top, clear of the finished diorama in the middle and of the end panel below it.
+    private const float RecordsTop = 44f;
 
-    // This run's time, misses and hints over the stage's bests, just above the end panel.
+    // This run's time, misses and hints over the stage's bests, at the top of the screen.
     private static Level_records_panel Records(Transform holder, Level_Complite_Buttons buttons)
     {
-        var box = FlowStyle.PanelBox(holder, "Records", new Vector2(0, PanelBottom + PanelSize.Y + RecordsGap + RecordsSize.Y / 2), RecordsSize, new Vector2(0.5f, 0));
+        var box = FlowStyle.PanelBox(holder, "Records", new Vector2(0, -RecordsTop - RecordsSize.Y / 2), RecordsSize, new Vector2(0.5f, 1));
         box.RaycastTarget = false;
         var t = box.Transform;
         const float head = 52f, runY = 4f, bestY = -48f, labelX = -330f;
@@ -102,7 +102,7 @@ public static class EndMenuBuilder
             star.RaycastTarget = false;
             marks[i] = star.GameObject;
         }
-        var note = UiFactory.CreateImage(t, "New_best", Icons.Pill, FlowStyle.Primary, new Vector2(labelX, RecordsSize.Y / 2 + 2), new Vector2(300, 52));
+        var note = UiFactory.CreateImage(t, "New_best", Icons.Pill, FlowStyle.Primary, new Vector2(labelX, -RecordsSize.Y / 2 - 2), new Vector2(300, 52));
         note.RaycastTarget = false;
         Services.Label_fit.On(FlowStyle.Label(note.Transform, "Label", "records.new_best", 30, Vector2.Zero, new Vector2(280, 44), FlowStyle.Ink, FontStyle.Bold).Keyed());
         return (Level_records_panel)holder.GameObject.AddComponent(new Level_records_panel

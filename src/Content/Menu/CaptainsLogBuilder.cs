@@ -2,6 +2,7 @@ using System.Numerics;
 using Difframa.Content.Flow;
 using Difframa.Content.Texts;
 using Difframa.Engine;
+using Difframa.Engine.Rendering;
 using Difframa.Engine.UI;
 using Difframa.Game;
 
@@ -40,8 +41,36 @@ internal static class CaptainsLogBuilder
 
     private static Vector2 V(float x, float y) => new(x, y);
 
-    /// <summary>The log and its button; <paramref name="menu_ui"/> hides while the book is open, the button fades as <paramref name="follow"/> does.</summary>
-    public static Captains_log Add(Scene scene, Canvas menu_ui, Image follow)
+    // On the trophy cabinet's top, right of the clock, turned a little toward the captain's spot.
+    private static readonly Vector3 Prop_offset = new(0.62f, -0.21f, -0.02f);
+    private static readonly Vector3 Prop_size = new(0.36f, 0.07f, 0.27f);
+    private const float Prop_turn = -18f;
+
+    /// <summary>
+    /// The log, its button and the book on the cabinet by the clock (<paramref name="clock_centre"/>, in the hull's space);
+    /// <paramref name="menu_ui"/> hides while the log is open, the button fades as <paramref name="follow"/> does.
+    /// </summary>
+    public static Captains_log Add(Scene scene, Canvas menu_ui, Image follow, Transform hull, Vector3 clock_centre, MENU_MAIN menu, Camera view)
+    {
+        var log = Add(scene, menu_ui, follow);
+        var book = scene.CreateObject("Captains_log_book", hull);
+        book.Transform.LocalPosition = clock_centre + Prop_offset;
+        book.Transform.LocalRotation = Quat.Euler(0, Prop_turn, 0);
+        var leather = new Color(0.45f, 0.22f, 0.12f);
+        var mesh = new MeshBuilder()
+            .Add(MeshFactory.Box(Prop_size), Vector3.Zero, Quaternion.Identity, Vector3.One, leather)
+            .Add(MeshFactory.Box(new Vector3(Prop_size.X - 0.03f, Prop_size.Y * 0.7f, Prop_size.Z - 0.02f)), new Vector3(0.012f, 0, 0), Quaternion.Identity, Vector3.One, Paper)
+            .Add(MeshFactory.Box(new Vector3(0.12f, 0.004f, 0.09f)), new Vector3(0.02f, Prop_size.Y / 2 + 0.002f, 0), Quaternion.Identity, Vector3.One, Gold)
+            .Build("log book");
+        book.AddComponent(new MeshFilter { Mesh = mesh });
+        book.AddComponent<MeshRenderer>().Material = new Material(Shader.Lit) { Name = "Log book" };
+        // A little larger than the book, so a click on its edge counts.
+        var collider = book.AddComponent(new BoxCollider { Size = Prop_size * 1.25f });
+        scene.CreateObject("Captains_log_prop").AddComponent(new Captains_log_prop { log = log, menu = menu, view = view, book = (Collider)collider });
+        return log;
+    }
+
+    private static Captains_log Add(Scene scene, Canvas menu_ui, Image follow)
     {
         var open = FlowStyle.Button(menu_ui.Transform, Button_name, "", V(-345, 80), V(330, 90), () => { }, anchor: V(1, 0));
         var icon = UiFactory.CreateImage(open.Transform, "Icon", Book, Color.White, V(-122, 0), V(60, 60));

@@ -313,7 +313,6 @@ public static class MenuCapitanScene
         });
         title.Quit.OnClick.AddListener(exit.Exit_game_back_black);
         Settings.SettingsHooks.Add_to_menu(scene, title.Settings, ui.GameObject, null);
-        CaptainsLogBuilder.Add(scene, ui, title.Play.GetComponent<Image>()!);
         scene.CreateObject("Version").AddComponent(new Version_text { version_tmp = title.Version });
 
         var menu = (MENU_MAIN)scene.CreateObject("MENU_MAIN").AddComponent(new MENU_MAIN
@@ -348,6 +347,7 @@ public static class MenuCapitanScene
             start_level_curve = AnimationCurve.EaseInOut(0, 0, 1, 1),
             level_map = levelMap,
         });
+        CaptainsLogBuilder.Add(scene, ui, title.Play.GetComponent<Image>()!, ship.Hull.Transform, Clock_centre, menu, camera);
         scene.CreateObject("Island_badges").AddComponent(new Menu_island_badges
         {
             map = levelMap,

@@ -114,4 +114,23 @@ public class CaptainsLogTests
         Assert.Equal(MENU_MAIN.Menu_view.Map, s.Main.view);
         Assert.False(button.GetComponent<Image>()!.Enabled);
     }
+
+    [Fact]
+    public void A_click_on_the_log_book_by_the_clock_opens_the_log_in_the_title_view_only()
+    {
+        using var s = new Ship();
+        var prop = s.H.All<Captains_log_prop>().Single();
+        var at = prop.view!.WorldToScreenPoint(prop.book!.Bounds.Center);
+        var point = new System.Numerics.Vector2(at.X, at.Y);
+        s.Drive.Click(point);
+        Assert.True(s.Log.Is_open);
+        s.Drive.TapKey(Key.Escape);
+        Assert.False(s.Log.Is_open);
+
+        // From the map the book is out of reach: the same point opens nothing.
+        s.Click(s.Main.Levels_play!);
+        s.H.Host.RunSeconds(2);
+        s.Drive.Click(point);
+        Assert.False(s.Log.Is_open);
+    }
 }

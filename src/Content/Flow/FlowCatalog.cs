@@ -38,6 +38,7 @@ public static class FlowCatalog
                 scene.CreateObject("Flow_demo_driver").AddComponent(new Flow_demo_driver { find_all_at = 1.5f, find_count = 3, display = m });
             });
         }
+        Menu.Captains_log_demo.Register(host);
         var series = LevelCatalog.Series();
         const string prefix = Game.D_Game.Default_level_scene_prefix;
         foreach (var level in LevelCatalog.All)

@@ -38,6 +38,8 @@ public static class LevelFlowBuilder
         fog.SO_level_complite = LevelCompleteSound.Template();
         FogLayers.Add(scene, fog);
 
+        // Times and counts the run for the records, which the end menu shows.
+        scene.CreateObject("Stage_run").AddComponent(new Stage_run { controller = parts.Controller });
         var line = EndMenuBuilder.Line(scene);
         var (end, next, main, all) = EndMenuBuilder.Menu(scene, parts.Row, parts.Stage);
         var (pause, pauseButtons, pauseButton) = PauseMenuBuilder.Build(scene, parts.Interface, restart: true);

@@ -13,6 +13,9 @@ namespace Difframa.App;
 /// <summary>Builds the host for a command line, registers the scenes and runs the loop.</summary>
 internal static class GameRunner
 {
+    // Sizes a task bar, a window switcher and a title bar pick from.
+    private static readonly int[] WindowIconSizes = { 32, 48, 64, 128 };
+
     // A screenshot without --frames is taken once the scene has settled for a second.
     private const int DefaultScreenshotFrames = 60;
 
@@ -43,6 +46,8 @@ internal static class GameRunner
             Console.WriteLine(SaveBenchmark.Run(dataDir));
             return 0;
         }
+        // The window's icon is drawn on a worker while the window opens.
+        var icons = cl.Headless ? null : Task.Run(() => WindowIconSizes.Select(size => (size, Content.Icon.GameIcon.Render(size))).ToArray());
         IBackend backend;
         try
         {
@@ -58,6 +63,7 @@ internal static class GameRunner
             Console.Error.WriteLine($"error: {e.Message}");
             return 2;
         }
+        if (backend is RaylibBackend window && icons is not null) window.SetIcons(icons.Result);
         stamps.Mark("window");
         using var host = new EngineHost(new EngineOptions
         {

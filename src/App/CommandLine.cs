@@ -81,6 +81,9 @@ internal sealed class CommandLine
     /// <summary>With --render-icon DIR: draw the game's icon as "difframa-N.png" at every desktop size into DIR and exit.</summary>
     public string? RenderIcon { get; private set; }
 
+    /// <summary>With --desktop-entry FILE: write the desktop menu's entry for the game, in every language, and exit.</summary>
+    public string? DesktopEntryFile { get; private set; }
+
     /// <summary>--help: print <see cref="HelpText"/> and exit 0.</summary>
     public bool Help { get; private set; }
 
@@ -121,6 +124,7 @@ internal sealed class CommandLine
         ("--bench-save", "time saving the progress record and exit"),
         ("--no-shared-views", "draw every view in full instead of sharing what two views both see"),
         ("--graphics N", "use graphics preset N (0 lowest .. 5 highest) for this run without saving it"),
+        ("--desktop-entry FILE", "write the desktop menu's entry (difframa.desktop, every language) to FILE and exit"),
         ("--render-icon DIR", "draw the game's icon as difframa-N.png (N = 16 .. 512) into DIR and exit; needs no display"),
     };
 
@@ -168,6 +172,7 @@ internal sealed class CommandLine
                 case "--graphics": c.Graphics = InRange(a, Next(), 0, Content.Settings.SettingsContent.Preset_count - 1); break;
                 case "--language": c.Language = NonEmpty(a, Next()); break;
                 case "--validate-texts": c.ValidateTexts = true; break;
+                case "--desktop-entry": c.DesktopEntryFile = FullPath(a, Next()); break;
                 case "--render-icon": c.RenderIcon = FullPath(a, Next()); break;
                 default: throw new CommandLineException(a, a.StartsWith('-') ? "is not an option (see --help)" : "is not an option; values follow the option they belong to (see --help)");
             }

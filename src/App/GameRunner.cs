@@ -46,8 +46,9 @@ internal static class GameRunner
             Console.WriteLine(SaveBenchmark.Run(dataDir));
             return 0;
         }
-        // The window's icon is drawn on a worker while the window opens.
+        // The window's icon is drawn, and the fonts are found and read, on workers while the window opens.
         var icons = cl.Headless ? null : Task.Run(() => WindowIconSizes.Select(size => (size, Content.Icon.GameIcon.Render(size))).ToArray());
+        if (!cl.Headless) Difframa.Engine.Raylib.UI.RaylibUi.Prepare(dataDir);
         IBackend backend;
         try
         {

@@ -49,6 +49,8 @@ internal static class GameRunner
         // The window's icon is drawn, and the fonts are found and read, on workers while the window opens.
         var icons = cl.Headless ? null : Task.Run(() => WindowIconSizes.Select(size => (size, Content.Icon.GameIcon.Render(size))).ToArray());
         if (!cl.Headless) Difframa.Engine.Raylib.UI.RaylibUi.Prepare(dataDir);
+        // So are the string tables, read before anything else can ask for a text.
+        var texts = Task.Run(Difframa.Content.Texts.Text_tables.Load_all);
         IBackend backend;
         try
         {
@@ -64,6 +66,7 @@ internal static class GameRunner
             Console.Error.WriteLine($"error: {e.Message}");
             return 2;
         }
+        texts.GetAwaiter().GetResult();
         if (backend is RaylibBackend window && icons is not null) window.SetIcons(icons.Result);
         stamps.Mark("window");
         using var host = new EngineHost(new EngineOptions

@@ -8,7 +8,8 @@ tmp="$(mktemp -d)"
 trap 'rm -rf "$tmp"' EXIT
 fail() { echo "package: FAILED: $*"; exit 1; }
 
-"$root/package" --out "$tmp/dist" >"$tmp/package.log" 2>&1 || { cat "$tmp/package.log"; fail "./package exited non-zero"; }
+# --quick: the same release without its ahead-of-time code, which would triple the build's time.
+"$root/package" --quick --out "$tmp/dist" >"$tmp/package.log" 2>&1 || { cat "$tmp/package.log"; fail "./package exited non-zero"; }
 tarball="$(ls "$tmp/dist"/difframa-*-linux-x64.tar.gz 2>/dev/null | head -n1)"
 [ -n "$tarball" ] || fail "no tarball in the output folder"
 listing="$(tar -tzf "$tarball")"

@@ -87,6 +87,12 @@ internal sealed class CommandLine
     /// <summary>Check every language's texts: all keys, none empty, each fits its widget at 1280x720; exit non-zero on a failure.</summary>
     public bool ValidateTexts { get; private set; }
 
+    /// <summary>With --render-icon DIR: draw the game's icon as "difframa-N.png" at every desktop size into DIR and exit.</summary>
+    public string? RenderIcon { get; private set; }
+
+    /// <summary>With --desktop-entry FILE: write the desktop menu's entry for the game, in every language, and exit.</summary>
+    public string? DesktopEntryFile { get; private set; }
+
     /// <summary>--help: print <see cref="HelpText"/> and exit 0.</summary>
     public bool Help { get; private set; }
 
@@ -130,6 +136,8 @@ internal sealed class CommandLine
         ("--bench-save", "time saving the progress record and exit"),
         ("--no-shared-views", "draw every view in full instead of sharing what two views both see"),
         ("--graphics N", "use graphics preset N (0 lowest .. 5 highest) for this run without saving it"),
+        ("--desktop-entry FILE", "write the desktop menu's entry (difframa.desktop, every language) to FILE and exit"),
+        ("--render-icon DIR", "draw the game's icon as difframa-N.png (N = 16 .. 512) into DIR and exit; needs no display"),
     };
 
     /// <summary>With --graphics N: the graphics preset (0 lowest .. 5 highest) for this run, not saved.</summary>
@@ -181,6 +189,8 @@ internal sealed class CommandLine
                 case "--keys":
                     c.Keys = Key_script.Parse(Next(), out var badKey) ?? throw new CommandLineException(a, $"names no key: {badKey}");
                     break;
+                case "--desktop-entry": c.DesktopEntryFile = FullPath(a, Next()); break;
+                case "--render-icon": c.RenderIcon = FullPath(a, Next()); break;
                 default: throw new CommandLineException(a, a.StartsWith('-') ? "is not an option (see --help)" : "is not an option; values follow the option they belong to (see --help)");
             }
         }

@@ -57,6 +57,9 @@ internal sealed class CommandLine
     /// <summary>With --bench-all: alternate the fast and the reference drawing and print both and their ratio.</summary>
     public bool BenchReference { get; private set; }
 
+    /// <summary>With --bench-all: the parts of the frame alternately left out, to weigh what they cost.</summary>
+    public Engine.Rendering.DrawParts BenchWithout { get; private set; }
+
     /// <summary>Fold the wide fog layers into the sky's program (off by default: slower on a software rasterizer).</summary>
     public bool FoldFog { get; private set; }
 
@@ -133,6 +136,7 @@ internal sealed class CommandLine
         ("--render-scale N", "draw the 3D views at N percent of the window's pixels (1..100, at least 25 is used) and scale them up"),
         ("--fold-fog", "fold the wide fog layers into the sky's program where the sky shows"),
         ("--bench-reference", "with --bench-all: alternate the fast and the reference drawing, print both and their ratio (--scene NAME: that scene only)"),
+        ("--bench-without PARTS", "with --bench-all: alternate frames with and without PARTS (comma separated: sky, widefog, collars, opaque, outlines, transparent, particles, interface, overlays) and print the share they cost"),
         ("--bench-save", "time saving the progress record and exit"),
         ("--no-shared-views", "draw every view in full instead of sharing what two views both see"),
         ("--graphics N", "use graphics preset N (0 lowest .. 5 highest) for this run without saving it"),
@@ -175,6 +179,7 @@ internal sealed class CommandLine
                 case "--bench-startup": c.BenchStartup = true; break;
                 case "--reference-drawing": c.ReferenceDrawing = true; break;
                 case "--bench-reference": c.BenchReference = true; break;
+                case "--bench-without": c.BenchWithout = Parts(a, Next()); break;
                 case "--fold-fog": c.FoldFog = true; break;
                 case "--render-scale": c.RenderScalePercent = InRange(a, Next(), 1, 100); break;
                 case "--fixed-step": c.FixedStep = true; break;
@@ -221,6 +226,20 @@ internal sealed class CommandLine
             throw new CommandLineException(option, $"wants a whole number, got \"{value}\"");
         if (n < lo || n > hi) throw new CommandLineException(option, $"wants a number from {lo} to {hi}, got {n}");
         return n;
+    }
+
+    /// <summary>Names of frame parts, comma separated, case ignored.</summary>
+    public static Engine.Rendering.DrawParts Parts(string option, string value)
+    {
+        var parts = Engine.Rendering.DrawParts.None;
+        foreach (var name in value.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            if (!Enum.TryParse<Engine.Rendering.DrawParts>(name, true, out var p) || p == Engine.Rendering.DrawParts.None || !Enum.IsDefined(p))
+                throw new CommandLineException(option, $"wants parts of the frame ({string.Join(", ", Enum.GetNames<Engine.Rendering.DrawParts>().Skip(1).Select(n => n.ToLowerInvariant()))}), got \"{name}\"");
+            parts |= p;
+        }
+        if (parts == Engine.Rendering.DrawParts.None) throw new CommandLineException(option, "wants at least one part of the frame");
+        return parts;
     }
 
     public static string NonEmpty(string option, string value) =>

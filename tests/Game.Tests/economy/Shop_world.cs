@@ -26,8 +26,8 @@ internal sealed class Shop_world : IDisposable
         Input_Main.Attach(Host);
         Input_Main.Map_Active(Input_Main.keys_Input.Game);
         t.Frames(1);
-        // Past the first start, which would grant a hint of its own.
-        Host.Prefs.SetInt(MainMenuScript.Game_first_key, 0);
+        // A returning player: the menu's first start would add its free hint to every balance.
+        if (kind == Shop_kind.Menu) Host.Prefs.SetInt(MainMenuScript.Game_first_key, 0);
         before?.Invoke(Host);
         t.Load("Shop_test", scene =>
         {

@@ -7,13 +7,8 @@ internal static class Coin_wallet
 {
     public const string Coins_key = "Coins";
 
-    public static int Coins(EngineHost host) => host.Prefs.GetInt(Coins_key, 0);
+    public static int Coins(EngineHost host) => Balances.Coins(host);
 
     /// <summary>Adds coins, stopping at the largest balance instead of wrapping round; returns the new balance.</summary>
-    public static int Add(EngineHost host, int amount)
-    {
-        long next = Math.Clamp((long)Coins(host) + amount, 0, int.MaxValue);
-        host.Prefs.SetInt(Coins_key, (int)next);
-        return (int)next;
-    }
+    public static int Add(EngineHost host, int amount) => Balances.AddCoins(host, amount);
 }

@@ -63,7 +63,7 @@ public sealed class MainMenuScript : Behaviour
         if (PlayerPrefs.GetInt(Game_first_key, 1) == 1)
         {
             PlayerPrefs.SetInt(Ad_timer_key, 1);
-            PlayerPrefs.SetInt(Hint_key, Saturating_add(PlayerPrefs.GetInt(Hint_key, 0), 1));
+            Balances.AddHints(Host, 1);
             PlayerPrefs.SetInt(Game_first_key, 0);
             PlayerPrefs.Save();
             if (Daily_Reward is not null) Open(Daily_Reward);
@@ -75,7 +75,7 @@ public sealed class MainMenuScript : Behaviour
             PlayerPrefs.SetInt(Ad_timer_key, 0);
             PlayerPrefs.Save();
         }
-        Set_coin_labels(PlayerPrefs.GetInt(Coins_key, 0));
+        Set_coin_labels(Balances.Coins(Host));
         if (AD_Wrapper.instance is { } ads)
         {
             // The first menu entry of a run shows no interstitial.

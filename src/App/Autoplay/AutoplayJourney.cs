@@ -91,7 +91,7 @@ internal sealed class AutoplayJourney
         var panels = MainMenuScript.instance;
         if (panels?.Daily_Reward is not { } daily) return "the title view has no panel layer";
         if (!daily.ActiveSelf) return "the first start did not open the daily rewards";
-        Step($"the first start opened the daily rewards ({Balances_text()})");
+        Step("the first start opened the daily rewards");
         var close = daily.GetComponentsInChildren<Button>().FirstOrDefault(b => b.GameObject.Name == "Close");
         if (close is null || !Click(close, "the daily rewards' close button")) return "the daily rewards have no close button";
         if (!Wait(() => !daily.ActiveSelf && Shown(menu_button(panels)), out _)) return "the daily rewards did not close";
@@ -101,9 +101,6 @@ internal sealed class AutoplayJourney
 
     private static Button? menu_button(MainMenuScript panels) =>
         panels.MainMenu_Panel?.GetComponentsInChildren<Button>().FirstOrDefault();
-
-    private string Balances_text() =>
-        $"coins {host.Prefs.GetInt(MainMenuScript.Coins_key)}, hints {host.Prefs.GetInt(MainMenuScript.Hint_key)}";
 
     // A stroll along the deck: the walk button, the movement keys, and escape back to the title.
     private string? Walk_the_deck(MENU_MAIN menu)
@@ -203,6 +200,15 @@ internal sealed class AutoplayJourney
             drive.Frame(2);
         }
         var seen = ads.Take();
-        print(JsonSerializer.Serialize(new { journey = "step", scene = host.Scenes.ActiveScene.Name, t = Math.Round(host.Time.UnscaledTimeAsDouble, 2), what, ads = seen is null ? (JsonElement?)null : JsonDocument.Parse(seen).RootElement }, Step_options));
+        print(JsonSerializer.Serialize(new
+        {
+            journey = "step",
+            scene = host.Scenes.ActiveScene.Name,
+            t = Math.Round(host.Time.UnscaledTimeAsDouble, 2),
+            what,
+            coins = host.Prefs.GetInt(MainMenuScript.Coins_key),
+            hints = host.Prefs.GetInt(MainMenuScript.Hint_key),
+            ads = seen is null ? (JsonElement?)null : JsonDocument.Parse(seen).RootElement,
+        }, Step_options));
     }
 }

@@ -237,6 +237,7 @@ public static class MenuCapitanScene
             button_Level_Select = panel,
             camera_ray = camera,
         });
+        RecordsWidgets.Add_to_stage_panel(scene, stage, panel, levelMap);
         // The close button undoes the choice and takes the stage buttons away with it.
         stage.Close.OnClick.AddListener(panel.Level_cancel);
         map.AddComponent(new Piece_Map_Mover
@@ -352,7 +353,8 @@ public static class MenuCapitanScene
             start_level_curve = AnimationCurve.EaseInOut(0, 0, 1, 1),
             level_map = levelMap,
         });
-        scene.CreateObject("Island_badges").AddComponent(new Menu_island_badges
+        CaptainsLogBuilder.Add(scene, ui, title.Play.GetComponent<Image>()!, ship.Hull.Transform, Clock_centre, menu, camera);
+        var islandBadges = (Menu_island_badges)scene.CreateObject("Island_badges").AddComponent(new Menu_island_badges
         {
             map = levelMap,
             menu = menu,
@@ -366,6 +368,7 @@ public static class MenuCapitanScene
             complete_colour = FlowStyle.Accent,
             locked_colour = new Color(0.06f, 0.08f, 0.14f, 0.6f),
         });
+        scene.CreateObject("Island_focus").AddComponent(new Menu_island_focus { map = levelMap, badges = islandBadges, view = camera });
         Services.Menu_ads.Add(scene, menu);
 
         // Every button clicks.

@@ -63,7 +63,7 @@ public sealed class MainMenuScript : Behaviour
         if (PlayerPrefs.GetInt(Game_first_key, 1) == 1)
         {
             PlayerPrefs.SetInt(Ad_timer_key, 1);
-            PlayerPrefs.SetInt(Hint_key, Saturating_add(PlayerPrefs.GetInt(Hint_key, 0), 1));
+            Balances.AddHints(Host, 1);
             PlayerPrefs.SetInt(Game_first_key, 0);
             PlayerPrefs.Save();
             if (Daily_Reward is not null) Open(Daily_Reward);
@@ -75,7 +75,7 @@ public sealed class MainMenuScript : Behaviour
             PlayerPrefs.SetInt(Ad_timer_key, 0);
             PlayerPrefs.Save();
         }
-        Set_coin_labels(PlayerPrefs.GetInt(Coins_key, 0));
+        Set_coin_labels(Balances.Coins(Host));
         if (AD_Wrapper.instance is { } ads)
         {
             // The first menu entry of a run shows no interstitial.
@@ -86,7 +86,13 @@ public sealed class MainMenuScript : Behaviour
 
     protected override void Update() => Application.TargetFrameRate = Frame_rate;
 
-    private static int Saturating_add(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
+    // A panel that hides itself (the shop's close button and Escape) gives the main panel back too.
+    protected override void LateUpdate()
+    {
+        if (opened.Count == 0 || opened.Any(p => p.IsAlive && p.ActiveSelf)) return;
+        opened.Clear();
+        MainMenu_Panel?.SetActive(true);
+    }
 
     // Both coin displays show the same balance.
     public void Set_coin_labels(int coins)
@@ -95,6 +101,10 @@ public sealed class MainMenuScript : Behaviour
         if (Coin_Text is not null) Coin_Text.Value = text;
         if (Coins_text_TMP is not null) Coins_text_TMP.Value = text;
     }
+
+    /// <summary><paramref name="panel"/> is one of this menu's sub-panels.</summary>
+    public bool Hosts(GameObject panel) =>
+        panel == Exit_Panel || panel == Setting_Panel || panel == Level_Selection || panel == Shop_Panel || panel == Spin_Panel || panel == Daily_Reward;
 
     /// <summary>A sub-panel is shown over the menu.</summary>
     public bool Panel_open => opened.Any(p => p.IsAlive && p.ActiveSelf);

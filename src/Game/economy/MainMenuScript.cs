@@ -198,6 +198,7 @@ public sealed class MainMenuScript : Behaviour
         if (!Settings_input.Mine(context, Host)) return;
         // A level on its way keeps its loading panel.
         if (Level_Selection?.GetComponent<LevelSelection>() is { loading: true }) return;
-        if (Top_panel is { } top) ClosePanel(top);
+        // The shop, the daily rewards and the wheel answer Escape themselves (their popups first).
+        if (Top_panel is { } top && (top == Exit_Panel || top == Setting_Panel || top == Level_Selection)) ClosePanel(top);
     }
 }

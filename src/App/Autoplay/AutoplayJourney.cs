@@ -13,7 +13,10 @@ namespace Difframa.App.Autoplay;
 /// The first journey of a new player, through the real widgets and the scripted mouse only:
 /// splash, the ship's title view, the island map, the first island's stage panel, stage 1
 /// played by the bot, the end menu's "All levels", and back on the map the first island again,
-/// whose panel must now offer stage 2. One JSON line per step; 0 when the whole way was made.
+/// whose panel must now offer stage 2. On the way the first start's panels: the daily rewards
+/// claimed, the wheel spun, a hint pack bought with coins in the shop, and in stage 2 one of those
+/// hints spent before the pause menu leads back to the ship. One JSON line per step, with the
+/// balances; 0 when the whole way was made.
 /// </summary>
 internal sealed class AutoplayJourney
 {
@@ -82,28 +85,122 @@ internal sealed class AutoplayJourney
         if (menu is null || !menu.map_open) return "back from the level the main menu did not open on the map";
         if (!Wait(() => Ready(menu) && Input_Main.keys_Input.Main_level.enabled, out _)) return "the map view never became live after the level";
         Step("back on the island map");
-        return Open_first_island(menu, expected_stage: 2);
+        var second = Open_first_island(menu, expected_stage: 2);
+        if (second is not null) return second;
+        if (!Click(Button_level_select.instance!.first_play!, "the first island's stage 2")) return "the start button is not on screen";
+        return Spend_a_hint();
     }
 
-    // A new player's first start opens the daily rewards over the title view.
+    // A new player's first start opens the daily rewards over the title view: the journey claims
+    // the first day, spins the wheel once and buys the cheapest hint pack with coins in the shop
+    // (watching coin videos there until the pack is affordable), each panel through its buttons.
     private string? First_start()
     {
         var panels = MainMenuScript.instance;
-        if (panels?.Daily_Reward is not { } daily) return "the title view has no panel layer";
+        if (panels?.Daily_Reward is not { } daily || panels.Spin_Panel is not { } wheel || panels.Shop_Panel is not { } shop)
+            return "the title view has no panel layer";
         if (!daily.ActiveSelf) return "the first start did not open the daily rewards";
-        Step($"the first start opened the daily rewards ({Balances_text()})");
-        var close = daily.GetComponentsInChildren<Button>().FirstOrDefault(b => b.GameObject.Name == "Close");
-        if (close is null || !Click(close, "the daily rewards' close button")) return "the daily rewards have no close button";
-        if (!Wait(() => !daily.ActiveSelf && Shown(menu_button(panels)), out _)) return "the daily rewards did not close";
-        Step("the daily rewards closed");
+        if (!Wait(() => Clickable(Named(daily, "Claim")), out _)) return "the daily rewards offer no claim";
+        Step("the first start opened the daily rewards");
+        int coins = Coins;
+        Click(Named(daily, "Claim")!, "Claim");
+        if (!Wait(() => Coins > coins && Clickable(Named(daily, "Collect")), out _)) return "claiming the first day paid nothing";
+        Step($"claimed day 1: {Coins - coins} coins");
+        // Collecting puts the whole panel away.
+        Click(Named(daily, "Collect")!, "Collect");
+        if (!Wait(() => !daily.ActiveSelf && Clickable(Column(panels, "Spin_wheel")), out _)) return "the daily rewards did not close";
+        if (panels.Coin_Text?.Value != Coins.ToString(System.Globalization.CultureInfo.InvariantCulture)) return "the title view does not show the balance";
+        Step($"the title view shows {Coins} coins");
+
+        Click(Column(panels, "Spin_wheel")!, "Lucky wheel");
+        if (!Wait(() => wheel.ActiveInHierarchy && Clickable(Named(wheel, "Spin")), out _)) return "the wheel did not open";
+        Step("opened the lucky wheel");
+        coins = Coins;
+        Click(Named(wheel, "Spin")!, "Spin");
+        if (!Wait(() => Clickable(Named(wheel, "Collect")), out _)) return "the wheel never stopped on a prize";
+        Step($"the wheel paid {Coins - coins} coins");
+        Click(Named(wheel, "Collect")!, "Collect");
+        if (!Wait(() => Clickable(Named(wheel, "Close")), out _)) return "the wheel's popup did not close";
+        Click(Named(wheel, "Close")!, "the wheel's close button");
+        if (!Wait(() => !wheel.ActiveSelf && Clickable(Column(panels, "Shop")), out _)) return "the wheel did not close";
+
+        Click(Column(panels, "Shop")!, "Shop");
+        var script = shop.GetComponent<Shop_Script>();
+        if (script is null || script.hintButtons.Length == 0 || !Wait(() => shop.ActiveInHierarchy && Clickable(script.hintButtons[0]), out _))
+            return "the shop did not open with its hint packs";
+        Step("opened the shop");
+        int cost = script.Hint_costs[0], amount = script.hintAmounts[0];
+        for (int videos = 0; Coins < cost; videos++)
+        {
+            if (videos == 8) return $"eight coin videos did not make {cost} coins";
+            if (!Wait(() => MEDIATION_ADS_CONTROLLER.instance?.isRewardedReady() == true && Clickable(Named(shop, "Reward_coins")) && Popup_gone(script), out _))
+                return "the shop's coin video never became ready";
+            coins = Coins;
+            Click(Named(shop, "Reward_coins")!, "the shop's coin video");
+            if (!Wait(() => Coins > coins, out _)) return "the coin video paid nothing";
+            Step($"a coin video paid {Coins - coins} coins");
+        }
+        if (!Wait(() => Popup_gone(script) && Clickable(script.hintButtons[0]), out _)) return "the shop's message never went away";
+        coins = Coins;
+        int hints = Hints;
+        Click(script.hintButtons[0], $"the {amount}-hint pack for {cost} coins");
+        if (!Wait(() => Hints == hints + amount && Coins == coins - cost, out _)) return "the hint pack was not bought with coins";
+        Step($"bought {amount} hints for {cost} coins");
+        if (!Wait(() => Popup_gone(script) && Clickable(Named(shop, "Close")), out _)) return "the shop's message never went away";
+        Click(Named(shop, "Close")!, "the shop's close button");
+        if (!Wait(() => !shop.ActiveSelf && Clickable(Column(panels, "Shop")), out _)) return "the shop did not close";
+        Step("back on the title view");
         return null;
     }
 
-    private static Button? menu_button(MainMenuScript panels) =>
-        panels.MainMenu_Panel?.GetComponentsInChildren<Button>().FirstOrDefault();
+    // In the second stage, one hint from the shop's pack; then the pause menu's way back to the ship.
+    private string? Spend_a_hint()
+    {
+        if (!Wait(() => Dioram_controller.st.Exists() && host.Scenes.ActiveScene.Name != MenuCapitanScene.Name, out _)) return "the second stage did not load";
+        string scene = host.Scenes.ActiveScene.Name;
+        var hint = host.Scenes.FindObjectsOfType<Help_Button>().SingleOrDefault()?.button_help;
+        if (hint is null) return $"{scene} has no hint button";
+        if (!Wait(() => Clickable(hint) && Level_ready(), out _)) return "the hint button never became clickable";
+        int hints = Hints;
+        Click(hint, "the hint button");
+        if (!Wait(() => Hints == hints - 1, out _)) return "the hint button spent no hint";
+        Step($"spent a hint in {scene}");
+        var pause = Find_button("Pause_button");
+        if (pause is null) return "the stage has no pause button";
+        Click(pause, "the pause button");
+        if (!Wait(() => Find_button("Main_menu") is { } b && Clickable(b), out _)) return "the pause menu did not open";
+        Click(Find_button("Main_menu")!, "Main menu");
+        if (!Wait(() => host.Scenes.ActiveScene.Name == MenuCapitanScene.Name, out _)) return "the pause menu's main menu did not bring back the ship";
+        drive.Frame();
+        Step("back on the ship");
+        return null;
+    }
 
-    private string Balances_text() =>
-        $"coins {host.Prefs.GetInt(MainMenuScript.Coins_key)}, hints {host.Prefs.GetInt(MainMenuScript.Hint_key)}";
+    private int Coins => host.Prefs.GetInt(MainMenuScript.Coins_key);
+
+    private int Hints => host.Prefs.GetInt(MainMenuScript.Hint_key);
+
+    private static Button? Named(GameObject panel, string name) =>
+        panel.GetComponentsInChildren<Button>().FirstOrDefault(b => b.GameObject.Name == name && b.GameObject.ActiveInHierarchy);
+
+    private static Button? Column(MainMenuScript panels, string name) =>
+        panels.MainMenu_Panel is { } main ? Named(main, name) : null;
+
+    private Button? Find_button(string name) =>
+        host.Scenes.FindObjectsOfType<Button>().FirstOrDefault(b => b.GameObject.Name == name && b.GameObject.ActiveInHierarchy);
+
+    // On screen, interactable, and the topmost thing under its centre.
+    private bool Clickable(Button? b)
+    {
+        if (b is null || !b.GameObject.ActiveInHierarchy || !b.IsInteractable()) return false;
+        var hit = UiSystem.Of(host).Raycast(RectTransform.Of(b.GameObject).ScreenCenter)?.GameObject;
+        return hit is not null && (hit == b.GameObject || hit.Transform.IsChildOf(b.Transform));
+    }
+
+    private static bool Popup_gone(Shop_Script shop) => shop.Pop_Panel is not { ActiveInHierarchy: true };
+
+    // The level's cover has faded away.
+    private static bool Level_ready() => Canvas_dont_destroy.st is not { } c || c.front_load_pink is not { Enabled: true };
 
     // A stroll along the deck: the walk button, the movement keys, and escape back to the title.
     private string? Walk_the_deck(MENU_MAIN menu)
@@ -203,6 +300,15 @@ internal sealed class AutoplayJourney
             drive.Frame(2);
         }
         var seen = ads.Take();
-        print(JsonSerializer.Serialize(new { journey = "step", scene = host.Scenes.ActiveScene.Name, t = Math.Round(host.Time.UnscaledTimeAsDouble, 2), what, ads = seen is null ? (JsonElement?)null : JsonDocument.Parse(seen).RootElement }, Step_options));
+        print(JsonSerializer.Serialize(new
+        {
+            journey = "step",
+            scene = host.Scenes.ActiveScene.Name,
+            t = Math.Round(host.Time.UnscaledTimeAsDouble, 2),
+            what,
+            coins = host.Prefs.GetInt(MainMenuScript.Coins_key),
+            hints = host.Prefs.GetInt(MainMenuScript.Hint_key),
+            ads = seen is null ? (JsonElement?)null : JsonDocument.Parse(seen).RootElement,
+        }, Step_options));
     }
 }

@@ -6,13 +6,21 @@ namespace Difframa.Content.Menu;
 /// <summary>
 /// "Test_Menu_panel_NAME": the ship menu with one of its panels open, for people and the visual
 /// tests; "Test_Menu_panel_Title" closes them all and shows a sample balance on the coin labels
-/// (the labels only: the stored balance is left alone).
+/// (the labels only: the stored balance is left alone); "Test_Menu_panel_None" is the plain menu of
+/// a returning player.
 /// </summary>
 public static class MenuPanelScenes
 {
     public const string Prefix = "Test_Menu_panel_";
     public const int Sample_balance = 1250;
     public static readonly string[] Panels = { "Title", "Exit", "Sound", "Stages", "Shop", "Daily", "Spin" };
+
+    /// <summary>The ship menu as a player who has started before meets it: nothing of the first start over the title view.</summary>
+    public const string Returning_name = Prefix + "None";
+
+    /// <summary>Closes, once the menu has started, whatever panel its start opened (for preview scenes built over the menu).</summary>
+    public static void As_returning_player(Scene scene) =>
+        scene.CreateObject("Panel_preview").AddComponent(new Menu_panel_preview { panel = "" });
 
     public static void Register(EngineHost host)
     {
@@ -22,6 +30,11 @@ public static class MenuPanelScenes
                 MenuCapitanScene.Build(scene);
                 scene.CreateObject("Panel_preview").AddComponent(new Menu_panel_preview { panel = panel });
             });
+        host.Scenes.Register(Returning_name, scene =>
+        {
+            MenuCapitanScene.Build(scene);
+            As_returning_player(scene);
+        });
     }
 }
 
@@ -47,6 +60,6 @@ internal sealed class Menu_panel_preview : Behaviour
             _ => null,
         };
         if (target is not null) menu.ShowPanel(target);
-        else menu.Set_coin_labels(MenuPanelScenes.Sample_balance);
+        else if (panel == "Title") menu.Set_coin_labels(MenuPanelScenes.Sample_balance);
     }
 }

@@ -11,8 +11,8 @@ namespace Difframa.Content.Menu;
 /// <summary>
 /// The panel layer of the ship's title view: the coin balance and the buttons of the shop, the
 /// daily rewards, the prize wheel, the sound panel and the stage list in a column on the right,
-/// and the panels they open, each over a backdrop that takes every click meant for what lies
-/// behind. Laid out for the 1920x1080 reference, like the rest of the menu.
+/// and the panels they open (the shop, daily-rewards and wheel panels from their own builders),
+/// each over a backdrop that takes every click meant for what lies behind. Laid out for the 1920x1080 reference, like the rest of the menu.
 /// </summary>
 internal static class MenuPanels
 {
@@ -37,9 +37,9 @@ internal static class MenuPanels
         var images = new List<Image>();
         var texts = new List<Text>();
         var buttons = new List<Button>();
+        // After the ship's own buttons, so keyboard focus (which follows the drawing order) starts on Set sail.
         var main = UiFactory.CreateRect(title_root, "MainMenu_Panel", Vector2.Zero, Vector2.Zero);
         main.Stretch();
-        main.Transform.SetSiblingIndex(0);
 
         // The balance, top right, clear of the banner's place in the middle. It stays when a
         // panel hides the buttons, dimmed under the panel's backdrop, so a reward is seen landing.
@@ -103,9 +103,11 @@ internal static class MenuPanels
         script.Exit_Panel = exit_panel;
         script.Setting_Panel = setting_panel;
         script.Level_Selection = level_panel;
-        script.Shop_Panel = Placeholder(root, "Shop_Panel", "menu.panels.shop", script);
-        script.Daily_Reward = Placeholder(root, "Daily_Reward", "menu.panels.daily", script);
-        script.Spin_Panel = Placeholder(root, "Spin_Panel", "menu.panels.spin", script);
+        // The shop, the daily rewards and the wheel come from their own builders, hidden until opened.
+        script.Shop_Panel = Economy.ShopPanelBuilder.Build(root, Economy.Shop_kind.Menu).Root;
+        script.Daily_Reward = Economy.DailyRewardsPanelBuilder.Build(root, coin_text, coins_tmp);
+        script.Spin_Panel = Economy.SpinWheelPanelBuilder.Build(root);
+        foreach (var p in new[] { script.Shop_Panel, script.Daily_Reward, script.Spin_Panel }) p.SetActive(false);
         Offline_watch(script.Shop_Panel);
         loading.Transform.SetSiblingIndex(loading.Transform.Parent!.ChildCount - 1);
 
@@ -242,17 +244,6 @@ internal static class MenuPanels
         }
         f.Root.AddComponent(new Level_list_marks { entries = marks.ToArray() });
         return (f.Root, list);
-    }
-
-    /// <summary>An empty panel with its title and close button, where a panel of its own will stand.</summary>
-    public static GameObject Placeholder(Transform root, string name, string title_key, MainMenuScript script)
-    {
-        GameObject? self = null;
-        var f = Panel_frame(root, name, title_key, V(900, 560), () => script.ClosePanel(self!));
-        self = f.Root;
-        var body = FlowStyle.Label(f.Window, "Body", "menu.panels.soon", 32, V(0, -20), V(780, 120), FlowStyle.Dim).Keyed();
-        body.Wrap = true;
-        return f.Root;
     }
 
     // A screen that needs the network carries the watchdog and its notice.

@@ -35,6 +35,7 @@ public static class SettingsTestScenes
     private static void Menu(Scene scene, string page, string language)
     {
         Content.Menu.MenuCapitanScene.Build(scene);
+        Content.Menu.MenuPanelScenes.As_returning_player(scene);
         scene.CreateObject("Settings_test_driver").AddComponent(new Settings_test_driver { page = page, language = language, in_level = false });
     }
 

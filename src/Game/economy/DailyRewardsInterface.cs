@@ -222,11 +222,8 @@ public sealed class DailyRewardsInterface : Behaviour
         Show_message("daily.video_watched");
     }
 
-    public void CloseReward_Panel()
-    {
-        Click();
-        Reward_menu_link.Close(GameObject);
-    }
+    // The close plays the click (one, however the panel closes).
+    public void CloseReward_Panel() => Reward_menu_link.Close(GameObject);
 
     public void Close_Reward_Given_Panel()
     {

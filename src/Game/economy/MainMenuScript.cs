@@ -86,7 +86,13 @@ public sealed class MainMenuScript : Behaviour
 
     protected override void Update() => Application.TargetFrameRate = Frame_rate;
 
-    private static int Saturating_add(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
+    // A panel that hides itself (the shop's close button and Escape) gives the main panel back too.
+    protected override void LateUpdate()
+    {
+        if (opened.Count == 0 || opened.Any(p => p.IsAlive && p.ActiveSelf)) return;
+        opened.Clear();
+        MainMenu_Panel?.SetActive(true);
+    }
 
     // Both coin displays show the same balance.
     public void Set_coin_labels(int coins)
@@ -95,6 +101,10 @@ public sealed class MainMenuScript : Behaviour
         if (Coin_Text is not null) Coin_Text.Value = text;
         if (Coins_text_TMP is not null) Coins_text_TMP.Value = text;
     }
+
+    /// <summary><paramref name="panel"/> is one of this menu's sub-panels.</summary>
+    public bool Hosts(GameObject panel) =>
+        panel == Exit_Panel || panel == Setting_Panel || panel == Level_Selection || panel == Shop_Panel || panel == Spin_Panel || panel == Daily_Reward;
 
     /// <summary>A sub-panel is shown over the menu.</summary>
     public bool Panel_open => opened.Any(p => p.IsAlive && p.ActiveSelf);
@@ -188,6 +198,7 @@ public sealed class MainMenuScript : Behaviour
         if (!Settings_input.Mine(context, Host)) return;
         // A level on its way keeps its loading panel.
         if (Level_Selection?.GetComponent<LevelSelection>() is { loading: true }) return;
-        if (Top_panel is { } top) ClosePanel(top);
+        // The shop, the daily rewards and the wheel answer Escape themselves (their popups first).
+        if (Top_panel is { } top && (top == Exit_Panel || top == Setting_Panel || top == Level_Selection)) ClosePanel(top);
     }
 }

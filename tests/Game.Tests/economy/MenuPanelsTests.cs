@@ -17,7 +17,7 @@ public sealed class MenuPanelsTests
     private sealed class Menu_scene
     {
         public MainMenuScript Script = null!;
-        public GameObject Main = null!, Daily = null!, Shop = null!, Exit = null!;
+        public GameObject Main = null!, Daily = null!, Shop = null!, Sound = null!, Exit = null!;
     }
 
     private static Menu_scene Build_menu(Scene s)
@@ -32,6 +32,7 @@ public sealed class MenuPanelsTests
         m.Main = Panel("Main", true);
         m.Daily = Panel("Daily", false);
         m.Shop = Panel("Shop", false);
+        m.Sound = Panel("Sound", false);
         m.Exit = Panel("Exit", false);
         var coins = (Text)s.CreateObject("Coins").AddComponent(new Text());
         var coins2 = (Text)s.CreateObject("Coins_2").AddComponent(new Text());
@@ -40,6 +41,7 @@ public sealed class MenuPanelsTests
             MainMenu_Panel = m.Main,
             Daily_Reward = m.Daily,
             Shop_Panel = m.Shop,
+            Setting_Panel = m.Sound,
             Exit_Panel = m.Exit,
             Coin_Text = coins,
             Coins_text_TMP = coins2,
@@ -106,18 +108,27 @@ public sealed class MenuPanelsTests
         var m = Enter_menu(w, new List<Menu_scene>());
         Input_Main.Map_Active(Input_Main.keys_Input.Main_menu);
         var drive = new ScriptedInput(w.Host);
-        m.Script.Shop_On();
-        Assert.Equal((false, true), (m.Main.ActiveSelf, m.Shop.ActiveSelf));
+        m.Script.Setting_On();
+        Assert.Equal((false, true), (m.Main.ActiveSelf, m.Sound.ActiveSelf));
         m.Script.Exit_On();
         Assert.Same(m.Exit, m.Script.Top_panel);
         drive.TapKey(Key.Escape);
         drive.Frame(2);
-        Assert.Equal((false, true), (m.Exit.ActiveSelf, m.Shop.ActiveSelf));
+        Assert.Equal((false, true), (m.Exit.ActiveSelf, m.Sound.ActiveSelf));
         drive.TapKey(Key.Escape);
         drive.Frame(2);
-        Assert.False(m.Shop.ActiveSelf);
+        Assert.False(m.Sound.ActiveSelf);
         Assert.True(m.Main.ActiveSelf);
         Assert.False(m.Script.Panel_open);
+        // The shop answers Escape itself: the menu leaves it alone.
+        m.Script.Shop_On();
+        drive.TapKey(Key.Escape);
+        drive.Frame(2);
+        Assert.True(m.Shop.ActiveSelf);
+        // A panel that hides itself gives the main panel back.
+        m.Shop.SetActive(false);
+        drive.Frame(1);
+        Assert.True(m.Main.ActiveSelf);
         // With nothing open, escape leaves the menu as it is.
         drive.TapKey(Key.Escape);
         drive.Frame(2);

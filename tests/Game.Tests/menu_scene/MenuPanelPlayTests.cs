@@ -77,6 +77,9 @@ public sealed class MenuPanelPlayTests
         t.Drive.TapKey(Key.Escape);
         t.Drive.Frame(2);
         Assert.False(t.Panels.Shop_Panel.ActiveSelf);
+        // The shop hides itself; the column comes back with it.
+        Assert.True(t.Panels.MainMenu_Panel!.ActiveSelf);
+        Assert.False(t.Panels.Panel_open);
         t.Click(t.Main.Levels_play!);
         t.Until(() => t.Main.map_open);
     }

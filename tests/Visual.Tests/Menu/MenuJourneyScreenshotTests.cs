@@ -3,13 +3,14 @@ using Difframa.Visual.Tests.Support;
 namespace Difframa.Visual.Tests.Menu;
 
 /// <summary>
-/// The new player's journey played in a window, with a picture of every step: the title view
-/// over the ship, the deck at eye height, and the island map with a stage panel open.
+/// The new player's journey played in a window, with a picture of every step: the first start's
+/// daily rewards, wheel and shop, the title view over the ship, the deck at eye height, and the
+/// island map with a stage panel open.
 /// </summary>
 public sealed class MenuJourneyScreenshotTests : IDisposable
 {
-    // About 18 s of game time; the limit leaves room for twice that.
-    private const int JourneyFrames = 2 * 18 * 60;
+    // About 40 s of game time; the limit leaves room for twice that.
+    private const int JourneyFrames = 2 * 40 * 60;
 
     private readonly string folder = Path.Combine(Path.GetTempPath(), "difframa-journey-" + Guid.NewGuid().ToString("N"));
 
@@ -22,6 +23,7 @@ public sealed class MenuJourneyScreenshotTests : IDisposable
     private static bool Planks(byte r, byte g, byte b) => r > 150 && r > g && g > b;
     private static bool Sea(byte r, byte g, byte b) => r < 90 && g is > 75 and < 140 && b is > 70 and < 130 && g > r + 25;
     private static bool Play_disc(byte r, byte g, byte b) => r > 230 && g > 170 && b < 130;
+    private static bool Gold(byte r, byte g, byte b) => r > 200 && g > 140 && b < 140 && r > b + 80;
 
     private static double Share(PngImage img, int x0, int y0, int x1, int y1, Func<byte, byte, byte, bool> match) =>
         img.Count(x0, y0, x1, y1, match) / (double)((x1 - x0) * (y1 - y0));
@@ -53,5 +55,13 @@ public sealed class MenuJourneyScreenshotTests : IDisposable
         // Map: open sea under the islands, and the first island's start button in the panel.
         Assert.True(Share(map, 0, 300, 800, 700, Sea) > 0.5);
         Assert.True(map.Count(990, 310, 1130, 450, Play_disc) > 5000);
+
+        // The first start's panels: the day's coin in the reward popup, the balance on the title
+        // view, the wheel's prize coin beside it, and the shop's title over its packs.
+        Assert.True(Shot("claimed day 1").Count(590, 255, 690, 355, Gold) > 3000, "no coin in the daily reward's popup");
+        Assert.True(Shot("the title view shows").Count(1060, 25, 1200, 70, Gold) > 150, "no balance on the title view");
+        Assert.True(Shot("the wheel paid").Count(850, 195, 950, 290, Gold) > 3000, "no prize coin beside the wheel");
+        Assert.True(Shot("bought ").Count(110, 50, 240, 100, Gold) > 500, "no shop over the title view");
+        Assert.Contains(lines, l => l.Contains("spent a hint in New_year_1_2", StringComparison.Ordinal));
     }
 }

@@ -59,9 +59,6 @@ public sealed class MenuPanelsScreenshotTests
     [InlineData("Exit", 780, 400)]
     [InlineData("Sound", 820, 700)]
     [InlineData("Stages", 1600, 850)]
-    [InlineData("Shop", 900, 560)]
-    [InlineData("Daily", 900, 560)]
-    [InlineData("Spin", 900, 560)]
     public void Each_panel_stands_in_its_window_over_a_backdrop_that_dims_the_title_view(string panel, float w, float h)
     {
         var s = Open(panel);
@@ -72,6 +69,20 @@ public sealed class MenuPanelsScreenshotTests
         // The ship's buttons and the panel column outside the window are dimmed by the backdrop.
         if (960 - w / 2 > 690) Assert.True(s.Share(150, 540, 690, 840, Button_blue) < 0.02, "the title buttons are not under the backdrop");
         if (960 + w / 2 < 1540) Assert.True(s.Share(1540, 300, 1880, 780, Button_blue) < 0.02, "the panel buttons are not under the backdrop");
+    }
+
+    // The economy's own panels, hosted by the layer: their gold title at the top left of their box.
+    [Theory]
+    [InlineData("Shop", 1720, 990)]
+    [InlineData("Daily", 1560, 860)]
+    [InlineData("Spin", 1560, 900)]
+    public void The_shop_daily_and_wheel_panels_open_in_the_layer_with_their_titles(string panel, float w, float h)
+    {
+        var s = Open(panel);
+        float left = 960 - w / 2, top = 540 - h / 2;
+        Assert.True(s.Count(left + 30, top + 20, left + 560, top + 140, Gold) > s.Need(1500), "the panel has no title");
+        // The column's buttons right of the window show through only dimmed.
+        Assert.True(s.Share(960 + w / 2 + 10, 300, 1900, 780, Button_blue) < 0.05, "the panel buttons are not under the backdrop");
     }
 
     [Fact]

@@ -27,7 +27,8 @@ public sealed class HouseAdShots
         confirmed = Take(Services_test_scene.Demo_prefix + "store_confirm", Dialog_answered);
         cancelled = Take(Services_test_scene.Demo_prefix + "store_cancel", Dialog_answered);
         banner = Take(Services_test_scene.Name, Dialog_up);
-        menu = Take(MenuCapitanScene.Name, Menu_settled);
+        // A returning player's title view: the first start's daily panel would keep the banner away.
+        menu = Take(MenuPanelScenes.Returning_name, Menu_settled);
         offline = Take(Services_test_scene.Demo_prefix + "ads_interstitial", Card_up, "--offline");
         japanese = Take(Services_test_scene.Demo_prefix + "store_japanese", Dialog_up);
         // Error lines go to the error stream, which a screenshot run does not keep.

@@ -15,7 +15,7 @@ public sealed class LanguageScreenshotTests
     public void The_title_view_writes_its_buttons_in_each_language()
     {
         var shots = new[] { "english", "russian", "japanese" }
-            .ToDictionary(l => l, l => GameProcess.Screenshot("MENU_CAPITAN", 150, "--language", l).Image);
+            .ToDictionary(l => l, l => GameProcess.Screenshot(Content.Menu.MenuPanelScenes.Returning_name, 150, "--language", l).Image);
         foreach (var (lang, img) in shots)
             Assert.True(img.Count(X0, Y0, X1, Y1, Ink) > 700, $"{lang}: {img.Count(X0, Y0, X1, Y1, Ink)} ink pixels on the buttons");
         int Differ(string a, string b)

@@ -141,7 +141,8 @@ public sealed class SpinWheelListener : Behaviour
         }
         AD_Wrapper.instance?.ShowRewarded(() =>
         {
-            if (spinWheel is null || spinWheel.IsSpinning || !IsActiveAndEnabled) return;
+            // A panel closed meanwhile turns its paid spin when it opens again.
+            if (spinWheel is null || spinWheel.IsSpinning) return;
             Install_handlers();
             spinWheel.Spin();
         });

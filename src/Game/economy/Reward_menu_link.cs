@@ -8,17 +8,11 @@ internal static class Reward_menu_link
     /// <summary>Closes a panel through the main menu; a panel shown without one (a test screen) hides itself.</summary>
     public static void Close(GameObject panel)
     {
-        if (MainMenuScript.instance.Exists() && MainMenuScript.instance!.Host == panel.Host)
-        {
-            MainMenuScript.instance.ClosePanel(panel);
-            return;
-        }
         AudioManager.instance?.Play_ButtonClickSound();
         panel.SetActive(false);
     }
 
     public static void Set_coin_labels(int coins)
     {
-        if (MainMenuScript.instance.Exists()) MainMenuScript.instance!.Set_coin_labels(coins);
     }
 }

@@ -126,15 +126,16 @@ public sealed class FocusNavigator : IHostSystem
     }
 
     /// <summary>
-    /// Every widget and target the focus can reach now, in Tab order: drawing order, canvases from
-    /// the lowest (a strip or note laid over a screen comes after the screen's own widgets), then the targets.
+    /// Every widget and target the focus can reach now, in Tab order: the top-most canvas first
+    /// (a window over a screen before the screen), drawing order within a canvas, canvases marked
+    /// <see cref="Canvas.FocusLast"/> after the others, then the targets.
     /// </summary>
     public List<object> Reachable()
     {
         var ui = UiSystem.Of(host);
         var hits = ui.HitOrder();
         var list = new List<object>();
-        foreach (var canvas in ui.Canvases.Where(c => c.IsAlive && c.IsActiveAndEnabled).OrderBy(c => c.SortOrder).ToList())
+        foreach (var canvas in ui.Canvases.Where(c => c.IsAlive && c.IsActiveAndEnabled).OrderBy(c => c.FocusLast).ThenByDescending(c => c.SortOrder).ToList())
             foreach (var s in SelectablesOf(canvas.Transform))
                 if (IsReachable(s, hits)) list.Add(s);
         foreach (var t in targets.ToList())
@@ -217,6 +218,31 @@ public sealed class FocusNavigator : IHostSystem
         lostAt = -1;
         Remember(items);
         Focus(fresh ?? (items.Count > 0 ? Resume(items) : null));
+    }
+
+    // Frames between looks for a window that opened over the focus without covering it.
+    private const int Look_up_frames = 15;
+    private int sinceLook;
+
+    // A window that opened on a canvas above the focused item's (an end menu over the level's
+    // buttons) takes the focus, as one that covers it does.
+    private void Look_up()
+    {
+        sinceLook = 0;
+        var items = Reachable();
+        int here = Order_of(focused!);
+        var fresh = items.FirstOrDefault(i => !known.Contains(i) && Order_of(i) > here);
+        Remember(items);
+        if (fresh is not null) Focus(fresh);
+    }
+
+    private static int Order_of(object item) =>
+        item is Selectable s && s.GameObject.GetComponentInParent<Canvas>() is { } c ? Root_of(c).SortOrder : int.MinValue;
+
+    private static Canvas Root_of(Canvas c)
+    {
+        while (!c.IsRoot && c.Transform.Parent?.GameObject.GetComponentInParent<Canvas>() is { } up) c = up;
+        return c;
     }
 
     private object Resume(List<object> items)
@@ -332,7 +358,11 @@ public sealed class FocusNavigator : IHostSystem
         if (mouseUsed) Visible = false;
 
         if (Visible && focused is not null && !IsReachable(focused, UiSystem.Of(host).HitOrder())) Follow();
-        else lostAt = -1;
+        else
+        {
+            lostAt = -1;
+            if (Visible && focused is not null && ++sinceLook >= Look_up_frames) Look_up();
+        }
 
         if (!KeyboardEnabled) return;
         bool shift = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);

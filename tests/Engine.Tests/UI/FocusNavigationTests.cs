@@ -227,6 +227,28 @@ public sealed class FocusNavigationTests : IDisposable
         Assert.Equal(without, Vertices());
     }
 
+    [Fact]
+    public void A_window_opening_above_without_covering_the_focus_takes_it_and_a_strip_marked_last_comes_last()
+    {
+        var scene = ui.Canvas.GameObject.Scene;
+        var strip = UiFactory.CreateCanvas(scene, "Strip", 85);
+        strip.FocusLast = true;
+        Button("ad", 0, 450, strip.Transform);
+        var play = Button("play", -400, 200);
+        var end = UiFactory.CreateCanvas(scene, "End", 20);
+        Button("next", 300, -300, end.Transform);
+        end.GameObject.SetActive(false);
+        ui.Settle();
+
+        Assert.Equal(new[] { "play", "ad" }, Nav.Reachable().Select(i => ((Component)i).GameObject.Name));
+        ui.Drive.TapKey(Key.Tab);
+        Assert.Same(play, Nav.Focused);
+        end.GameObject.SetActive(true);
+        ui.Drive.Frame(20);
+        Assert.Equal("next", FocusedName);
+        Assert.Equal(new[] { "next", "play", "ad" }, Nav.Reachable().Select(i => ((Component)i).GameObject.Name));
+    }
+
     private sealed class Spot(Rect bounds) : IFocusTarget
     {
         public int Taps;

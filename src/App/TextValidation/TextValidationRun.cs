@@ -25,13 +25,15 @@ internal static class TextValidationRun
 
     // The widgets a player meets: the splash, the ship and its map, the level wheel, a level's two
     // stages (their end menus differ), its photo mode, and (when the build has it) the ads' demo
-    // screen with the house banner. Later scenes share these builders.
+    // screen with the house banner, and the two reward panels. Later scenes share these builders.
     private static IEnumerable<(string Scene, int Frames, bool Required)> Scenes()
     {
         var first = LevelCatalog.All[0];
         foreach (var name in new[] { "Splash", "MENU_CAPITAN", "MENU_LEVELS", first.SceneName(1), first.SceneName(2), first.SceneName(3) })
             yield return (name, Settle_frames, true);
         yield return ("Demo_ads_interstitial", Demo_frames, false);
+        yield return ("Test_Daily_Rewards", Settle_frames, false);
+        yield return ("Test_Spin_Wheel", Settle_frames, false);
     }
 
     /// <summary>The interface text sizes measured: as authored, and the largest the settings offer.</summary>

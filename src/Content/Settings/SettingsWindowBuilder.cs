@@ -146,6 +146,8 @@ public static class SettingsWindowBuilder
         Link(bt, "Privacy", "settings.links.privacy", V(-Box.X / 2 + 180, linkY), panel.Privacy);
         Link(bt, "More_games", "settings.links.more_games", V(-Box.X / 2 + 180, linkY - 60), panel.MoreGames);
         Link(bt, "Rate_us", "settings.links.rate", V(-Box.X / 2 + 180, linkY - 120), panel.Rateus);
+        // Over the tabs and pages it covers, so built after them.
+        BindingsPanelBuilder.Build(bt, controls, Box);
 
         // The selectors and the notice stand beside the window, so hiding it leaves them shown.
         var displaySelector = SelectorWindowBuilder.Build_display(root.Transform, window.GameObject, in_level);

@@ -168,6 +168,11 @@ public sealed class UiSystem : IHostSystem
                     input.CaptureMouseButton(b);
                     PointerConsumed = true;
                 }
+            // The pad's pointer presses and clicks like the mouse; it hovers nothing, so an area
+            // that pauses the camera while the mouse is over it never pauses the pad's own controls.
+            foreach (var t in input.AllTouches)
+                if (t.FingerId == RawInput.PadPointerId)
+                    ProcessPointer(t.FingerId, t.Position, t.Phase == TouchPhase.Began, t.Phase is TouchPhase.Ended or TouchPhase.Canceled, hover: false);
         }
         var hit = Raycast(PrimaryPosition);
         HoveredObject = hit?.GameObject;
@@ -175,7 +180,7 @@ public sealed class UiSystem : IHostSystem
 
     public void AfterLateUpdate() => Gui.Run();
 
-    private void ProcessPointer(int id, Vector2 pos, bool down, bool up)
+    private void ProcessPointer(int id, Vector2 pos, bool down, bool up, bool hover = true)
     {
         if (!pointers.TryGetValue(id, out var st)) pointers[id] = st = new PointerState { LastPosition = pos };
         var data = st.Press ?? new PointerEventData { PointerId = id, Position = pos };
@@ -184,7 +189,7 @@ public sealed class UiSystem : IHostSystem
         st.LastPosition = pos;
         var hit = Raycast(pos);
         // A lifted finger leaves whatever it was over; the mouse stays where it is.
-        UpdateHover(st, up && id >= 0 ? null : hit?.GameObject, data);
+        if (hover) UpdateHover(st, up && id >= 0 ? null : hit?.GameObject, data);
 
         if (down && hit is not null)
         {

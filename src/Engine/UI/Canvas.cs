@@ -26,6 +26,12 @@ public sealed class Canvas : Behaviour
     /// </summary>
     public bool FocusLast { get; set; }
 
+    /// <summary>
+    /// Keyboard focus reaches this canvas's widgets before every other canvas's, and moves to
+    /// them when they appear (a window shown over a screen without covering it, such as an end menu).
+    /// </summary>
+    public bool FocusFirst { get; set; }
+
     public RectTransform RectTransform => RectTransform.Of(GameObject);
 
     /// <summary>Screen pixels per canvas unit for the current window.</summary>

@@ -126,16 +126,16 @@ public sealed class FocusNavigator : IHostSystem
     }
 
     /// <summary>
-    /// Every widget and target the focus can reach now, in Tab order: the top-most canvas first
-    /// (a window over a screen before the screen), drawing order within a canvas, canvases marked
-    /// <see cref="Canvas.FocusLast"/> after the others, then the targets.
+    /// Every widget and target the focus can reach now, in Tab order: drawing order, canvases from
+    /// the lowest, those marked <see cref="Canvas.FocusFirst"/> before and <see cref="Canvas.FocusLast"/>
+    /// after the others, then the targets.
     /// </summary>
     public List<object> Reachable()
     {
         var ui = UiSystem.Of(host);
         var hits = ui.HitOrder();
         var list = new List<object>();
-        foreach (var canvas in ui.Canvases.Where(c => c.IsAlive && c.IsActiveAndEnabled).OrderBy(c => c.FocusLast).ThenByDescending(c => c.SortOrder).ToList())
+        foreach (var canvas in ui.Canvases.Where(c => c.IsAlive && c.IsActiveAndEnabled).OrderBy(c => c.FocusLast).ThenByDescending(c => c.FocusFirst).ThenBy(c => c.SortOrder).ToList())
             foreach (var s in SelectablesOf(canvas.Transform))
                 if (IsReachable(s, hits)) list.Add(s);
         foreach (var t in targets.ToList())
@@ -211,7 +211,7 @@ public sealed class FocusNavigator : IHostSystem
         object? back = null;
         for (int i = history.Count - 1; i >= 0 && back is null; i--)
             if (items.Contains(history[i]) && !known.Contains(history[i])) back = history[i];
-        var fresh = back ?? items.FirstOrDefault(i => !known.Contains(i));
+        var fresh = back ?? Default(items.Where(i => !known.Contains(i)));
         double now = host.Time.UnscaledTimeAsDouble;
         if (lostAt < 0) lostAt = now;
         if (fresh is null && now - lostAt < Open_wait_seconds && items.Count > 0) return;
@@ -224,20 +224,20 @@ public sealed class FocusNavigator : IHostSystem
     private const int Look_up_frames = 15;
     private int sinceLook;
 
-    // A window that opened on a canvas above the focused item's (an end menu over the level's
-    // buttons) takes the focus, as one that covers it does.
+    // A window marked to take the focus that opened without covering it (an end menu over the
+    // level's buttons) takes it, as one that covers it does.
     private void Look_up()
     {
         sinceLook = 0;
         var items = Reachable();
-        int here = Order_of(focused!);
-        var fresh = items.FirstOrDefault(i => !known.Contains(i) && Order_of(i) > here);
+        var here = Canvas_of(focused!);
+        var fresh = Default(items.Where(i => !known.Contains(i) && Canvas_of(i) is { FocusFirst: true } c && c != here));
         Remember(items);
         if (fresh is not null) Focus(fresh);
     }
 
-    private static int Order_of(object item) =>
-        item is Selectable s && s.GameObject.GetComponentInParent<Canvas>() is { } c ? Root_of(c).SortOrder : int.MinValue;
+    private static Canvas? Canvas_of(object item) =>
+        item is Selectable s && s.GameObject.GetComponentInParent<Canvas>() is { } c ? Root_of(c) : null;
 
     private static Canvas Root_of(Canvas c)
     {
@@ -249,8 +249,24 @@ public sealed class FocusNavigator : IHostSystem
     {
         for (int i = history.Count - 1; i >= 0; i--)
             if (items.Contains(history[i])) return history[i];
-        return items[0];
+        return Default(items)!;
     }
+
+    // Where the focus starts among items in Tab order: on the first canvas of them, the widget
+    // read first, the left-most column's top one (a screen's main column before a side column).
+    private static object? Default(IEnumerable<object> items)
+    {
+        var list = items.ToList();
+        if (list.Count == 0) return null;
+        var canvas = Canvas_of(list[0]);
+        return list.Where(i => Canvas_of(i) == canvas)
+            .OrderBy(i => MathF.Round(BoundsOf(i).X / Column_pixels))
+            .ThenByDescending(i => BoundsOf(i).YMax)
+            .First();
+    }
+
+    // Left edges this close count as one column.
+    private const float Column_pixels = 8f;
 
     private static object? Nearest(List<object> items, object from, Vector2 dir)
     {

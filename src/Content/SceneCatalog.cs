@@ -26,5 +26,7 @@ public static class SceneCatalog
         Settings.SettingsTestScenes.Register(host);
         Levels.PadCursorTestScene.Register(host);
         Services.Services_test_scene.Register(host);
+        Economy.EconomyTestScenes.Register(host);
+        Economy.Rewards_test_scenes.Register(host);
     }
 }

@@ -126,9 +126,9 @@ public sealed class InputControl
     {
         switch (kind)
         {
-            case Kind.Key: return new Vector2(input.GetKey(keys[0]) ? 1 : 0, 0);
+            case Kind.Key: return new Vector2(input.GetWorldKey(keys[0]) ? 1 : 0, 0);
             case Kind.AnyOfKeys:
-                foreach (var k in keys) if (input.GetKey(k)) return new Vector2(1, 0);
+                foreach (var k in keys) if (input.GetWorldKey(k)) return new Vector2(1, 0);
                 return Vector2.Zero;
             case Kind.MouseButton: return new Vector2(input.GetWorldMouseButton(button) ? 1 : 0, 0);
             case Kind.Position: return Pick(input.MousePosition);

@@ -87,6 +87,7 @@ public sealed class RawInput
     private readonly Dictionary<int, Vector2> lastTouchPositions = new();
     private readonly HashSet<int> capturedTouches = new();
     private readonly bool[] capturedButtons = new bool[3];
+    private readonly HashSet<Key> capturedKeys = new();
 
     // Presses reported since the last frame (a device's press queue or counter), the keys and
     // buttons that read down this frame only because such a press was shorter than a frame, and
@@ -213,8 +214,21 @@ public sealed class RawInput
     /// <summary>A mouse button as the world sees it: up while the interface holds its press.</summary>
     public bool GetWorldMouseButton(MouseButton b) => buttons[(int)b] && !capturedButtons[(int)b];
 
+    /// <summary>
+    /// Hands a key press to the interface (a drop-down list that Escape closed): until the key is
+    /// released the action maps see it up (<see cref="GetWorldKey"/>).
+    /// </summary>
+    public void CaptureKey(Key key)
+    {
+        if (keys.Contains(key)) capturedKeys.Add(key);
+    }
+
+    /// <summary>A key as the action maps see it: up while the interface holds its press.</summary>
+    public bool GetWorldKey(Key key) => keys.Contains(key) && !capturedKeys.Contains(key);
+
     private void BuildTouches()
     {
+        capturedKeys.RemoveWhere(k => !keys.Contains(k));
         // A button's capture ends with its press; a touch's after the frame in which it ended.
         for (int i = 0; i < 3; i++)
             if (!buttons[i]) capturedButtons[i] = false;

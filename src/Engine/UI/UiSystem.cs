@@ -49,6 +49,18 @@ public sealed class UiSystem : IHostSystem
 
     public ImmediateGui Gui { get; }
 
+    /// <summary>
+    /// The interface's text size (1 = as authored; the game offers 1.25 and 1.5): every label
+    /// grows by it as far as its rectangle holds its text (see <see cref="Text.EffectiveFontSize"/>).
+    /// </summary>
+    public float TextScale
+    {
+        get => textScale;
+        set => textScale = float.IsFinite(value) ? Math.Clamp(value, 0.5f, 3f) : 1;
+    }
+
+    private float textScale = 1;
+
     public IReadOnlyList<Canvas> Canvases => canvases;
 
     /// <summary>True when the pointer (the mouse, or the first finger) is over an element that catches it.</summary>
@@ -85,6 +97,26 @@ public sealed class UiSystem : IHostSystem
                 if (g.RaycastTarget && g.Hits(screen)) return g;
             }
         }
+        return null;
+    }
+
+    /// <summary>Every graphic that catches the pointer now, top-most first (a snapshot for many hit tests).</summary>
+    internal List<Graphic> HitOrder()
+    {
+        var all = new List<Graphic>();
+        foreach (var c in SortedCanvases().Reverse())
+        {
+            var list = GraphicsOf(c);
+            for (int i = list.Count - 1; i >= 0; i--)
+                if (list[i].RaycastTarget) all.Add(list[i]);
+        }
+        return all;
+    }
+
+    internal static Graphic? HitAt(List<Graphic> hitOrder, Vector2 screen)
+    {
+        foreach (var g in hitOrder)
+            if (g.Hits(screen)) return g;
         return null;
     }
 
@@ -241,6 +273,7 @@ public sealed class UiSystem : IHostSystem
                 try { g.Draw(drawList, this); }
                 catch (Exception e) { host.Log.LogError($"Drawing {g} failed: {e}"); }
             }
+        host.GetService<FocusNavigator>()?.Draw(drawList);
         var gl = Gui.DrawList;
         int offset = drawList.Vertices.Count;
         drawList.Vertices.AddRange(gl.Vertices);

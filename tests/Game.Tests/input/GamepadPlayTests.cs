@@ -42,6 +42,26 @@ public sealed class GamepadPlayTests
         var (L, S) = SL_Data.d_Game.Level_play;
         Assert.True(SL_Data.d_Game.Level_finish[L, S]);
         Assert.False(player.Cursor.shown);
+
+        // The end menu with the pad: RB walks the focus to its main-menu button, A presses it.
+        var nav = Engine.UI.FocusNavigator.Of(h.Host);
+        Engine.UI.Button? main = null;
+        for (int i = 0; i < 600 && main is null; i++)
+        {
+            drive.Frame();
+            main = h.Host.Scenes.FindObjectsOfType<Engine.UI.Button>().FirstOrDefault(b => b.GameObject.Name == "Main_menu" && b.GameObject.ActiveInHierarchy && b.IsInteractable() && nav.Reachable().Contains(b));
+        }
+        Assert.NotNull(main);
+        for (int i = 0; i < 40 && !(nav.Visible && ReferenceEquals(nav.Focused, main)); i++) drive.TapPad(GamepadButton.RightShoulder);
+        Assert.Same(main, nav.Focused);
+        drive.TapPad(GamepadButton.South);
+        for (int i = 0; i < 3600 && h.Host.Scenes.ActiveScene.Name != Content.Menu.MenuCapitanScene.Name; i++)
+        {
+            // A house ad between the stage and the menu is closed with the pad too.
+            if (h.Host.Scenes.FindObjectsOfType<House_ad_card>().Any()) { drive.TapPad(GamepadButton.RightShoulder); drive.TapPad(GamepadButton.South); drive.Frame(20); }
+            else drive.Frame();
+        }
+        Assert.Equal(Content.Menu.MenuCapitanScene.Name, h.Host.Scenes.ActiveScene.Name);
     }
 
     [Fact]

@@ -227,4 +227,46 @@ public sealed class GamepadPlayTests
         Assert.NotEqual(yaw, cam.central_point_Y_rotate.LocalEulerAngles.Y, 2);
         Assert.True(cursor.shown);
     }
+
+    [Fact]
+    public void The_stage_follows_the_device_used_last_and_a_mouse_resting_on_the_interface_does_not_pause_the_pad()
+    {
+        var (h, drive) = Open();
+        using var _ = h;
+        var cam = h.All<Camera_Controller_Find>().Single();
+        drive.Frame(60);
+        drive.Stick(left: true, new Vector2(0, 1));
+        drive.Frame();
+        Assert.Equal(St_main.IS_Stage.Gamepad, St_main.Stage);
+        drive.Stick(left: true, Vector2.Zero);
+        drive.Frame();
+        // Still the pad: a pad at rest does not hand the stage back.
+        Assert.Equal(St_main.IS_Stage.Gamepad, St_main.Stage);
+
+        // The mouse comes to rest on the counter, whose area pauses the mouse's camera.
+        var frame = h.All<UI_Block_camera>().First(b => b.GameObject.ActiveInHierarchy);
+        var ui = Engine.UI.UiSystem.Of(h.Host);
+        Vector2? over = null;
+        for (int x = 0; x < h.Host.Screen.Width && over is null; x += 8)
+            for (int y = 0; y < h.Host.Screen.Height && over is null; y += 8)
+                if (ui.Raycast(new Vector2(x, y))?.GameObject == frame.GameObject) over = new Vector2(x, y);
+        Assert.NotNull(over);
+        drive.MoveTo(over!.Value);
+        drive.Frame(2);
+        Assert.Equal(St_main.IS_Stage.Keyboard_Mouse, St_main.Stage);
+        Assert.False(Input_Main.keys_Input.Game.enabled);
+
+        // The pad picked up again: the pause ends and the stick orbits.
+        float yaw = cam.central_point_Y_rotate!.LocalEulerAngles.Y;
+        drive.Stick(left: true, new Vector2(1, 0));
+        drive.Frame(10);
+        Assert.Equal(St_main.IS_Stage.Gamepad, St_main.Stage);
+        Assert.True(Input_Main.keys_Input.Game.enabled);
+        Assert.NotEqual(yaw, cam.central_point_Y_rotate.LocalEulerAngles.Y, 2);
+        drive.Stick(left: true, Vector2.Zero);
+
+        // A key brings the stage back to the keyboard.
+        drive.TapKey(Key.W);
+        Assert.Equal(St_main.IS_Stage.Keyboard_Mouse, St_main.Stage);
+    }
 }

@@ -69,8 +69,7 @@ internal sealed class KeyboardJourney
         Tap(Key.Tab);
         if (!nav.Visible || nav.Focused is null) return "Tab did not show the focus on the title view";
         Step("Tab showed the focus on the title view");
-        // The arrows follow the layout, which may put Set sail out of a straight line's reach; Tab walks every widget.
-        if (!Move_to(menu.Levels_play!, Key.Down) && !Move_to(menu.Levels_play!, Key.Tab)) return "neither the arrows nor Tab reached Set sail";
+        if (!Move_to(menu.Levels_play!, Key.Tab)) return "Tab never reached Set sail";
         Step("the focus is on Set sail");
         Tap(Key.Enter);
 
@@ -127,7 +126,7 @@ internal sealed class KeyboardJourney
             Tap(Key.Escape);
             if (!Wait(() => !menu.map_open && Ready(menu) && Shown(menu.Levels_play))) return "Escape on the map did not bring back the title view";
             Tap(Key.Tab);
-            if (!Move_to(menu.Levels_play!, Key.Up) && !Move_to(menu.Levels_play!, Key.Tab)) return "neither the arrows nor Tab reached Set sail again";
+            if (!Move_to(menu.Levels_play!, Key.Tab)) return "Tab never reached Set sail again";
             Step("Escape brought back the title view");
         }
         return null;

@@ -143,7 +143,7 @@ internal static class CaptainsLogBuilder
         });
         var previous = FlowStyle.IconButton(right, "Previous_page", Icons.ArrowLeft, V(-290, -352), 72, V(0.5f, 0.5f), () => log.Turn(-1));
         var next = FlowStyle.IconButton(right, "Next_page", Icons.ArrowRight, V(290, -352), 72, V(0.5f, 0.5f), () => log.Turn(1));
-        var close = FlowStyle.IconButton(book.Transform, "Close", Icons.Close, V(-10, -10), 84, V(1, 1), log.Close);
+        var close = FlowStyle.IconButton(book.Transform, "Log_close", Icons.Close, V(-10, -10), 84, V(1, 1), log.Close);
         log.previous_button = previous;
         log.next_button = next;
         open.OnClick.AddListener(log.Open);

@@ -14,7 +14,7 @@ namespace Difframa.Engine.Raylib;
 public sealed unsafe class GpuProgram : IDisposable
 {
     private readonly int locLightDir, locLightColor, locAmbSky, locAmbGround, locFogColor, locFogDensity, locViewPos;
-    private readonly int locPointPos, locPointColor, locPointCount, locTime, locEmission, locBoundsY, locReveal, locRevealCount;
+    private readonly int locPointPos, locPointColor, locPointCount, locTime, locEmission, locBoundsY, locReveal, locRevealOpen, locRevealArea, locRevealCount;
     private readonly MaterialUniform[] materialUniforms;
     private readonly int[] materialLocs;
     private int viewStamp = -1;
@@ -40,7 +40,8 @@ public sealed unsafe class GpuProgram : IDisposable
         locFogColor = Loc("u_fogColor"); locFogDensity = Loc("u_fogDensity"); locViewPos = Loc("u_viewPos");
         locPointPos = Loc("u_pointPos"); locPointColor = Loc("u_pointColor"); locPointCount = Loc("u_pointCount");
         locTime = Loc("u_time"); locEmission = Loc("u_emission"); locBoundsY = Loc("u_boundsY");
-        locReveal = Loc("u_reveal"); locRevealCount = Loc("u_revealCount");
+        locReveal = Loc("u_reveal"); locRevealOpen = Loc("u_revealOpen");
+        locRevealArea = Loc("u_revealArea"); locRevealCount = Loc("u_revealCount");
         materialUniforms = ShaderLibrary.MaterialUniforms(program).ToArray();
         materialLocs = materialUniforms.Select(u => Loc(u.Name)).ToArray();
     }
@@ -114,14 +115,18 @@ public sealed unsafe class GpuProgram : IDisposable
             }
         }
         if (locEmission >= 0) SetFloat(locEmission, mat.IsKeywordEnabled("_EMISSION") ? 1f : 0f);
-        if (locReveal >= 0) UploadReveals(mat);
+        if (locReveal >= 0 || locRevealArea >= 0) UploadReveals(mat);
     }
 
-    // Each float NAME with a vector NAME_Area (x, z, radius in the layer's own space) opens the fog there.
     private void UploadReveals(Rendering.Material mat)
     {
         var r = stackalloc Vector4[4];
-        int n = 0;
+        int n = PackReveals(mat, new Span<Vector4>(r, 4), out var open);
+        if (locReveal >= 0) Rlgl.SetUniform(locReveal, r, (int)ShaderUniformDataType.Vec4, 4);
+        if (locRevealOpen >= 0) Rlgl.SetUniform(locRevealOpen, &open, (int)ShaderUniformDataType.Vec4, 1);
+        if (locRevealArea < 0) return;
+        // The reference form: (x, z, radius, amount) of every opening, open or closed.
+        n = 0;
         foreach (var kv in mat.Floats)
         {
             if (n == 4) break;
@@ -130,9 +135,41 @@ public sealed unsafe class GpuProgram : IDisposable
             var a = mat.GetVector(areaName);
             r[n++] = new Vector4(a.X, -a.Y, a.Z, kv.Value);
         }
-        Rlgl.SetUniform(locReveal, r, (int)ShaderUniformDataType.Vec4, 4);
+        Rlgl.SetUniform(locRevealArea, r, (int)ShaderUniformDataType.Vec4, 4);
         if (locRevealCount >= 0) Rlgl.SetUniform(locRevealCount, &n, (int)ShaderUniformDataType.Int, 1);
     }
+
+    /// <summary>
+    /// The open reveals of a fog layer (each float NAME above 0 with a vector NAME_Area: x, z and
+    /// radius in the layer's own space), at most four, as the fog program takes them: centre,
+    /// then scale and offset turning the distance into the edge smoothstep's argument; the
+    /// amounts go to <paramref name="open"/>. A closed one changes no pixel and is left out.
+    /// </summary>
+    public static int PackReveals(Rendering.Material mat, Span<Vector4> into, out Vector4 open)
+    {
+        open = Vector4.Zero;
+        float soft = Math.Clamp(mat.HasFloat("_Softness") ? mat.GetFloat("_Softness") : 0.5f, 0.01f, 1f);
+        // The hole fades from 1 - 0.8 soft to 1 + 0.4 soft radii.
+        float e0 = 1f - soft * 0.8f, span = soft * 1.2f;
+        int n = 0;
+        foreach (var kv in mat.Floats)
+        {
+            if (n == into.Length || n == 4) break;
+            float amount = Math.Clamp(kv.Value, 0f, 1f);
+            if (amount <= 0f) continue;
+            var areaName = kv.Key + "_Area";
+            if (!mat.HasVector(areaName)) continue;
+            var a = mat.GetVector(areaName);
+            float scale = 1f / (MathF.Max(a.Z, 0.001f) * span);
+            into[n] = new Vector4(a.X, -a.Y, scale, -e0 / span);
+            open[n] = amount;
+            n++;
+        }
+        return n;
+    }
+
+    /// <summary>How many reveals of the material are open (the fog program variant it needs).</summary>
+    public static int OpenReveals(Rendering.Material mat) => PackReveals(mat, stackalloc Vector4[4], out _);
 
     private static void SetFloat(int loc, float v) { if (loc >= 0) Rlgl.SetUniform(loc, &v, (int)ShaderUniformDataType.Float, 1); }
     private static void SetVec3(int loc, Vector3 v) { if (loc >= 0) Rlgl.SetUniform(loc, &v, (int)ShaderUniformDataType.Vec3, 1); }

@@ -15,7 +15,7 @@ public sealed class OverlayPass : IRaylibPass
     public void Draw(EngineHost host, int screenWidth, int screenHeight)
     {
         var overlays = RenderWorld.Of(host).Overlays;
-        if (overlays.Count == 0) return;
+        if (overlays.Count == 0 || (QualitySettings.Of(host).Omit & DrawParts.Overlays) != 0) return;
         sorted.Clear();
         sorted.AddRange(overlays);
         sorted.Sort(static (a, b) => a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder) : a.InstanceId.CompareTo(b.InstanceId));

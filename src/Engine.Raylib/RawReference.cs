@@ -238,7 +238,9 @@ public sealed unsafe class RawReference : IDisposable
         }
         string program = mat.Shader.Program;
         bool instanced = models.Length > 1;
-        var prog = ProgFor(program, instanced, mat.MainTexture is not null && ShaderLibrary.HasTexturedVariant(program), foggedSky ? ShaderLibrary.FogLayersDefine : null);
+        string? define = foggedSky ? ShaderLibrary.FogLayersDefine
+            : program == Rendering.Shader.FogLayer ? ShaderLibrary.FogRevealsDefine(GpuProgram.OpenReveals(mat)) : null;
+        var prog = ProgFor(program, instanced, mat.MainTexture is not null && ShaderLibrary.HasTexturedVariant(program), define);
         if (!materialValues.TryGetValue((mat, prog), out var values))
         {
             values = MaterialValues(prog, program, mat);
@@ -270,6 +272,18 @@ public sealed unsafe class RawReference : IDisposable
                 _ => mat.HasVector(u.Name) ? mat.GetVector(u.Name) : new Vector4(u.X, u.Y, u.Z, u.W),
             };
             uniforms.Add((loc, value, u.Kind == UniformKind.Float ? 1 : 4));
+        }
+        if (program == Rendering.Shader.FogLayer)
+        {
+            Span<Vector4> reveals = stackalloc Vector4[4];
+            GpuProgram.PackReveals(mat, reveals, out var open);
+            for (int i = 0; i < 4; i++)
+            {
+                int loc = Raylib_cs.Raylib.GetShaderLocation(prog.Shader, $"u_reveal[{i}]");
+                if (loc >= 0) uniforms.Add((loc, reveals[i], 4));
+            }
+            int openLoc = Raylib_cs.Raylib.GetShaderLocation(prog.Shader, "u_revealOpen");
+            if (openLoc >= 0) uniforms.Add((openLoc, open, 4));
         }
         return uniforms.ToArray();
     }

@@ -40,6 +40,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private int frame;
     private ViewUniforms vu;
     private float particleDensity = 1f;
+    private DrawParts omit;
+    private bool referenceFog;
+    internal static readonly string Exp = Environment.GetEnvironmentVariable("DIFFRAMA_EXP") ?? "";
 
     private sealed class ViewTarget
     {
@@ -62,16 +65,33 @@ internal sealed unsafe class SceneRenderer : IDisposable
         fx = new EffectShaders();
     }
 
-    private GpuProgram Program(string name, bool instanced, bool textured = false)
+    // The last key is the water's wave detail, or for a fog layer 10 plus its open reveals.
+    private GpuProgram Program(string name, bool instanced, bool textured = false, int reveals = 0)
     {
         textured &= ShaderLibrary.HasTexturedVariant(name);
-        int detail = name == Rendering.Shader.Water ? waterDetail : 2;
+        bool fog = name == Rendering.Shader.FogLayer;
+        int detail = name == Rendering.Shader.Water ? waterDetail : fog ? 10 + reveals : 2;
         if (!programs.TryGetValue((name, instanced, textured, detail), out var p))
         {
-            p = new GpuProgram(name, instanced, textured, null, detail);
+            string? define = !fog ? null : reveals < 0 ? ShaderLibrary.FogRevealLoopDefine : ShaderLibrary.FogRevealsDefine(reveals);
+            p = new GpuProgram(name, instanced, textured, define, fog ? 2 : detail);
             programs[(name, instanced, textured, detail)] = p;
         }
         return p;
+    }
+
+    private readonly Dictionary<Rendering.Material, (int Version, int Open)> openReveals = new(ReferenceEqualityComparer.Instance);
+
+    // -1 picks the reference drawing's fog program, which loops over every opening.
+    private int OpenReveals(Rendering.Material mat)
+    {
+        if (mat.Shader.Program != Rendering.Shader.FogLayer) return 0;
+        if (referenceFog) return -1;
+        if (openReveals.TryGetValue(mat, out var c) && c.Version == mat.Version) return c.Open;
+        int n = GpuProgram.OpenReveals(mat);
+        if (openReveals.Count > 256) openReveals.Clear();
+        openReveals[mat] = (mat.Version, n);
+        return n;
     }
 
     /// <summary>Compiles every library program now, so the first frames do not stall.</summary>
@@ -84,6 +104,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Program(Rendering.Shader.Find(name).Program, true);
         }
         foggedSky ??= new GpuProgram(Rendering.Shader.Sky, false, false, ShaderLibrary.FogLayersDefine);
+        for (int open = 1; open <= 4; open++) Program(Rendering.Shader.FogLayer, false, false, open);
     }
 
     // Copying the common drawing to the twin costs a colour and depth copy of a half; below
@@ -111,7 +132,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         DrawCalls = 0;
         if (plan.Views.Count > 0) PrepareFrameUniforms(host);
         var quality = QualitySettings.Of(host);
+        omit = quality.Omit;
         bool reference = quality.ReferenceDrawing;
+        referenceFog = reference || ((omit & DrawParts.Experiment) != 0 && Exp == "oldfog");
         float scale = Math.Clamp(float.IsFinite(quality.Current.RenderScale) ? quality.Current.RenderScale : 1f, MinRenderScale, MaxRenderScale);
         // Drawing into the window needs a depth-only clear, a call Raylib-cs does not bind.
         bool direct = MathF.Abs(scale - 1f) < 0.001f && glCalls && !reference;
@@ -148,6 +171,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             DrawTransparent(plan, v);
             EndView();
             if (!direct) Raylib_cs.Raylib.EndTextureMode();
+            if ((omit & DrawParts.Experiment) != 0 && Exp == "flush" && glCalls) GlNative.Flush();
         }
         if (direct) EndWindowViews(screenWidth, screenHeight);
         ReleaseUnusedTargets();
@@ -449,6 +473,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         foreach (int bi in batchIndices)
         {
             var b = plan.Batches[bi];
+            if (omit != DrawParts.None && (omit & (b.Material.Shader.Program == Rendering.Shader.Sky ? DrawParts.Sky : DrawParts.Opaque)) != 0) continue;
             var blend = b.Material.Shader.Blend;
             BeginBlend(blend);
             if (b.Count == 1) DrawOne(b.Mesh, b.SubMesh, b.Material, matrices[b.Start]);
@@ -493,7 +518,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         bool foggedSkyDraw = fusion.Count > 0 && mat.Shader.Program == Rendering.Shader.Sky;
         var prog = foggedSkyDraw
             ? foggedSky ??= new GpuProgram(Rendering.Shader.Sky, false, false, ShaderLibrary.FogLayersDefine)
-            : Program(mat.Shader.Program, false, mat.MainTexture is not null);
+            : Program(mat.Shader.Program, false, mat.MainTexture is not null, OpenReveals(mat));
         prog.Bind(stamp, vu, mat, textures.IdFor(mat.MainTexture));
         prog.SetBoundsY(mesh.Bounds.Min.Y, mesh.Bounds.Max.Y);
         if (foggedSkyDraw) fusion.BeginSky(prog.Shader, viewForwardGl, viewFar);
@@ -510,7 +535,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         var gm = meshes.Get(b.Mesh);
         var parts = gm.SubMeshes[Math.Min(b.SubMesh, gm.SubMeshes.Length - 1)];
-        var prog = Program(b.Material.Shader.Program, true, b.Material.MainTexture is not null);
+        var prog = Program(b.Material.Shader.Program, true, b.Material.MainTexture is not null, OpenReveals(b.Material));
         prog.Bind(stamp, vu, b.Material, textures.IdFor(b.Material.MainTexture));
         prog.SetBoundsY(b.Mesh.Bounds.Min.Y, b.Mesh.Bounds.Max.Y);
         if (instanceMatrices.Length < worlds.Length) instanceMatrices = new Matrix4x4[Math.Max(worlds.Length, instanceMatrices.Length * 2)];
@@ -527,7 +552,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void DrawOutlines(FramePlan plan, ViewPlan v, int height)
     {
-        if (v.Outlines.Count == 0) return;
+        if (v.Outlines.Count == 0 || (omit & DrawParts.Outlines) != 0) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         Rlgl.SetCullFace(CullFront);
@@ -563,6 +588,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         foreach (int ti in v.Transparent)
         {
             var d = plan.TransparentDraws[ti];
+            if (omit != DrawParts.None && (omit & PartOf(d)) != 0) continue;
             bool additive = d.Material.Shader.Blend == ShaderBlend.Additive;
             SetTransparentBlend(additive);
             if (d.Particles is not null) DrawParticles(d.Particles, d.Material, v);
@@ -577,6 +603,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.EnableDepthMask();
+    }
+
+    // Fog layers wider than this (world units) count as the wide fog, the rest as collars.
+    private const float WideFogWidth = 40f;
+
+    private static DrawParts PartOf(in TransparentDraw d)
+    {
+        if (d.Particles is not null) return DrawParts.Particles;
+        if (d.Material.Shader.Program != Rendering.Shader.FogLayer) return DrawParts.Transparent;
+        return d.Mesh!.Bounds.Max.X - d.Mesh.Bounds.Min.X >= WideFogWidth ? DrawParts.WideFog : DrawParts.Collars;
     }
 
     private const int GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlZero = 0, GlFuncAdd = 0x8006;

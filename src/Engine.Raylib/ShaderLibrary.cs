@@ -302,13 +302,23 @@ public static class ShaderLibrary
         }
         """;
 
+    // REVEALS openings, each compiled in: a loop with a uniform count costs every pixel all four
+    // on the software rasterizer, open or not. Each opening is (x, z, scale, offset): the
+    // smoothstep's argument is the distance times scale plus offset, worked out on the CPU.
     private const string FogLayerFragment = """
         #version 330
+        #ifndef REVEALS
+        #define REVEALS 0
+        #endif
         SURFACE_INPUTS
         uniform vec4 _FogColor;
         uniform float _Softness;
         uniform vec4 u_reveal[4];
+        uniform vec4 u_revealOpen;
+        #ifdef REVEAL_LOOP
+        uniform vec4 u_revealArea[4];
         uniform int u_revealCount;
+        #endif
         uniform float u_time;
         out vec4 finalColor;
         void main()
@@ -321,16 +331,33 @@ public static class ShaderLibrary
             vec2 q = localPos.xz * 0.35;
             float wisps = 0.5 + 0.5 * sin(q.x * 1.7 + u_time * 0.21) * sin(q.y * 1.3 - u_time * 0.16 + q.x * 0.4);
             a *= mix(0.7, 1.0, wisps);
+        #if REVEALS > 0
+            for (int i = 0; i < REVEALS; i++)
+            {
+                float t = clamp(length(localPos.xz - u_reveal[i].xy) * u_reveal[i].z + u_reveal[i].w, 0.0, 1.0);
+                float closed = t * t * (3.0 - 2.0 * t);
+                a *= 1.0 - (1.0 - closed) * u_revealOpen[i];
+            }
+        #endif
+        #ifdef REVEAL_LOOP
+            // The reference drawing's first form: every pixel runs the loop over the material's openings.
             for (int i = 0; i < 4; i++)
             {
                 if (i >= u_revealCount) break;
-                float d = length(localPos.xz - u_reveal[i].xy) / max(u_reveal[i].z, 0.001);
+                float d = length(localPos.xz - u_revealArea[i].xy) / max(u_revealArea[i].z, 0.001);
                 float hole = 1.0 - smoothstep(1.0 - soft * 0.8, 1.0 + soft * 0.4, d);
-                a *= 1.0 - hole * clamp(u_reveal[i].w, 0.0, 1.0);
+                a *= 1.0 - hole * clamp(u_revealArea[i].w, 0.0, 1.0);
             }
+        #endif
             finalColor = vec4(_FogColor.rgb * fragColor.rgb, clamp(a * _FogColor.a, 0.0, 1.0));
         }
         """;
+
+    /// <summary>The fog layer program's define for a number of open reveals (0 to 4).</summary>
+    public static string? FogRevealsDefine(int open) => open <= 0 ? null : $"REVEALS {Math.Min(open, 4)}";
+
+    /// <summary>The fog layer program's define for the reference drawing's loop over every opening.</summary>
+    public const string FogRevealLoopDefine = "REVEAL_LOOP";
 
     private const string UnlitFragment = """
         #version 330

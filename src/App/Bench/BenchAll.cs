@@ -33,9 +33,21 @@ internal static class BenchAll
             if (!host.Scenes.IsRegistered(scene)) continue;
             host.Scenes.LoadImmediate(scene);
             Warmup(host, Menus.Contains(scene) ? MenuWarmupSeconds : StageWarmupSeconds);
+            if (cl.BenchWithout != Engine.Rendering.DrawParts.None)
+            {
+                var omitted = cl.BenchWithout;
+                var (full, without) = MeasureAlternating(host, frames, on => quality.Omit = on ? omitted : Engine.Rendering.DrawParts.None);
+                rows.Add((scene, full));
+                print($"bench: scene={scene} {full.Fields()}");
+                print($"bench-without: scene={scene} parts={omitted.ToString().Replace(", ", ",")} {without.Fields()}");
+                // The share of the frame the parts cost: 1 - without/with.
+                print(string.Create(CultureInfo.InvariantCulture,
+                    $"bench-without-share: scene={scene} median={1 - Ratio(without.Median, full.Median):F3} cpu_raster={1 - Ratio(without.CpuPerFrame.RasterMs, full.CpuPerFrame.RasterMs):F3} cpu_main={1 - Ratio(without.CpuPerFrame.MainMs, full.CpuPerFrame.MainMs):F3}"));
+                continue;
+            }
             if (cl.BenchReference)
             {
-                var (fast, reference) = MeasureAgainstReference(host, quality, frames);
+                var (fast, reference) = MeasureAlternating(host, frames, on => quality.ReferenceDrawing = on);
                 rows.Add((scene, fast));
                 print($"bench: scene={scene} {fast.Fields()}");
                 print($"bench-reference: scene={scene} {reference.Fields()}");
@@ -58,18 +70,17 @@ internal static class BenchAll
 
     private static double Ratio(double a, double b) => b > 0 ? a / b : 0;
 
-    /// <summary>The fast drawing and the reference drawing in alternating blocks, so both see the same machine load.</summary>
-    private static (FrameSample Fast, FrameSample Reference) MeasureAgainstReference(EngineHost host, Engine.Rendering.QualitySettings quality, int frames)
+    /// <summary>Frames with a switch off and on in alternating blocks, so both see the same machine load.</summary>
+    private static (FrameSample Off, FrameSample On) MeasureAlternating(EngineHost host, int frames, Action<bool> set)
     {
         var scene = host.Scenes.ActiveScene;
         var fast = new FrameSample(frames);
         var reference = new FrameSample(frames);
-        bool wasReference = quality.ReferenceDrawing;
         while (fast.Count < frames && !host.ShouldStop && ReferenceEquals(host.Scenes.ActiveScene, scene))
         {
             foreach (var (sample, on) in new[] { (fast, false), (reference, true) })
             {
-                quality.ReferenceDrawing = on;
+                set(on);
                 // The first frame after a switch pays for it (textures made, programs bound): not counted.
                 host.RunFrame();
                 sample.Begin();
@@ -77,7 +88,7 @@ internal static class BenchAll
                 sample.End();
             }
         }
-        quality.ReferenceDrawing = wasReference;
+        set(false);
         return (fast, reference);
     }
 

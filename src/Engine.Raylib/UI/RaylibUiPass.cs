@@ -28,6 +28,7 @@ public sealed class RaylibUiPass : IRaylibPass, IDisposable
         // the very first frame is presented without waiting for them.
         if (drawnFrames++ > 0) Text.LoadPending();
         var list = ui.BuildDrawList();
+        if ((QualitySettings.Of(host).Omit & DrawParts.Interface) != 0) return;
         Rlgl.DrawRenderBatchActive();
         // The interface's triangles come in either winding.
         Rlgl.DisableBackfaceCulling();

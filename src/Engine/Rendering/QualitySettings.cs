@@ -30,6 +30,12 @@ public sealed class QualitySettings
     /// </summary>
     public bool FoldFogIntoSky { get; set; }
 
+    /// <summary>
+    /// Parts of the frame left undrawn, for benchmarks only: alternating frames with and without
+    /// a part measures what it costs on this machine (`--bench-without`).
+    /// </summary>
+    public DrawParts Omit { get; set; }
+
     /// <summary>0 presents as soon as a frame is ready, 1 waits for the display.</summary>
     public int VSyncCount { get; set; } = 1;
 

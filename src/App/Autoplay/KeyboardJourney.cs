@@ -65,7 +65,7 @@ internal sealed class KeyboardJourney
         Tap(Key.Tab);
         if (!nav.Visible || nav.Focused is null) return "Tab did not show the focus on the title view";
         Step("Tab showed the focus on the title view");
-        if (!Move_to(menu.Levels_play!, Key.Down)) return "the arrows never reached Set sail";
+        if (!Move_to(menu.Levels_play!, Key.Tab)) return "Tab never reached Set sail";
         Step("the focus is on Set sail");
         Tap(Key.Enter);
 
@@ -122,7 +122,7 @@ internal sealed class KeyboardJourney
             Tap(Key.Escape);
             if (!Wait(() => !menu.map_open && Ready(menu) && Shown(menu.Levels_play))) return "Escape on the map did not bring back the title view";
             Tap(Key.Tab);
-            if (!Move_to(menu.Levels_play!, Key.Up)) return "the arrows never reached Set sail again";
+            if (!Move_to(menu.Levels_play!, Key.Tab)) return "Tab never reached Set sail again";
             Step("Escape brought back the title view");
         }
         return null;

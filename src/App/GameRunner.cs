@@ -104,6 +104,7 @@ internal static class GameRunner
         stamps.Mark("services");
         SceneCatalog.RegisterAll(host);
         stamps.Mark("registered");
+        int levelsBuiltAtRegistration = Difframa.Content.Levels.LevelCatalog.Built;
         var first = cl.Scene ?? SceneCatalog.FirstScene;
         if (!host.Scenes.IsRegistered(first))
         {
@@ -113,7 +114,11 @@ internal static class GameRunner
         host.Scenes.LoadImmediate(first);
         stamps.Mark("scene_built");
         if (cl.BenchAll) return BenchAll.Run(host, cl, Console.WriteLine);
-        if (cl.BenchStartup) return RunStartupBench(host, cl, stamps);
+        if (cl.BenchStartup)
+        {
+            Console.WriteLine($"bench-startup-levels: built_at_registration={levelsBuiltAtRegistration} of={Difframa.Content.Levels.LevelCatalog.Count}");
+            return RunStartupBench(host, cl, stamps);
+        }
         if (cl.BenchRaw) return RunRawBench(host, backend, cl, first);
         if (cl.AutoplayJourney) return new AutoplayJourney(host, Console.WriteLine, cl.Screenshot).Run();
         if (cl.AutoplayKeys) return new KeyboardJourney(host, Console.WriteLine, cl.Screenshot).Run();

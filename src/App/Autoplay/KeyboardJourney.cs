@@ -55,6 +55,13 @@ internal sealed class KeyboardJourney
         var menu = host.Scenes.FindObjectsOfType<MENU_MAIN>().SingleOrDefault();
         if (menu is null) return "the main menu has no MENU_MAIN";
         if (!Wait(() => Ready(menu) && Shown(menu.Levels_play))) return "the title view never became ready";
+        // A first start opens the daily rewards over the title view; Escape puts them away.
+        if (MainMenuScript.instance?.Daily_Reward is { ActiveInHierarchy: true } daily)
+        {
+            Tap(Key.Escape);
+            if (!Wait(() => !daily.ActiveInHierarchy)) return "Escape did not close the first start's daily rewards";
+            Step("Escape closed the first start's daily rewards");
+        }
         Tap(Key.Tab);
         if (!nav.Visible || nav.Focused is null) return "Tab did not show the focus on the title view";
         Step("Tab showed the focus on the title view");

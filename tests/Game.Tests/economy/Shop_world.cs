@@ -25,6 +25,8 @@ internal sealed class Shop_world : IDisposable
         Input_Main.Attach(Host);
         Input_Main.Map_Active(Input_Main.keys_Input.Game);
         t.Frames(1);
+        // A returning player: the menu's first start would add its free hint to every balance.
+        if (kind == Shop_kind.Menu) Host.Prefs.SetInt(MainMenuScript.Game_first_key, 0);
         before?.Invoke(Host);
         t.Load("Shop_test", scene =>
         {

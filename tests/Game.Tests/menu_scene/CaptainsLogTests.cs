@@ -23,6 +23,8 @@ public class CaptainsLogTests
             H.Open("Boot");
             progress?.Invoke(SL_Data.d_Game);
             SL_Data.st!.Save_Game();
+            // A player who has started before: no first-start panel over the title view.
+            H.Host.Prefs.SetInt(MainMenuScript.Game_first_key, 0);
             H.Open(MenuCapitanScene.Name, frames: 3);
             Drive = new ScriptedInput(H.Host);
             Log = H.All<Captains_log>().Single();

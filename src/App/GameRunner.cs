@@ -51,6 +51,8 @@ internal static class GameRunner
         if (!cl.Headless) Difframa.Engine.Raylib.UI.RaylibUi.Prepare(dataDir);
         // So are the string tables, read before anything else can ask for a text.
         var texts = Task.Run(Difframa.Content.Texts.Text_tables.Load_all);
+        // And the save formatter's code is compiled by a round trip in memory, for the first load.
+        _ = Task.Run(Storage.Warm_up);
         IBackend backend;
         try
         {

@@ -51,6 +51,8 @@ internal static class GameRunner
         if (!cl.Headless) Difframa.Engine.Raylib.UI.RaylibUi.Prepare(dataDir);
         // So are the string tables, read before anything else can ask for a text.
         var texts = Task.Run(Difframa.Content.Texts.Text_tables.Load_all);
+        // And the save formatter's code is compiled by a round trip in memory, for the first load.
+        _ = Task.Run(Storage.Warm_up);
         IBackend backend;
         try
         {
@@ -104,6 +106,7 @@ internal static class GameRunner
         stamps.Mark("services");
         SceneCatalog.RegisterAll(host);
         stamps.Mark("registered");
+        int levelsBuiltAtRegistration = Difframa.Content.Levels.LevelCatalog.Built;
         var first = cl.Scene ?? SceneCatalog.FirstScene;
         if (!host.Scenes.IsRegistered(first))
         {
@@ -113,7 +116,11 @@ internal static class GameRunner
         host.Scenes.LoadImmediate(first);
         stamps.Mark("scene_built");
         if (cl.BenchAll) return BenchAll.Run(host, cl, Console.WriteLine);
-        if (cl.BenchStartup) return RunStartupBench(host, cl, stamps);
+        if (cl.BenchStartup)
+        {
+            Console.WriteLine($"bench-startup-levels: built_at_registration={levelsBuiltAtRegistration} of={Difframa.Content.Levels.LevelCatalog.Count}");
+            return RunStartupBench(host, cl, stamps);
+        }
         if (cl.BenchRaw) return RunRawBench(host, backend, cl, first);
         if (cl.AutoplayJourney) return new AutoplayJourney(host, Console.WriteLine, cl.Screenshot).Run();
         if (cl.AutoplayKeys) return new KeyboardJourney(host, Console.WriteLine, cl.Screenshot).Run();

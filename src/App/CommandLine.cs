@@ -27,6 +27,9 @@ internal sealed class CommandLine
     public bool Bench { get; private set; }
     public bool BenchSave { get; private set; }
     public bool Offline { get; private set; }
+
+    /// <summary>--dev: the developer switch (debug panels and time offsets of the reward panels).</summary>
+    public bool Dev { get; private set; }
     public bool Autoplay { get; private set; }
 
     /// <summary>With --autoplay-chain N: stages the bot plays in a row, going on through each end menu's next-level button.</summary>
@@ -34,6 +37,12 @@ internal sealed class CommandLine
 
     /// <summary>With --autoplay-journey: a new player's way from the splash through the map into stage 1 and back.</summary>
     public bool AutoplayJourney { get; private set; }
+
+    /// <summary>With --keys LIST: keys pressed by themselves, one every few frames from frame 90 (for looking at keyboard navigation).</summary>
+    public List<(Difframa.Engine.Input.Key, bool)>? Keys { get; private set; }
+
+    /// <summary>With --autoplay-keys: the way from the splash into a stage, its pause menu and back, with the keyboard alone.</summary>
+    public bool AutoplayKeys { get; private set; }
     public bool BenchRaw { get; private set; }
 
     /// <summary>Benchmark every menu and play stage in one process: one row each and the worst.</summary>
@@ -81,6 +90,12 @@ internal sealed class CommandLine
     /// <summary>Check every language's texts: all keys, none empty, each fits its widget at 1280x720; exit non-zero on a failure.</summary>
     public bool ValidateTexts { get; private set; }
 
+    /// <summary>With --render-icon DIR: draw the game's icon as "difframa-N.png" at every desktop size into DIR and exit.</summary>
+    public string? RenderIcon { get; private set; }
+
+    /// <summary>With --desktop-entry FILE: write the desktop menu's entry for the game, in every language, and exit.</summary>
+    public string? DesktopEntryFile { get; private set; }
+
     /// <summary>--help: print <see cref="HelpText"/> and exit 0.</summary>
     public bool Help { get; private set; }
 
@@ -102,9 +117,12 @@ internal sealed class CommandLine
         ("--screenshot FILE", "save the last frame as PNG (with --frames N, else after 60 frames)"),
         ("--dump-save", "print the two save records as one JSON object and exit"),
         ("--offline", "behave as if the network were unreachable"),
+        ("--dev", "developer switch: the daily rewards' debug buttons and time offset"),
         ("--autoplay", "the built-in bot plays the stage; prints one JSON line, exits 1 if it could not finish"),
         ("--autoplay-chain N", "the bot plays N stages in a row through the end menu's next-level button (N > 0)"),
         ("--autoplay-journey", "a new player's way from the splash into stage 1 and back, one JSON line per step"),
+        ("--keys LIST", "press these keys by themselves, one every 12 frames from frame 90 (Tab,Down,Shift+Tab,Enter ...)"),
+        ("--autoplay-keys", "the way from the splash into stage 1, its pause menu and back with the keyboard alone, one JSON line per step"),
         ("--validate-content", "measure every difference of every stage and print one row per stage"),
         ("--levels A,B", "with --validate-content: only these levels"),
         ("--validate-images DIR", "with --validate-content: keep each piece's pictures in DIR"),
@@ -122,6 +140,8 @@ internal sealed class CommandLine
         ("--bench-save", "time saving the progress record and exit"),
         ("--no-shared-views", "draw every view in full instead of sharing what two views both see"),
         ("--graphics N", "use graphics preset N (0 lowest .. 5 highest) for this run without saving it"),
+        ("--desktop-entry FILE", "write the desktop menu's entry (difframa.desktop, every language) to FILE and exit"),
+        ("--render-icon DIR", "draw the game's icon as difframa-N.png (N = 16 .. 512) into DIR and exit; needs no display"),
     };
 
     /// <summary>With --graphics N: the graphics preset (0 lowest .. 5 highest) for this run, not saved.</summary>
@@ -149,8 +169,10 @@ internal sealed class CommandLine
                 case "--bench": c.Bench = true; break;
                 case "--bench-save": c.BenchSave = true; break;
                 case "--offline": c.Offline = true; break;
+                case "--dev": c.Dev = true; break;
                 case "--autoplay": c.Autoplay = true; break;
                 case "--autoplay-journey": c.AutoplayJourney = true; break;
+                case "--autoplay-keys": c.AutoplayKeys = true; break;
                 case "--autoplay-chain": c.AutoplayChain = Positive(a, Next()); break;
                 case "--bench-raw": c.BenchRaw = true; break;
                 case "--bench-all": c.BenchAll = true; break;
@@ -169,6 +191,11 @@ internal sealed class CommandLine
                 case "--graphics": c.Graphics = InRange(a, Next(), 0, Content.Settings.SettingsContent.Preset_count - 1); break;
                 case "--language": c.Language = NonEmpty(a, Next()); break;
                 case "--validate-texts": c.ValidateTexts = true; break;
+                case "--keys":
+                    c.Keys = Key_script.Parse(Next(), out var badKey) ?? throw new CommandLineException(a, $"names no key: {badKey}");
+                    break;
+                case "--desktop-entry": c.DesktopEntryFile = FullPath(a, Next()); break;
+                case "--render-icon": c.RenderIcon = FullPath(a, Next()); break;
                 default: throw new CommandLineException(a, a.StartsWith('-') ? "is not an option (see --help)" : "is not an option; values follow the option they belong to (see --help)");
             }
         }

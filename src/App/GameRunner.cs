@@ -13,6 +13,9 @@ namespace Difframa.App;
 /// <summary>Builds the host for a command line, registers the scenes and runs the loop.</summary>
 internal static class GameRunner
 {
+    // Sizes a task bar, a window switcher and a title bar pick from.
+    private static readonly int[] WindowIconSizes = { 32, 48, 64, 128 };
+
     // A screenshot without --frames is taken once the scene has settled for a second.
     private const int DefaultScreenshotFrames = 60;
 
@@ -43,6 +46,11 @@ internal static class GameRunner
             Console.WriteLine(SaveBenchmark.Run(dataDir));
             return 0;
         }
+        // The window's icon is drawn, and the fonts are found and read, on workers while the window opens.
+        var icons = cl.Headless ? null : Task.Run(() => WindowIconSizes.Select(size => (size, Content.Icon.GameIcon.Render(size))).ToArray());
+        if (!cl.Headless) Difframa.Engine.Raylib.UI.RaylibUi.Prepare(dataDir);
+        // So are the string tables, read before anything else can ask for a text.
+        var texts = Task.Run(Difframa.Content.Texts.Text_tables.Load_all);
         IBackend backend;
         try
         {
@@ -58,6 +66,8 @@ internal static class GameRunner
             Console.Error.WriteLine($"error: {e.Message}");
             return 2;
         }
+        texts.GetAwaiter().GetResult();
+        if (backend is RaylibBackend window && icons is not null) window.SetIcons(icons.Result);
         stamps.Mark("window");
         using var host = new EngineHost(new EngineOptions
         {
@@ -75,6 +85,7 @@ internal static class GameRunner
         if (cl.RenderScalePercent is { } percent)
             QualitySettings.Of(host).DefaultRenderPipeline = RenderPipelineAsset.Standard with { RenderScale = percent / 100f };
         GameServices.Install(host);
+        Developer_mode.Of(host).On = cl.Dev;
         bool bench = cl.Bench || cl.BenchRaw || cl.BenchAll;
         Graphics_run_choice.Of(host).Preset = cl.Graphics;
         Graphics_run_choice.Of(host).Render_scale = cl.RenderScalePercent / 100f;
@@ -105,6 +116,7 @@ internal static class GameRunner
         if (cl.BenchStartup) return RunStartupBench(host, cl, stamps);
         if (cl.BenchRaw) return RunRawBench(host, backend, cl, first);
         if (cl.AutoplayJourney) return new AutoplayJourney(host, Console.WriteLine, cl.Screenshot).Run();
+        if (cl.AutoplayKeys) return new KeyboardJourney(host, Console.WriteLine, cl.Screenshot).Run();
         if (cl.AutoplayChain > 0) return new AutoplayChain(host).Run(first, cl.AutoplayChain, Console.WriteLine);
         if (cl.Autoplay) return RunAutoplay(host, first);
         return RunLoop(host, cl, first);
@@ -144,9 +156,11 @@ internal static class GameRunner
         int skip = cl.Bench ? Math.Min(10, Math.Max(frames, 0) / 5) : -1;
         var sample = cl.Bench ? new FrameSample(Math.Max(frames, 16)) : null;
         ScreenshotRequest? shot = null;
+        var keys = Key_script.For(host, cl.Keys);
         int f = 0;
         while (!host.ShouldStop && (frames <= 0 || f < frames))
         {
+            keys?.Before(f);
             if (cl.Screenshot is not null && f == frames - 1) shot = ScreenCapture.CaptureScreenshot(host, cl.Screenshot);
             if (f == skip)
             {

@@ -26,6 +26,8 @@ internal static class Program
             Console.WriteLine($"{ApplicationInfo.Product} {ApplicationInfo.BuildVersion}");
             return 0;
         }
+        if (cl.DesktopEntryFile is { } entry) return DesktopEntry.Write(entry, Console.Error.WriteLine);
+        if (cl.RenderIcon is { } dir) return IconFiles.Write(dir, Console.WriteLine, Console.Error.WriteLine);
         return GameRunner.Run(cl);
     }
 }

@@ -14,7 +14,8 @@ public static class PersistentServices
         var stats = scene.CreateObject("SM_manager");
         stats.AddComponent<SM_manager>();
         scene.Host.Scenes.DontDestroyOnLoad(stats);
-        scene.CreateObject("Achievement_manager").AddComponent<Achievement_manager>();
+        var achievements = scene.CreateObject("Achievement_manager").AddComponent<Achievement_manager>();
+        Achievement_table.Create(save.level_Series.Select(e => e.level_name)).Configure(achievements);
         Settings.SettingsServices.Add(scene);
         Add_language(scene);
         Services.Ads_services.Add(scene);

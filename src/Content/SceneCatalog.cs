@@ -24,6 +24,9 @@ public static class SceneCatalog
         Flow.FlowCatalog.Register(host);
         Tutorial.TutorialTestScenes.Register(host);
         Settings.SettingsTestScenes.Register(host);
+        Levels.PadCursorTestScene.Register(host);
         Services.Services_test_scene.Register(host);
+        Economy.EconomyTestScenes.Register(host);
+        Economy.Rewards_test_scenes.Register(host);
     }
 }

@@ -59,6 +59,33 @@ public sealed unsafe class RaylibBackend : IBackend
         return DisplayProbe.Require(Environment.GetEnvironmentVariable);
     }
 
+    /// <summary>
+    /// Gives the window its icon, one square RGBA8 picture (rows from the top) per size, so the
+    /// desktop picks the one that fits its task bar or switcher.
+    /// </summary>
+    public unsafe void SetIcons(IReadOnlyList<(int Size, byte[] Rgba)> icons)
+    {
+        if (!windowOpen || icons.Count == 0) return;
+        var handles = new System.Runtime.InteropServices.GCHandle[icons.Count];
+        var images = new Image[icons.Count];
+        try
+        {
+            for (int i = 0; i < icons.Count; i++)
+            {
+                var (size, rgba) = icons[i];
+                if (rgba.Length != size * size * 4) throw new ArgumentException($"icon {i}: {rgba.Length} bytes for {size}x{size}", nameof(icons));
+                handles[i] = System.Runtime.InteropServices.GCHandle.Alloc(rgba, System.Runtime.InteropServices.GCHandleType.Pinned);
+                images[i] = new Image { Data = (void*)handles[i].AddrOfPinnedObject(), Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            }
+            // The window system copies the pixels during the call.
+            fixed (Image* first = images) Raylib_cs.Raylib.SetWindowIcons(first, images.Length);
+        }
+        finally
+        {
+            foreach (var h in handles) if (h.IsAllocated) h.Free();
+        }
+    }
+
     public bool IsHeadless => false;
     public string DeviceModel { get; }
     public ScreenInfo Screen { get; }
@@ -96,6 +123,7 @@ public sealed unsafe class RaylibBackend : IBackend
             // A scripted driver (tests, the autoplay bot) owns the input; the real mouse must not overwrite it.
             cursor.Apply(host);
             if (!host.Input.Scripted) RaylibInput.Poll(host.Input, Screen.Height, cursor);
+            if (!host.Input.Scripted && !host.Input.Gamepad.Scripted) RaylibGamepad.Poll(host.Input.Gamepad);
             ApplyVSync(QualitySettings.Of(host).VSyncCount);
         }
         double dt;

@@ -22,13 +22,16 @@ internal sealed class Ad_watcher
     private readonly ScriptedInput drive;
     private readonly List<string> seen = new();
     private readonly Action<string>? ready;
+    private readonly Func<Button, bool>? press;
 
     /// <param name="ready">Told when a card may be closed, just before the click (the journey takes its picture then).</param>
-    public Ad_watcher(EngineHost host, ScriptedInput drive, Action<string>? ready = null)
+    /// <param name="press">Presses the close button instead of the mouse (the keyboard journey's keys); false when it could not.</param>
+    public Ad_watcher(EngineHost host, ScriptedInput drive, Action<string>? ready = null, Func<Button, bool>? press = null)
     {
         this.host = host;
         this.drive = drive;
         this.ready = ready;
+        this.press = press;
     }
 
     /// <summary>When a card is on screen, watches and closes it; true when there was one.</summary>
@@ -45,7 +48,11 @@ internal sealed class Ad_watcher
         {
             ready?.Invoke($"a house ad ({card.kind}{(card.featured == Levels_name.VOID ? "" : ", " + card.featured)}) may be closed");
             var button = card.GameObject.GetComponentsInChildren<Button>().FirstOrDefault(b => b.GameObject.Name == "Close" && b.IsInteractable());
-            if (button is not null)
+            if (button is not null && press is not null)
+            {
+                if (press(button)) how = "close button by keys";
+            }
+            else if (button is not null)
             {
                 drive.Click(RectTransform.Of(button.GameObject).ScreenCenter);
                 how = "close button";

@@ -85,6 +85,7 @@ internal sealed class AutoplayBot
                 if (host.Time.UnscaledTimeAsDouble - startTime > limitSeconds) { failure = $"not complete after {limitSeconds:0} s"; break; }
                 if (host.ShouldStop) { failure = "the window was closed"; break; }
                 if (ads.Handle()) continue;
+                if (Decline_hint_offer()) continue;
                 if (!Ready(controller, cursor)) { drive.Frame(); continue; }
                 if (Target(controller, cursor) is { } t)
                 {
@@ -109,6 +110,18 @@ internal sealed class AutoplayBot
         return new AutoplayReport(stage, controller is null ? 0 : Found(controller), total,
             SL_Data.d_Game.Miss_click - missesAtStart, controller?.Diorama_complite ?? false,
             host.Time.UnscaledTimeAsDouble - startTime, host.Time.FrameCount - startFrame, taps, orbits, zooms, failure, tutorial) { Ads = ads.Take() };
+    }
+
+    // The rewarded-hint offer opens after a minute of play; the bot declines it as a player would.
+    private bool Decline_hint_offer()
+    {
+        if (AdTimer.instance is not { Rewarded_Panel: { ActiveInHierarchy: true } offer } timer) return false;
+        var close = offer.GetComponentsInChildren<Button>().FirstOrDefault(b => b.GameObject.Name == "Close" && b.IsInteractable());
+        if (close is not null) drive.Click(RectTransform.Of(close.GameObject).ScreenCenter);
+        // Headless runs draw no button to click.
+        if (offer.ActiveSelf) timer.Panel_Close();
+        drive.Frame();
+        return true;
     }
 
     private static int Found(Dioram_controller c) => c.diorams_piece_manager.Sum(p => p.item_find.Count(i => i.item_complite));
@@ -151,7 +164,7 @@ internal sealed class AutoplayBot
     }
 
     /// <summary>A screen point where the view shows this copy and a tap's ray reaches it first.</summary>
-    private static Vector2? Point_on(Item_Find item, GameObject copy, Camera view, UiSystem ui)
+    public static Vector2? Point_on(Item_Find item, GameObject copy, Camera view, UiSystem ui)
     {
         var renderer = copy.GetComponent<MeshRenderer>();
         var collider = copy.GetComponent<Collider>();

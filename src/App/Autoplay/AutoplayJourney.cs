@@ -53,6 +53,8 @@ internal sealed class AutoplayJourney
         if (menu is null) return "the main menu has no MENU_MAIN";
         if (menu.map_open) return "the main menu opened on the map, not the title view";
         if (!Wait(() => Ready(menu) && Shown(menu.Levels_play), out _)) return "the title view's play button never became clickable";
+        var first = First_start();
+        if (first is not null) return first;
         var walk = Walk_the_deck(menu);
         if (walk is not null) return walk;
         if (!Click(menu.Levels_play!, "Set sail")) return "the play button is not on screen";
@@ -82,6 +84,26 @@ internal sealed class AutoplayJourney
         Step("back on the island map");
         return Open_first_island(menu, expected_stage: 2);
     }
+
+    // A new player's first start opens the daily rewards over the title view.
+    private string? First_start()
+    {
+        var panels = MainMenuScript.instance;
+        if (panels?.Daily_Reward is not { } daily) return "the title view has no panel layer";
+        if (!daily.ActiveSelf) return "the first start did not open the daily rewards";
+        Step($"the first start opened the daily rewards ({Balances_text()})");
+        var close = daily.GetComponentsInChildren<Button>().FirstOrDefault(b => b.GameObject.Name == "Close");
+        if (close is null || !Click(close, "the daily rewards' close button")) return "the daily rewards have no close button";
+        if (!Wait(() => !daily.ActiveSelf && Shown(menu_button(panels)), out _)) return "the daily rewards did not close";
+        Step("the daily rewards closed");
+        return null;
+    }
+
+    private static Button? menu_button(MainMenuScript panels) =>
+        panels.MainMenu_Panel?.GetComponentsInChildren<Button>().FirstOrDefault();
+
+    private string Balances_text() =>
+        $"coins {host.Prefs.GetInt(MainMenuScript.Coins_key)}, hints {host.Prefs.GetInt(MainMenuScript.Hint_key)}";
 
     // A stroll along the deck: the walk button, the movement keys, and escape back to the title.
     private string? Walk_the_deck(MENU_MAIN menu)

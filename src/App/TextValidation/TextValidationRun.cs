@@ -25,14 +25,25 @@ internal static class TextValidationRun
 
     // The widgets a player meets: the splash, the ship and its map, the level wheel, a level's two
     // stages (their end menus differ), its photo mode, and (when the build has it) the ads' demo
-    // screen with the house banner. Later scenes share these builders.
+    // screen with the house banner, and the two reward panels. Later scenes share these builders.
     private static IEnumerable<(string Scene, int Frames, bool Required)> Scenes()
     {
         var first = LevelCatalog.All[0];
         foreach (var name in new[] { "Splash", "MENU_CAPITAN", "MENU_LEVELS", first.SceneName(1), first.SceneName(2), first.SceneName(3) })
             yield return (name, Settle_frames, true);
         yield return ("Demo_ads_interstitial", Demo_frames, false);
+        yield return ("Test_Daily_Rewards", Settle_frames, false);
+        yield return ("Test_Spin_Wheel", Settle_frames, false);
     }
+
+    /// <summary>The interface text sizes measured: as authored, and the largest the settings offer.</summary>
+    public static readonly float[] Text_scales = [1f, 1.5f];
+
+    // At the largest text size a label that grows by less than this share of the growth asked for
+    // (to 125 % at 150 %) while still drawn smaller than large text is counted as held back by its box.
+    private const float Least_growth_share = 0.5f;
+    // Canvas units: half again the body text's 36, as large as the largest setting makes body text.
+    private const float Large_text = 54f;
 
     private sealed class Language_result
     {
@@ -40,6 +51,10 @@ internal static class TextValidationRun
         public int Labels;
         public float Tightest;
         public string Tightest_label = "";
+        public int Full_size;
+        public int Held_back;
+        public float Least_growth = float.MaxValue;
+        public string Least_growth_label = "";
         public readonly List<string> Problems = new();
     }
 
@@ -49,7 +64,8 @@ internal static class TextValidationRun
         var english = Text_tables.Read(String_tables.English);
         var data = Path.Combine(Path.GetTempPath(), "difframa-texts-" + Guid.NewGuid().ToString("N"));
         var fontCache = Difframa.Engine.Raylib.Text.CacheFolder.Fonts(cl.DataDir ?? ApplicationInfo.DefaultDataPath() ?? data);
-        var results = Text_tables.Keys.ToDictionary(k => k, _ => new Language_result());
+        var all = Text_scales.ToDictionary(sc => sc, _ => Text_tables.Keys.ToDictionary(k => k, _ => new Language_result()));
+        var results = all[1f];
         try
         {
             using var host = EngineHost.CreateHeadless(data);
@@ -73,8 +89,13 @@ internal static class TextValidationRun
             var ui = UiSystem.Of(host);
             ui.Measurer = measurer;
             SceneCatalog.RegisterAll(host);
-            foreach (var (scene, frames, required) in Scenes())
-                if (required || host.Scenes.IsRegistered(scene)) Check_scene(host, ui, measurer, scene, frames, results);
+            foreach (var scale in Text_scales)
+            {
+                ui.TextScale = scale;
+                foreach (var (scene, frames, required) in Scenes())
+                    if (required || host.Scenes.IsRegistered(scene)) Check_scene(host, ui, measurer, scene, frames, all[scale], scale);
+            }
+            ui.TextScale = 1;
         }
         finally
         {
@@ -93,6 +114,15 @@ internal static class TextValidationRun
                 $"texts: {lang,-10} keys={r.Keys} labels={r.Labels} tightest={r.Tightest:0.00} ({r.Tightest_label}) {(r.Problems.Count == 0 ? "PASS" : $"FAIL {r.Problems.Count}")}"));
             foreach (var p in r.Problems) write("  " + lang + ": " + p);
         }
+        foreach (var scale in Text_scales.Where(sc => sc != 1f))
+            foreach (var lang in Text_tables.Keys)
+            {
+                var r = all[scale][lang];
+                ok &= r.Problems.Count == 0;
+                write(string.Create(CultureInfo.InvariantCulture,
+                    $"texts@{scale * 100:0}: {lang,-10} labels={r.Labels} full_size={r.Full_size} held_back={r.Held_back} least_growth={r.Least_growth:0.00} ({r.Least_growth_label}) tightest={r.Tightest:0.00} {(r.Problems.Count == 0 ? "PASS" : $"FAIL {r.Problems.Count}")}"));
+                foreach (var p in r.Problems) write("  " + lang + $" at {scale * 100:0} %: " + p);
+            }
         return ok ? 0 : 1;
     }
 
@@ -110,7 +140,7 @@ internal static class TextValidationRun
         }
     }
 
-    private static void Check_scene(EngineHost host, UiSystem ui, ITextMeasurer m, string scene, int frames, Dictionary<string, Language_result> results)
+    private static void Check_scene(EngineHost host, UiSystem ui, ITextMeasurer m, string scene, int frames, Dictionary<string, Language_result> results, float scale)
     {
         if (!host.Scenes.IsRegistered(scene))
         {
@@ -150,14 +180,14 @@ internal static class TextValidationRun
             foreach (var label in labels)
             {
                 if (label.Value.Length == 0) continue;
-                if (!boundLabels.Contains(label) && label.Value.Any(char.IsLetter) && !From_tables(label.Value))
+                if (scale == 1f && !boundLabels.Contains(label) && label.Value.Any(char.IsLetter) && !From_tables(label.Value))
                     r.Problems.Add($"{scene} {Path_of(label)}: \"{label.Value}\" is not from the string tables");
-                Measure(r, scene, label, m, label.Value);
+                Measure(r, scene, label, m, label.Value, scale);
             }
             foreach (var (label, key, args) in Text_probes.For(labels))
             {
                 Localization_string.Bind(label, key, args);
-                Measure(r, scene, label, m, $"{key} {label.Value}");
+                Measure(r, scene, label, m, $"{key} {label.Value}", scale);
             }
         }
     }
@@ -166,12 +196,17 @@ internal static class TextValidationRun
     private static Regex Template_pattern(string template) =>
         new("^" + Regex.Replace(Regex.Escape(template), @"\\\{\d+\}", ".*") + "$", RegexOptions.Singleline);
 
-    private static void Measure(Language_result r, string scene, Text label, ITextMeasurer m, string what)
+    private static void Measure(Language_result r, string scene, Text label, ITextMeasurer m, string what, float scale)
     {
         r.Labels++;
         var problem = LabelFit.Check(label, m, out float fill);
         if (fill > r.Tightest) { r.Tightest = fill; r.Tightest_label = $"{scene} {Path_of(label)}"; }
         if (problem is not null) r.Problems.Add($"{scene} {Path_of(label)}: \"{what}\": {problem}");
+        if (scale == 1f || label.FontSize <= 0) return;
+        float growth = label.EffectiveFontSize(m) / label.FontSize;
+        if (growth >= scale - 0.01f) r.Full_size++;
+        if (growth < r.Least_growth) { r.Least_growth = growth; r.Least_growth_label = $"{scene} {Path_of(label)}"; }
+        if (growth < 1 + (scale - 1) * Least_growth_share - 0.001f && label.EffectiveFontSize(m) < Large_text) r.Held_back++;
     }
 
     internal static string Path_of(Component c)

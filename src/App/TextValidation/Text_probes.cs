@@ -58,11 +58,56 @@ internal static class Text_probes
                 foreach (int island in new[] { 1, Level_Index.Playable.Count - 1 })
                     yield return (label, "menu.island_locked", () => new object?[] { island });
             }
+            else if (name == "IAP_Purchaing_Text")
+            {
+                foreach (var key in new[] { Shop_base.Not_enough_key, Shop_base.No_video_key, Shop_base.Rewarded_coins_key, Shop_base.Rewarded_hint_key, Shop_base.Purchase_success_key, Shop_base.Purchase_failed_key })
+                    yield return (label, key, null);
+                yield return (label, Shop_base.Bought_hints_key, () => new object?[] { 1000, 100000 });
+            }
+            else if (name == "No_Video_Text")
+            {
+                yield return (label, AdTimer.No_video_key, null);
+                yield return (label, AdTimer.Rewarded_key, null);
+            }
+            else if (Reward_probes(label, name, parent) is { } probes)
+            {
+                foreach (var probe in probes) yield return probe;
+            }
             else if (name == "Version")
             {
                 string version = label.Host.Application.Version;
                 yield return (label, "menu.version", () => new object?[] { version });
             }
         }
+    }
+
+    // The reward panels' lines, with the largest amounts and balances they show.
+    private static List<(Text, string, Func<object?[]>?)>? Reward_probes(Text label, string name, string parent)
+    {
+        bool daily = label.GetComponentInParent<DailyRewardsInterface>() is not null, wheel = label.GetComponentInParent<SpinWheelListener>() is not null;
+        if (!daily && !wheel) return null;
+        string unit = String_tables.Text("daily.unit");
+        return (name, parent, daily) switch
+        {
+            ("Message", "Box", true) => new()
+            {
+                (label, "daily.got", () => new object?[] { 500, unit }),
+                (label, "daily.unlocked", () => new object?[] { unit }),
+                (label, "daily.doubled", () => new object?[] { 1073741823, int.MaxValue }),
+            },
+            ("Message", "Reward_popup", false) => new()
+            {
+                (label, "wheel.congratulations", () => new object?[] { 500 }),
+                (label, "wheel.doubled", null),
+            },
+            ("Time_due", _, true) => new()
+            {
+                (label, "daily.claim_prompt", null),
+                (label, "daily.come_back", () => new object?[] { "23:59:59" }),
+            },
+            ("Text", "Message", true) => new() { (label, "daily.video_unavailable", null), (label, "daily.video_watched", null) },
+            ("Text", "Message", false) => new() { (label, "wheel.video_unavailable", null) },
+            _ => null,
+        };
     }
 }

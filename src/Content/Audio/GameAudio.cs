@@ -11,6 +11,7 @@ public static class GameAudio
     private static readonly Lazy<AudioClip> levelMusic = new(ThinkingTune.Render);
     private static readonly Lazy<AudioClip> click = new(InterfaceSounds.Click);
     private static readonly Lazy<AudioClip> coin = new(InterfaceSounds.Coin);
+    private static readonly Lazy<AudioClip> wheelTick = new(InterfaceSounds.Wheel_tick);
     private static readonly Lazy<AudioClip> waves = new(SeaWaves.Render);
     private static readonly Lazy<AudioClip> levelComplete = new(Flourish.Render);
     private static readonly Lazy<IReadOnlyList<AudioClip>> meows = new(RenderMeows);
@@ -26,6 +27,9 @@ public static class GameAudio
 
     // The coin (mono, about 1 s).
     public static AudioClip Coin => coin.Value;
+
+    // The prize wheel's flapper passing a peg (mono, 0.05 s).
+    public static AudioClip Wheel_tick => wheelTick.Value;
 
     // The level-complete flourish (stereo, 2.1 s).
     public static AudioClip Level_complete => levelComplete.Value;
@@ -48,6 +52,7 @@ public static class GameAudio
         {
             _ = click.Value;
             _ = coin.Value;
+            _ = wheelTick.Value;
         }));
 
     private static IReadOnlyList<AudioClip> RenderMeows() => new[]

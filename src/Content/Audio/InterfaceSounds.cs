@@ -3,7 +3,7 @@ using Difframa.Engine.Audio.Synthesis;
 
 namespace Difframa.Content.Audio;
 
-// The short sounds of the interface: the button tick and the coin.
+// The short sounds of the interface: the button tick, the coin and the prize wheel's flapper.
 internal static class InterfaceSounds
 {
     // A wooden tick: a few quickly damped resonances of a small block, struck by a tiny burst of noise.
@@ -49,5 +49,32 @@ internal static class InterfaceSounds
         Mixing.MixInto(mono, second, offset);
         Mixing.FadeOut(mono, rate / 40);
         return ClipTools.Finish("coin", mono, 1, 0.7f);
+    }
+
+    // The wheel's flapper snapping off a peg: higher and shorter than the button, a hard plastic
+    // body over a brighter strike, so a fast run of them reads as a rattle and not as clicks.
+    private static readonly (double Hz, double DecaySeconds, double Level)[] Flapper =
+    {
+        (1350, 0.012, 0.8), (3100, 0.007, 0.5), (5200, 0.004, 0.25),
+    };
+
+    public static AudioClip Wheel_tick()
+    {
+        int rate = ClipTools.Rate;
+        var mono = new float[ClipTools.Frames(0.05)];
+        for (int i = 0; i < mono.Length; i++)
+        {
+            double t = (double)i / rate;
+            double s = 0;
+            foreach (var (hz, decay, level) in Flapper) s += level * Math.Sin(2 * Math.PI * hz * t) * Math.Exp(-t / decay);
+            mono[i] = (float)s;
+        }
+        var strike = new WhiteNoise(77);
+        var bright = new OnePoleLowPass(6000, rate);
+        int burst = rate / 1000;
+        for (int i = 0; i < burst; i++) mono[i] += bright.Process(strike.Next()) * 0.6f * (1f - (float)i / burst);
+        Mixing.FadeIn(mono, 16);
+        Mixing.FadeOut(mono, rate / 200);
+        return ClipTools.Finish("wheel_tick", mono, 1, 0.5f);
     }
 }

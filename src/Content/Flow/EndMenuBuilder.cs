@@ -66,7 +66,57 @@ public static class EndMenuBuilder
         buttons.Next_Level = next.GameObject;
         buttons.Level_menu = menu.GameObject;
         buttons.Button_PhotoMode = photo.GameObject;
+        Records(holder.Transform, buttons);
         return (buttons, nextButton, mainA, allA);
+    }
+
+    private static readonly Vector2 RecordsSize = new(940f, 176f);
+    private static readonly float[] RecordsColumns = { -120f, 110f, 330f };
+    // At the top, clear of the finished diorama in the middle and of the end panel below it.
+    private const float RecordsTop = 44f;
+
+    // This run's time, misses and hints over the stage's bests, at the top of the screen.
+    private static Level_records_panel Records(Transform holder, Level_Complite_Buttons buttons)
+    {
+        var box = FlowStyle.PanelBox(holder, "Records", new Vector2(0, -RecordsTop - RecordsSize.Y / 2), RecordsSize, new Vector2(0.5f, 1));
+        box.RaycastTarget = false;
+        var t = box.Transform;
+        const float head = 52f, runY = 4f, bestY = -48f, labelX = -330f;
+        string[] columns = { "records.time", "records.misses", "records.hints" };
+        for (int i = 0; i < columns.Length; i++)
+            Services.Label_fit.On(FlowStyle.Label(t, "Head_" + i, columns[i], 28, new Vector2(RecordsColumns[i], head), new Vector2(210, 40), FlowStyle.Dim).Keyed());
+        var runLabel = FlowStyle.Label(t, "Run_label", "records.this_run", 32, new Vector2(labelX, runY), new Vector2(250, 46), FlowStyle.Ink).Keyed();
+        Services.Label_fit.On(runLabel);
+        Services.Label_fit.On(FlowStyle.Label(t, "Best_label", "records.best", 32, new Vector2(labelX, bestY), new Vector2(250, 46), FlowStyle.Accent, FontStyle.Bold).Keyed());
+        var row = new List<GameObject?> { runLabel.GameObject };
+        var runValues = new Text?[3];
+        var bestValues = new Text?[3];
+        var marks = new GameObject?[3];
+        for (int i = 0; i < 3; i++)
+        {
+            var v = FlowStyle.Label(t, "Run_" + i, "", 36, new Vector2(RecordsColumns[i], runY), new Vector2(200, 48), FlowStyle.Ink);
+            runValues[i] = v;
+            row.Add(v.GameObject);
+            bestValues[i] = FlowStyle.Label(t, "Best_" + i, "", 36, new Vector2(RecordsColumns[i], bestY), new Vector2(200, 48), FlowStyle.Ink, FontStyle.Bold);
+            var star = UiFactory.CreateImage(t, "New_" + i, Icons.Star, FlowStyle.Accent, new Vector2(RecordsColumns[i] + 92, bestY + 2), new Vector2(34, 34));
+            star.RaycastTarget = false;
+            marks[i] = star.GameObject;
+        }
+        var note = UiFactory.CreateImage(t, "New_best", Icons.Pill, FlowStyle.Primary, new Vector2(labelX, -RecordsSize.Y / 2 - 2), new Vector2(300, 52));
+        note.RaycastTarget = false;
+        Services.Label_fit.On(FlowStyle.Label(note.Transform, "Label", "records.new_best", 30, Vector2.Zero, new Vector2(280, 44), FlowStyle.Ink, FontStyle.Bold).Keyed());
+        return (Level_records_panel)holder.GameObject.AddComponent(new Level_records_panel
+        {
+            buttons = buttons,
+            box = box.GameObject,
+            run_row = row.ToArray(),
+            run_values = runValues,
+            best_values = bestValues,
+            new_marks = marks,
+            new_note = note.GameObject,
+            best_colour = FlowStyle.Ink,
+            new_colour = FlowStyle.Accent,
+        });
     }
 
     private static Image Panel(Transform parent, string name, string title)

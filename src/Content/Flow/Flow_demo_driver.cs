@@ -11,9 +11,19 @@ namespace Difframa.Content.Flow;
 public sealed class Flow_demo_driver : Behaviour
 {
     public float find_all_at = 2.5f;
+    /// <summary>How many differences to find (the first of the first piece); -1 finds them all.</summary>
+    public int find_count = -1;
+    /// <summary>A difference display mode for this run (not stored), or -1 for the player's.</summary>
+    public int display = -1;
 
     private bool done;
     private float started;
+
+    // Before the level controller copies the display mode at its start.
+    protected override void Awake()
+    {
+        if (display >= 0) SL_Data.d_Setting.Find_system = display;
+    }
 
     protected override void Start() => started = Time.Time;
 
@@ -21,8 +31,9 @@ public sealed class Flow_demo_driver : Behaviour
     {
         if (done || Time.Time - started < find_all_at || Dioram_controller.st is not { } controller) return;
         done = true;
+        int left = find_count < 0 ? int.MaxValue : find_count;
         foreach (var piece in controller.diorams_piece_manager)
             foreach (var item in piece.item_find)
-                if (!item.item_complite) item.Find_Complite();
+                if (!item.item_complite && left-- > 0) item.Find_Complite();
     }
 }

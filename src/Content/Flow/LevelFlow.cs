@@ -1,3 +1,4 @@
+using Difframa.Content.Economy;
 using Difframa.Engine;
 using Difframa.Engine.UI;
 using Difframa.Game;
@@ -10,7 +11,8 @@ public sealed record LevelFlow(
     Help_Button Hint,
     Button HintButton,
     GameObject ShopPanel,
-    Button FreeHintButton,
+    Shop_panel Shop,
+    AdTimer_parts AdTimer,
     Central_line Line,
     Level_Complite_Buttons EndButtons,
     Button NextLevelButton,

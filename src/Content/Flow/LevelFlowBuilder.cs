@@ -1,3 +1,4 @@
+using Difframa.Content.Economy;
 using Difframa.Content.Levels;
 using Difframa.Engine;
 using Difframa.Game;
@@ -6,7 +7,7 @@ namespace Difframa.Content.Flow;
 
 /// <summary>
 /// Adds what leads into, around and out of a built stage scene: the scene loader with the
-/// persistent fade, the hint button with its sphere and the shop's stand-in, the level-complete
+/// persistent fade, the hint button with its sphere and the level shop, the rewarded-hint timer, the level-complete
 /// presentation (fog layers, divider, flash, end menu, fanfare) and the pause menu.
 /// Call it while the scene is being built, after the level's own objects exist.
 /// </summary>
@@ -29,18 +30,25 @@ public static class LevelFlowBuilder
         SoundHub.Add(scene, GameAudio_track.Level);
 
         parts.Controller.Help_Sphere_Template = HelpSphere.Template();
-        var (hint, hintButton, shop, freeHint) = HintButtonBuilder.Build(scene, parts.Interface);
+        var (hint, hintButton, shop) = HintButtonBuilder.Build(scene, parts.Interface);
+        var adTimer = AdTimerBuilder.Add(scene);
 
         // The fog controller keeps the colour table the level builder gave it, from the level file.
         var fog = parts.Fog;
         fog.SO_level_complite = LevelCompleteSound.Template();
         FogLayers.Add(scene, fog);
 
+        // Times and counts the run for the records, which the end menu shows.
+        scene.CreateObject("Stage_run").AddComponent(new Stage_run { controller = parts.Controller });
         var line = EndMenuBuilder.Line(scene);
         var (end, next, main, all) = EndMenuBuilder.Menu(scene, parts.Row, parts.Stage);
         var (pause, pauseButtons, pauseButton) = PauseMenuBuilder.Build(scene, parts.Interface, restart: true);
 
+        // Ring-and-tick marks over the finds for players who do not tell the display's colours apart.
+        var marks = Engine.UI.UiFactory.CreateCanvas(scene, "Find_marks", Find_marks.Sort_order);
+        marks.GameObject.AddComponent(new Find_marks { canvas = marks });
+
         SoundHub.Click_on_every_button(scene);
-        return new LevelFlow(loader, hint, hintButton, shop, freeHint, line, end, next, main, all, pause, pauseButtons, pauseButton);
+        return new LevelFlow(loader, hint, hintButton, shop.Root, shop, adTimer, line, end, next, main, all, pause, pauseButtons, pauseButton);
     }
 }

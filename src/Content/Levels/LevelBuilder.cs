@@ -60,6 +60,7 @@ public static class LevelBuilder
             layerMask = Cursor_Find.No_item_mask,
         });
 
+        PadCursorBuilder.Build(scene);
         var (canvas, counter, button) = LevelInterface.Build(scene, null);
         return new LevelScene(level, stage, controller, pieces, rig, cursor, counter, button, canvas);
     }

@@ -36,7 +36,10 @@ public sealed record LevelDescription(Levels_name Level, IReadOnlyList<PieceDesc
     public float CameraReach { get; init; } = 1.25f;
 
     /// <summary>The scene of stage 1, 2 or 3 (3 = photo mode).</summary>
-    public string SceneName(int stageNumber) => $"{Level}_{stageNumber}";
+    public string SceneName(int stageNumber) => SceneNameOf(Level, stageNumber);
+
+    /// <summary>The scene of a level's stage 1, 2 or 3, without building its description.</summary>
+    public static string SceneNameOf(Levels_name level, int stageNumber) => $"{level}_{stageNumber}";
 
     /// <summary>What is wrong with the description (empty when it is sound).</summary>
     public IReadOnlyList<string> Problems()

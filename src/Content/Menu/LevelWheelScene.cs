@@ -77,6 +77,7 @@ public static class LevelWheelScene
         var done1 = UiFactory.CreateImage(image1.Transform, "Done", Icons.Check, FlowStyle.Accent, new Vector2(56, 56), new Vector2(54, 54));
         var done2 = UiFactory.CreateImage(image2.Transform, "Done", Icons.Check, FlowStyle.Accent, new Vector2(56, 56), new Vector2(54, 54));
         done1.RaycastTarget = done2.RaycastTarget = false;
+        RecordsWidgets.Add_to_wheel(scene, image1, image2);
 
         var closed = UiFactory.CreateImage(p, "Closed", Icons.RoundedPanel, FlowStyle.Panel, Vector2.Zero, new Vector2(740, 210));
         UiFactory.CreateImage(closed.Transform, "Lock", Icons.Lock, Color.White, new Vector2(-250, 0), new Vector2(110, 110)).RaycastTarget = false;

@@ -237,6 +237,7 @@ public static class MenuCapitanScene
             button_Level_Select = panel,
             camera_ray = camera,
         });
+        RecordsWidgets.Add_to_stage_panel(scene, stage, panel, levelMap);
         // The close button undoes the choice and takes the stage buttons away with it.
         stage.Close.OnClick.AddListener(panel.Level_cancel);
         map.AddComponent(new Piece_Map_Mover
@@ -310,7 +311,13 @@ public static class MenuCapitanScene
             Button_alpha_curve = AnimationCurve.EaseInOut(0, 0, 1, 1),
             Button_speed_alpha_update = Exit_speed * 1.5f,
         });
-        title.Quit.OnClick.AddListener(exit.Exit_game_back_black);
+        // Quit asks first; its yes runs the quit sequence.
+        var panels = MenuPanels.Build(scene, ui.Transform, title.Quit, exit);
+        var title_buttons = title.Buttons.Concat(panels.Buttons).ToArray();
+        var title_images = title.Images.Concat(panels.Images).ToArray();
+        var title_texts = title.Texts.Concat(panels.Texts).ToArray();
+        exit.Button_off = title_buttons;
+        exit.Button_alpha_full_zero = title_texts;
         Settings.SettingsHooks.Add_to_menu(scene, title.Settings, ui.GameObject, null);
         scene.CreateObject("Version").AddComponent(new Version_text { version_tmp = title.Version });
 
@@ -329,9 +336,9 @@ public static class MenuCapitanScene
             curve_angle_x = AnimationCurve.EaseInOut(0, 0, 1, 1),
             speed_camera_move_level_open = Camera_speed,
             speed_ship_move_end = 1.6f,
-            Buttons_Menu = title.Buttons,
-            Images_Menu = title.Images,
-            Texts_Menu = title.Texts,
+            Buttons_Menu = title_buttons,
+            Images_Menu = title_images,
+            Texts_Menu = title_texts,
             Buttons_Level = mapUi.Buttons,
             Images_Level = mapUi.Images,
             Texts_Level = mapUi.Texts,
@@ -346,7 +353,8 @@ public static class MenuCapitanScene
             start_level_curve = AnimationCurve.EaseInOut(0, 0, 1, 1),
             level_map = levelMap,
         });
-        scene.CreateObject("Island_badges").AddComponent(new Menu_island_badges
+        CaptainsLogBuilder.Add(scene, ui, title.Play.GetComponent<Image>()!, ship.Hull.Transform, Clock_centre, menu, camera);
+        var islandBadges = (Menu_island_badges)scene.CreateObject("Island_badges").AddComponent(new Menu_island_badges
         {
             map = levelMap,
             menu = menu,
@@ -360,10 +368,12 @@ public static class MenuCapitanScene
             complete_colour = FlowStyle.Accent,
             locked_colour = new Color(0.06f, 0.08f, 0.14f, 0.6f),
         });
+        scene.CreateObject("Island_focus").AddComponent(new Menu_island_focus { map = levelMap, badges = islandBadges, view = camera });
         Services.Menu_ads.Add(scene, menu);
 
         // Every button clicks.
-        foreach (var b in title.Buttons.Concat(mapUi.Buttons).Append(stage.Close).Append(stage.First_play)
+        // The panel layer's buttons click through MainMenuScript, before they act.
+        foreach (var b in title.Buttons.Where(b => b != title.Quit).Concat(mapUi.Buttons).Append(stage.Close).Append(stage.First_play)
                      .Append(stage.Level_1_play).Append(stage.Level_2_play).Append(stage.Level_1_reset).Append(stage.Level_2_reset))
             b.OnClick.AddListener(() => AudioManager.instance?.Play_ButtonClickSound());
     }

@@ -36,7 +36,8 @@ internal static class House_ad_interstitial_card
         var hit = UiFactory.CreateImage(root, "Window", null, Color.Clear, new Vector2(0, -20), new Vector2(1000, 600));
         hit.GameObject.AddComponent<Button>().OnClick.AddListener(card.Click);
 
-        var (close, closeText) = House_ads_look.Button(root, "Close", null, new Vector2(-170, -60), new Vector2(280, 84), () => card.Close(), primary: true, anchor: new Vector2(1, 1));
+        // Wide enough for the countdown ("Закрыть через 2", "あと2秒で閉じられます") at the smallest size the label shrinks to.
+        var (close, closeText) = House_ads_look.Button(root, "Close", null, new Vector2(-250, -60), new Vector2(440, 84), () => card.Close(), primary: true, anchor: new Vector2(1, 1));
 
         var stage = card.GameObject.Scene.CreateObject("Ad_stage", card.Transform);
         stage.Transform.Position = Stage_position;

@@ -27,7 +27,8 @@ internal sealed class Label_fit : Behaviour
     {
         if (label is null || label.Value == measured) return;
         measured = label.Value;
-        float box = label.RectTransform.SizeDelta.X;
+        // The box as laid out, so a label stretched over a button is measured by the button.
+        float box = label.RectTransform.Size.X;
         label.FontSize = size;
         float need = label.PreferredWidth(UiSystem.Of(Host).Measurer);
         if (need > box && need > 0) label.FontSize = MathF.Max(size * Smallest, size * box / need);

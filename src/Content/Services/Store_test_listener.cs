@@ -21,8 +21,8 @@ internal sealed class Store_test_listener : Behaviour, IPurchase_listener
         Debug.Log("Store test: OnPurchaseComplete " + product.Id, this);
         if (product.Definition is { } p)
         {
-            if (p.Coins > 0) PlayerPrefs.SetInt("Coins", PlayerPrefs.GetInt("Coins") + p.Coins);
-            if (p.Hints > 0) PlayerPrefs.SetInt("Hint", PlayerPrefs.GetInt("Hint") + p.Hints);
+            if (p.Coins > 0) Balances.AddCoins(Host, p.Coins);
+            if (p.Hints > 0) Balances.AddHints(Host, p.Hints);
             if (p.Removes_ads)
             {
                 PlayerPrefs.SetInt(AD_Wrapper.Remove_ads_key, 1);
@@ -52,7 +52,7 @@ internal sealed class Store_test_listener : Behaviour, IPurchase_listener
         {
             Heard.Add("rewarded");
             Debug.Log("Store test: reward earned", this);
-            PlayerPrefs.SetInt("Coins", PlayerPrefs.GetInt("Coins") + 50);
+            Balances.AddCoins(Host, 50);
             Say(String_tables.Text("ads.test.rewarded_done"));
         });
     }
@@ -60,7 +60,7 @@ internal sealed class Store_test_listener : Behaviour, IPurchase_listener
     protected override void LateUpdate()
     {
         if (balance is not null)
-            balance.Value = String_tables.Format("ads.test.balance", PlayerPrefs.GetInt("Coins"), PlayerPrefs.GetInt("Hint"),
+            balance.Value = String_tables.Format("ads.test.balance", Balances.Coins(Host), Balances.Hints(Host),
                 String_tables.Text(PlayerPrefs.GetInt(AD_Wrapper.Remove_ads_key) == 1 ? "ads.test.removed_yes" : "ads.test.removed_no"));
     }
 

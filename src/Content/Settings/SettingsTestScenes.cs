@@ -8,12 +8,12 @@ namespace Difframa.Content.Settings;
 /// The settings window opened by itself, for looking at it and for the visual tests:
 /// "Test_Settings_PAGE" over the ship's title view and "Test_Settings_level_PAGE" over the first
 /// level, where PAGE is a tab number (0-5), "display" or "effect" (a selector) or "reload"
-/// (the notice); "_LANGUAGE" at the end switches the language once the window is open.
+/// (the notice), "bindings" (the keys and buttons of the controls page); "_LANGUAGE" at the end switches the language once the window is open.
 /// </summary>
 public static class SettingsTestScenes
 {
     public const string Prefix = "Test_Settings_";
-    public static readonly string[] Pages = { "0", "1", "2", "3", "4", "5", "display", "effect", "reload", "camera" };
+    public static readonly string[] Pages = { "0", "1", "2", "3", "4", "5", "display", "effect", "reload", "camera", "bindings" };
 
     public static void Register(EngineHost host)
     {

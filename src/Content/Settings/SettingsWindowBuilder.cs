@@ -63,6 +63,16 @@ public static class SettingsWindowBuilder
         Row_label(display, "settings.display.window_mode", 120);
         var mode = Dropdown(display, "Dropdown_screenMode", 120);
         Label(display, "Full_screen_keys", "settings.display.keys", 30, V(0, 0), V(1040, 90), FlowStyle.Dim, FontStyle.Normal, TextAnchor.MiddleLeft);
+        // Accessibility, under the display's own rows.
+        Heading(display, "settings.access.heading", -100);
+        var access = new Accessibility_panel
+        {
+            marks = Toggle(display, "Toggle_colour_safe_marks", "settings.access.marks", -170, false),
+        };
+        Row_label(display, "settings.access.text_size", -250);
+        access.text_size = Dropdown(display, "Dropdown_text_size", -250);
+        access.reduce_motion = Toggle(display, "Toggle_reduce_motion", "settings.access.reduce_motion", -330, false);
+        display.GameObject.AddComponent(access);
 
         // Graphics.
         var graphics = Page(1);
@@ -136,6 +146,8 @@ public static class SettingsWindowBuilder
         Link(bt, "Privacy", "settings.links.privacy", V(-Box.X / 2 + 180, linkY), panel.Privacy);
         Link(bt, "More_games", "settings.links.more_games", V(-Box.X / 2 + 180, linkY - 60), panel.MoreGames);
         Link(bt, "Rate_us", "settings.links.rate", V(-Box.X / 2 + 180, linkY - 120), panel.Rateus);
+        // Over the tabs and pages it covers, so built after them.
+        BindingsPanelBuilder.Build(bt, controls, Box);
 
         // The selectors and the notice stand beside the window, so hiding it leaves them shown.
         var displaySelector = SelectorWindowBuilder.Build_display(root.Transform, window.GameObject, in_level);

@@ -30,6 +30,11 @@ public sealed class Settings_test_driver : Behaviour
             FindObjectOfType<Setting_Difference>(true)?.Open_Window(false);
             FindObjectOfType<Setting_Difference>(true)?.Select_Difference(SL_Data.d_Setting.Find_system);
         }
+        else if (page == "bindings")
+        {
+            FindObjectOfType<Settings_tabs>(true)?.Select(3);
+            FindObjectOfType<Bindings_editor>(true)?.Open();
+        }
         else if (page == "camera")
         {
             FindObjectOfType<Settings_tabs>(true)?.Select(3);

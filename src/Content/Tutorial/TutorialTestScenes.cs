@@ -20,8 +20,7 @@ public static class TutorialTestScenes
 
     public static void Register(EngineHost host)
     {
-        var level = LevelCatalog.All.FirstOrDefault(l => l.Level == Levels_name.New_year_1);
-        if (level is null) return;
+        if (LevelCatalog.Row(Levels_name.New_year_1) < 0) return;
         for (int w = 0; w < Tutorial_main.Window_count; w++)
             foreach (var language in Languages)
             {
@@ -29,7 +28,7 @@ public static class TutorialTestScenes
                 string lang = language;
                 host.Scenes.Register(Name(window, lang), scene =>
                 {
-                    LevelFlowBuilder.Add(scene, LevelBuilder.Build(scene, level, 0));
+                    LevelFlowBuilder.Add(scene, LevelBuilder.Build(scene, LevelCatalog.Of(Levels_name.New_year_1)!, 0));
                     scene.CreateObject("Tutorial_preview").AddComponent(new Tutorial_preview { window = window, language = lang });
                 });
             }

@@ -62,19 +62,32 @@ public sealed class ApplicationInfo
             return false;
         }
         OpenedLinks.Add(uri.AbsoluteUri);
-        if (host.Backend.IsHeadless) return true;
+        var launch = Launcher ?? (host.Backend.IsHeadless ? null : Start_process);
+        if (launch is null) return true;
         try
         {
-            var psi = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
-            psi.ArgumentList.Add(uri.AbsoluteUri);
-            using var p = Process.Start(psi);
-            return p is not null;
+            // The address is one argument of the opener itself: no shell ever reads it.
+            return launch(Link_opener, new[] { uri.AbsoluteUri });
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
             host.Log.LogWarning($"Could not open {uri.AbsoluteUri}: {e.Message}");
             return false;
         }
+    }
+
+    /// <summary>The desktop's opener of links.</summary>
+    public const string Link_opener = "xdg-open";
+
+    /// <summary>Starts a program with its arguments, each passed as given; null starts the real process (none in a headless run). Tests put a fake here.</summary>
+    public Func<string, IReadOnlyList<string>, bool>? Launcher { get; set; }
+
+    private static bool Start_process(string program, IReadOnlyList<string> arguments)
+    {
+        var psi = new ProcessStartInfo(program) { UseShellExecute = false };
+        foreach (var a in arguments) psi.ArgumentList.Add(a);
+        using var p = Process.Start(psi);
+        return p is not null;
     }
 
     /// <summary>Said when no data folder can be found; the game then needs --data-dir.</summary>

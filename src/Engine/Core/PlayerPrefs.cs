@@ -10,7 +10,9 @@ namespace Difframa.Engine;
 /// default. Changes are written at <see cref="Save"/> and by the host at the end of any frame
 /// that changed something, always atomically and through the host's file writer.
 /// A file that cannot be read ends in defaults and one error line; one that could not even be
-/// kept aside is left as it is for the rest of the run (nothing is written over it).
+/// kept aside is left as it is for the rest of the run (nothing is written over it). A single
+/// value that does not fit its kind (an "int" that is text or out of range, a float that is not
+/// finite) is refused with a warning and the rest of the file is kept.
 /// </summary>
 public sealed class PlayerPrefs
 {
@@ -67,6 +69,9 @@ public sealed class PlayerPrefs
     public void SetString(string key, string value) => Set(key, value);
 
     public bool HasKey(string key) => values.ContainsKey(key);
+
+    /// <summary>True when the key holds an integer (not a float or a string).</summary>
+    public bool HasInt(string key) => values.TryGetValue(key, out var v) && v is int;
 
     public void DeleteKey(string key)
     {
@@ -152,30 +157,36 @@ public sealed class PlayerPrefs
         if (path is null) return;
         AtomicFile.RemoveStaleTemps(Path.GetDirectoryName(Path.GetFullPath(path))!);
         if (AtomicFile.KindOf(path) == PathKind.Missing) return;
-        var refused = new List<string>();
+        // Values that do not fit their kind; the rest of the file is kept.
+        var refused = new List<(string Key, string Why)>();
         try
         {
             using var doc = JsonDocument.Parse(AtomicFile.ReadCapped(path, Max_file_bytes), new JsonDocumentOptions { MaxDepth = 8 });
             if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("not an object");
             foreach (var p in doc.RootElement.EnumerateObject())
             {
-                if (values.ContainsKey(p.Name)) throw new JsonException($"the key \"{p.Name}\" appears twice");
+                if (values.ContainsKey(p.Name) || refused.Exists(r => r.Key == p.Name))
+                    throw new JsonException($"the key \"{p.Name}\" appears twice");
                 if (p.Value.ValueKind != JsonValueKind.Object) continue;
                 var members = p.Value.EnumerateObject().ToList();
                 if (members.Count != 1 || members[0].Value.ValueKind == JsonValueKind.Null) continue;
                 var (kind, val) = (members[0].Name, members[0].Value);
                 switch (kind)
                 {
-                    case "int": values[p.Name] = val.GetInt32(); break;
+                    case "int":
+                        if (val.ValueKind == JsonValueKind.Number && val.TryGetInt32(out int i)) values[p.Name] = i;
+                        else refused.Add((p.Name, "not a 32-bit whole number"));
+                        break;
                     case "float":
                         if (val.ValueKind == JsonValueKind.Number && val.TryGetDouble(out double d) && double.IsFinite(d) && Math.Abs(d) <= float.MaxValue)
                             values[p.Name] = (float)d;
-                        else if (val.ValueKind == JsonValueKind.Number)
-                            refused.Add(p.Name);
                         else
-                            throw new FormatException($"\"{p.Name}\" is not a number");
+                            refused.Add((p.Name, "not a finite float"));
                         break;
-                    case "string": values[p.Name] = val.GetString()!; break;
+                    case "string":
+                        if (val.ValueKind == JsonValueKind.String) values[p.Name] = val.GetString()!;
+                        else refused.Add((p.Name, "not a string"));
+                        break;
                 }
             }
         }
@@ -195,8 +206,8 @@ public sealed class PlayerPrefs
             }
             log.LogError($"Preferences file {path} is unreadable ({e.Message}); {kept}; starting with defaults");
         }
-        foreach (var key in refused)
-            log.LogWarning($"Preferences: \"{key}\" in {path} is not a finite float; using its default");
+        foreach (var (key, why) in refused)
+            log.LogWarning($"Preferences: \"{key}\" in {path} is {why}; using its default");
     }
 
     public override string ToString() =>

@@ -35,8 +35,8 @@ internal sealed class BindingSource
             if (len > 1) v /= len;
             return (v, v.Length());
         }
-        bool neg = Part(input, "negative") > 0, pos = Part(input, "positive") > 0;
-        float a = neg == pos ? 0 : pos ? 1 : -1;
+        // Keys give -1, 0 or +1 (both held cancel); a trigger part gives its pull.
+        float a = Part(input, "positive") - Part(input, "negative");
         return (new Vector2(a, 0), MathF.Abs(a));
     }
 

@@ -52,6 +52,20 @@ public sealed class InputActionMap
         return new CompositeSyntax(this, action);
     }
 
+    /// <summary>
+    /// Points a binding (plain or a composite's part) at another control, keeping its place, action,
+    /// name and groups; the action reads the new control from its next evaluation. A path naming no
+    /// known control throws <see cref="ArgumentException"/> and changes nothing.
+    /// </summary>
+    public void SetBindingPath(int index, string path)
+    {
+        var b = bindings[index];
+        if (b.IsComposite) throw new ArgumentException($"Binding {index} of map {Name} is a composite; change its parts");
+        InputControl.Parse(path);
+        bindings[index] = b with { Path = path };
+        Invalidate(b.Action);
+    }
+
     public InputAction? FindAction(string name, bool throwIfNotFound = false)
     {
         var a = actions.FirstOrDefault(x => x.Name == name);

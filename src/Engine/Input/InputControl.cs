@@ -9,12 +9,14 @@ namespace Difframa.Engine.Input;
 /// </summary>
 public sealed class InputControl
 {
-    private enum Kind { None, Key, AnyOfKeys, MouseButton, Position, Delta, Scroll }
+    private enum Kind { None, Key, AnyOfKeys, MouseButton, Position, Delta, Scroll, PadButton, PadStick, PadTrigger, PadDpad }
 
     private readonly Kind kind;
     private readonly Key[] keys = Array.Empty<Key>();
     private readonly MouseButton button;
     private readonly int axis = -1; // -1 both, 0 x, 1 y
+    private readonly GamepadButton padButton;
+    private readonly GamepadAxis padAxis; // the stick's x axis, or the trigger
 
     private InputControl(string path, Kind kind)
     {
@@ -26,10 +28,37 @@ public sealed class InputControl
     private InputControl(string path, MouseButton b) : this(path, Kind.MouseButton) => button = b;
     private InputControl(string path, Kind kind, int axis) : this(path, kind) => this.axis = axis;
 
+    private InputControl(string path, GamepadButton b) : this(path, Kind.PadButton) => padButton = b;
+    private InputControl(string path, Kind kind, GamepadAxis a, int axis = -1) : this(path, kind, axis) => padAxis = a;
+
     public string Path { get; }
 
+    /// <summary>The gamepad controls by their path names after "&lt;Gamepad&gt;/", buttons first.</summary>
+    public static readonly IReadOnlyDictionary<string, GamepadButton> PadButtonNames = new Dictionary<string, GamepadButton>
+    {
+        ["buttonSouth"] = GamepadButton.South, ["buttonEast"] = GamepadButton.East,
+        ["buttonWest"] = GamepadButton.West, ["buttonNorth"] = GamepadButton.North,
+        ["leftShoulder"] = GamepadButton.LeftShoulder, ["rightShoulder"] = GamepadButton.RightShoulder,
+        ["select"] = GamepadButton.Select, ["start"] = GamepadButton.Start,
+        ["leftStickPress"] = GamepadButton.LeftStickPress, ["rightStickPress"] = GamepadButton.RightStickPress,
+        ["dpad/up"] = GamepadButton.DpadUp, ["dpad/down"] = GamepadButton.DpadDown,
+        ["dpad/left"] = GamepadButton.DpadLeft, ["dpad/right"] = GamepadButton.DpadRight,
+    };
+
+    /// <summary>The path of a pad button ("&lt;Gamepad&gt;/buttonSouth").</summary>
+    public static string PathOf(GamepadButton b) => "<Gamepad>/" + PadButtonNames.First(kv => kv.Value == b).Key;
+
+    /// <summary>Whether the control is a key of the keyboard (one key or a pair such as both shifts).</summary>
+    public bool IsKeyboard => kind is Kind.Key or Kind.AnyOfKeys;
+
+    /// <summary>Whether the control belongs to the gamepad.</summary>
+    public bool IsGamepad => kind is Kind.PadButton or Kind.PadStick or Kind.PadTrigger or Kind.PadDpad;
+
+    /// <summary>The keys of a keyboard control (both shifts for "shift").</summary>
+    public IReadOnlyList<Key> Keys => keys;
+
     /// <summary>Whether the control is a two-component vector (position, delta, scroll without an axis).</summary>
-    public bool IsVector => kind is Kind.Position or Kind.Delta or Kind.Scroll && axis < 0;
+    public bool IsVector => kind is Kind.Position or Kind.Delta or Kind.Scroll or Kind.PadStick or Kind.PadDpad && axis < 0;
 
     /// <summary>Parses a device path; throws <see cref="ArgumentException"/> for a path naming no known control.</summary>
     public static InputControl Parse(string path)
@@ -68,6 +97,27 @@ public sealed class InputControl
             if (parts.Length > 2) throw new ArgumentException($"Unknown mouse control in binding path '{path}'");
             return new InputControl(path, kind, axis);
         }
+        if (p.StartsWith("<Gamepad>/", StringComparison.Ordinal))
+        {
+            var name = p["<Gamepad>/".Length..];
+            if (PadButtonNames.TryGetValue(name, out var b)) return new InputControl(path, b);
+            switch (name)
+            {
+                case "leftTrigger": return new InputControl(path, Kind.PadTrigger, GamepadAxis.LeftTrigger);
+                case "rightTrigger": return new InputControl(path, Kind.PadTrigger, GamepadAxis.RightTrigger);
+                case "dpad": return new InputControl(path, Kind.PadDpad, GamepadAxis.LeftX);
+            }
+            var parts = name.Split('/');
+            var stick = parts[0] switch
+            {
+                "leftStick" => GamepadAxis.LeftX,
+                "rightStick" => GamepadAxis.RightX,
+                _ => throw new ArgumentException($"Unknown gamepad control in binding path '{path}'"),
+            };
+            int axis = parts.Length == 1 ? -1 : parts.Length == 2 && parts[1] == "x" ? 0 : parts.Length == 2 && parts[1] == "y" ? 1
+                : throw new ArgumentException($"Unknown gamepad axis in binding path '{path}'");
+            return new InputControl(path, Kind.PadStick, stick, axis);
+        }
         throw new ArgumentException($"Unknown device in binding path '{path}'");
     }
 
@@ -76,14 +126,18 @@ public sealed class InputControl
     {
         switch (kind)
         {
-            case Kind.Key: return new Vector2(input.GetKey(keys[0]) ? 1 : 0, 0);
+            case Kind.Key: return new Vector2(input.GetWorldKey(keys[0]) ? 1 : 0, 0);
             case Kind.AnyOfKeys:
-                foreach (var k in keys) if (input.GetKey(k)) return new Vector2(1, 0);
+                foreach (var k in keys) if (input.GetWorldKey(k)) return new Vector2(1, 0);
                 return Vector2.Zero;
             case Kind.MouseButton: return new Vector2(input.GetWorldMouseButton(button) ? 1 : 0, 0);
             case Kind.Position: return Pick(input.MousePosition);
             case Kind.Delta: return Pick(input.MouseDelta);
             case Kind.Scroll: return Pick(input.Scroll);
+            case Kind.PadButton: return new Vector2(input.Gamepad.GetButton(padButton) ? 1 : 0, 0);
+            case Kind.PadTrigger: return new Vector2(input.Gamepad.GetTrigger(padAxis), 0);
+            case Kind.PadDpad: return input.Gamepad.Dpad;
+            case Kind.PadStick: return Pick(padAxis == GamepadAxis.LeftX ? input.Gamepad.LeftStick : input.Gamepad.RightStick);
             default: return Vector2.Zero;
         }
     }

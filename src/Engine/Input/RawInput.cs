@@ -43,6 +43,40 @@ public sealed class RawInput
 
     public Touch GetTouch(int index) => Touches[index];
 
+    /// <summary>The first connected gamepad.</summary>
+    public Gamepad Gamepad { get; } = new();
+
+    /// <summary>Finger id of the pad's pointer in the touch list (no real finger has it).</summary>
+    public const int PadPointerId = 1000;
+
+    private Vector2 padPointer;
+    private bool padPointerDown, padPointerWasDown;
+
+    /// <summary>Where the pad's pointer is, and whether it is pressed.</summary>
+    public Vector2 PadPointerPosition => padPointer;
+    public bool PadPointerDown => padPointerDown;
+
+    /// <summary>
+    /// Puts the pad's pointer at a screen point, pressed or not. From the next frame a press is a
+    /// touch of the list (id <see cref="PadPointerId"/>): the interface and the tap finder take it
+    /// exactly as they take the mouse's touch 0.
+    /// </summary>
+    public void SetPadPointer(Vector2 position, bool down)
+    {
+        padPointer = position;
+        padPointerDown = down;
+        if (down) padPointerCancelled = false;
+    }
+
+    /// <summary>Ends a press of the pad's pointer without a tap (the pad went away, or its controls went off): its touch ends Canceled.</summary>
+    public void CancelPadPointer()
+    {
+        if (padPointerDown) padPointerCancelled = true;
+        padPointerDown = false;
+    }
+
+    private bool padPointerCancelled;
+
     /// <summary>
     /// When true a scripted driver alone writes the devices' state and the window backend must
     /// not overwrite it from the real keyboard, mouse and touch screen.
@@ -53,6 +87,7 @@ public sealed class RawInput
     private readonly Dictionary<int, Vector2> lastTouchPositions = new();
     private readonly HashSet<int> capturedTouches = new();
     private readonly bool[] capturedButtons = new bool[3];
+    private readonly HashSet<Key> capturedKeys = new();
 
     // Presses reported since the last frame (a device's press queue or counter), the keys and
     // buttons that read down this frame only because such a press was shorter than a frame, and
@@ -64,6 +99,7 @@ public sealed class RawInput
     private readonly bool[] latchedButtons = new bool[3];
     private readonly bool[] deferredButtons = new bool[3];
 
+    private Vector2 lastPadPointer;
     private Vector2 pendingDelta;
     private Vector2 pendingScroll;
     private bool explicitDelta;
@@ -178,8 +214,21 @@ public sealed class RawInput
     /// <summary>A mouse button as the world sees it: up while the interface holds its press.</summary>
     public bool GetWorldMouseButton(MouseButton b) => buttons[(int)b] && !capturedButtons[(int)b];
 
+    /// <summary>
+    /// Hands a key press to the interface (a drop-down list that Escape closed): until the key is
+    /// released the action maps see it up (<see cref="GetWorldKey"/>).
+    /// </summary>
+    public void CaptureKey(Key key)
+    {
+        if (keys.Contains(key)) capturedKeys.Add(key);
+    }
+
+    /// <summary>A key as the action maps see it: up while the interface holds its press.</summary>
+    public bool GetWorldKey(Key key) => keys.Contains(key) && !capturedKeys.Contains(key);
+
     private void BuildTouches()
     {
+        capturedKeys.RemoveWhere(k => !keys.Contains(k));
         // A button's capture ends with its press; a touch's after the frame in which it ended.
         for (int i = 0; i < 3; i++)
             if (!buttons[i]) capturedButtons[i] = false;
@@ -215,6 +264,13 @@ public sealed class RawInput
             else if (down) AllTouches.Add(new Touch(0, MousePosition, MouseDelta, MouseDelta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved));
             else if (was) AllTouches.Add(new Touch(0, MousePosition, MouseDelta, TouchPhase.Ended));
         }
+        // The pad's pointer touches while pressed; the touch ends where it was let go.
+        if (padPointerDown && !padPointerWasDown) AllTouches.Add(new Touch(PadPointerId, padPointer, Vector2.Zero, TouchPhase.Began));
+        else if (padPointerDown) AllTouches.Add(new Touch(PadPointerId, padPointer, padPointer - lastPadPointer, padPointer == lastPadPointer ? TouchPhase.Stationary : TouchPhase.Moved));
+        else if (padPointerWasDown) AllTouches.Add(new Touch(PadPointerId, padPointer, padPointer - lastPadPointer, padPointerCancelled ? TouchPhase.Canceled : TouchPhase.Ended));
+        if (!padPointerDown) padPointerCancelled = false;
+        padPointerWasDown = padPointerDown;
+        lastPadPointer = padPointer;
         Touches.Clear();
         foreach (var t in AllTouches)
             if (!capturedTouches.Contains(t.FingerId)) Touches.Add(t);
@@ -228,6 +284,7 @@ public sealed class RawInput
         Array.Copy(buttons, previousButtons, buttons.Length);
         previousMousePosition = MousePosition;
         hasPreviousPosition = true;
+        Gamepad.EndFrame();
     }
 
     public void SetKey(Key key, bool down)
@@ -264,12 +321,27 @@ public sealed class RawInput
         Array.Clear(latchedButtons);
         Array.Clear(deferredButtons);
         touchPoints.Clear();
+        padPointerDown = false;
+        Gamepad.ReleaseAll();
     }
 
     public bool GetKey(Key key) => keys.Contains(key);
     public bool GetKeyDown(Key key) => keys.Contains(key) && !previousKeys.Contains(key);
     public bool GetKeyUp(Key key) => !keys.Contains(key) && previousKeys.Contains(key);
     public bool AnyKey => keys.Count > 0 || buttons.Any(b => b);
+
+    /// <summary>Whether a key or mouse button went down this frame, or the mouse moved or its wheel turned.</summary>
+    public bool KeyboardMouseActive =>
+        keys.Any(k => !previousKeys.Contains(k)) || buttons.Where((b, i) => b && !previousButtons[i]).Any()
+        || MouseDelta != Vector2.Zero || Scroll != Vector2.Zero;
+
+    /// <summary>The first key that went down this frame, if any (for binding a key).</summary>
+    public Key? FirstKeyDown()
+    {
+        foreach (var k in keys)
+            if (!previousKeys.Contains(k)) return k;
+        return null;
+    }
 
     public bool GetMouseButton(MouseButton b) => buttons[(int)b];
     public bool GetMouseButtonDown(MouseButton b) => buttons[(int)b] && !previousButtons[(int)b];

@@ -140,6 +140,37 @@ public sealed class ScriptedInput
         Frame();
     }
 
+    /// <summary>The host's gamepad, for reading what the driver wrote.</summary>
+    public Gamepad Pad => Input.Gamepad;
+
+    /// <summary>A gamepad is plugged in (at rest); it stays until <see cref="UnplugPad"/>.</summary>
+    public void PlugPad(string name = "Scripted pad") => Input.Gamepad.Connect(name);
+
+    /// <summary>The gamepad is pulled out: from the next frame it reads released and centred.</summary>
+    public void UnplugPad() => Input.Gamepad.Disconnect();
+
+    public void PressPad(GamepadButton button) => Input.Gamepad.SetButton(button, true);
+    public void ReleasePad(GamepadButton button) => Input.Gamepad.SetButton(button, false);
+
+    /// <summary>Presses a pad button for one frame and releases it in the next.</summary>
+    public void TapPad(GamepadButton button)
+    {
+        PressPad(button);
+        Frame();
+        ReleasePad(button);
+        Frame();
+    }
+
+    /// <summary>Holds a stick at a deflection (-1..1 each way, +y up) until changed.</summary>
+    public void Stick(bool left, System.Numerics.Vector2 value)
+    {
+        Input.Gamepad.SetAxis(left ? GamepadAxis.LeftX : GamepadAxis.RightX, value.X);
+        Input.Gamepad.SetAxis(left ? GamepadAxis.LeftY : GamepadAxis.RightY, value.Y);
+    }
+
+    /// <summary>Holds a trigger at a pull (0..1) until changed.</summary>
+    public void Trigger(bool left, float pull) => Input.Gamepad.SetAxis(left ? GamepadAxis.LeftTrigger : GamepadAxis.RightTrigger, pull);
+
     /// <summary>Lets go of every key, button and finger.</summary>
     public void ReleaseAll()
     {

@@ -3,20 +3,20 @@ using System.IO.Compression;
 
 namespace Difframa.Engine.Rendering;
 
-/// <summary>Writes RGBA8 pixels (rows from the top) as an 8-bit RGB PNG.</summary>
+/// <summary>Writes RGBA8 pixels (rows from the top) as an 8-bit RGB PNG, or RGBA with <c>alpha</c>.</summary>
 public static class PngWriter
 {
     private static readonly uint[] crcTable = MakeCrcTable();
 
-    public static void Write(string path, int width, int height, byte[] rgba)
+    public static void Write(string path, int width, int height, byte[] rgba, bool alpha = false)
     {
         var tmp = path + ".tmp";
         using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write))
-            Write(fs, width, height, rgba);
+            Write(fs, width, height, rgba, alpha);
         File.Move(tmp, path, true);
     }
 
-    public static void Write(Stream output, int width, int height, byte[] rgba)
+    public static void Write(Stream output, int width, int height, byte[] rgba, bool alpha = false)
     {
         if (rgba.Length != width * height * 4) throw new ArgumentException("Pixel data does not match the size", nameof(rgba));
         output.Write(new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A });
@@ -24,23 +24,21 @@ public static class PngWriter
         BinaryPrimitives.WriteInt32BigEndian(ihdr.AsSpan(0), width);
         BinaryPrimitives.WriteInt32BigEndian(ihdr.AsSpan(4), height);
         ihdr[8] = 8;  // bits per channel
-        ihdr[9] = 2;  // RGB
+        ihdr[9] = (byte)(alpha ? 6 : 2);  // RGBA or RGB
         WriteChunk(output, "IHDR", ihdr);
 
         using var raw = new MemoryStream();
         using (var z = new ZLibStream(raw, CompressionLevel.Fastest, leaveOpen: true))
         {
-            var row = new byte[1 + width * 3];
+            int channels = alpha ? 4 : 3;
+            var row = new byte[1 + width * channels];
             for (int y = 0; y < height; y++)
             {
                 row[0] = 0; // no filter
                 int src = y * width * 4;
                 for (int x = 0; x < width; x++)
-                {
-                    row[1 + x * 3] = rgba[src + x * 4];
-                    row[2 + x * 3] = rgba[src + x * 4 + 1];
-                    row[3 + x * 3] = rgba[src + x * 4 + 2];
-                }
+                    for (int c = 0; c < channels; c++)
+                        row[1 + x * channels + c] = rgba[src + x * 4 + c];
                 z.Write(row);
             }
         }

@@ -34,6 +34,9 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
     public Color HoverItemColor { get; set; } = new(1, 1, 1, 0.24f);
     public Color ItemTextColor { get; set; } = Color.White;
 
+    /// <summary>The open list (its entries are buttons), or null while closed.</summary>
+    internal GameObject? Popup => IsExpanded ? popup : null;
+
     public bool IsExpanded => popup is not null && popup.IsAlive;
 
     public int Value

@@ -28,6 +28,9 @@ public sealed class Sprite
 
     public bool IsPanel => panel is not null;
 
+    /// <summary>A panel's corner radius in canvas units; null for an icon.</summary>
+    public float? CornerRadius => panel?.Radius;
+
     /// <summary>An icon drawn in the unit box.</summary>
     public static Sprite Icon(string name, Action<ShapeBuilder> draw, float width = 100, float height = 100) => new(name, new Vector2(width, height), draw, null);
 

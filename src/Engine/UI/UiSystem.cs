@@ -49,6 +49,18 @@ public sealed class UiSystem : IHostSystem
 
     public ImmediateGui Gui { get; }
 
+    /// <summary>
+    /// The interface's text size (1 = as authored; the game offers 1.25 and 1.5): every label
+    /// grows by it as far as its rectangle holds its text (see <see cref="Text.EffectiveFontSize"/>).
+    /// </summary>
+    public float TextScale
+    {
+        get => textScale;
+        set => textScale = float.IsFinite(value) ? Math.Clamp(value, 0.5f, 3f) : 1;
+    }
+
+    private float textScale = 1;
+
     public IReadOnlyList<Canvas> Canvases => canvases;
 
     /// <summary>True when the pointer (the mouse, or the first finger) is over an element that catches it.</summary>
@@ -85,6 +97,26 @@ public sealed class UiSystem : IHostSystem
                 if (g.RaycastTarget && g.Hits(screen)) return g;
             }
         }
+        return null;
+    }
+
+    /// <summary>Every graphic that catches the pointer now, top-most first (a snapshot for many hit tests).</summary>
+    internal List<Graphic> HitOrder()
+    {
+        var all = new List<Graphic>();
+        foreach (var c in SortedCanvases().Reverse())
+        {
+            var list = GraphicsOf(c);
+            for (int i = list.Count - 1; i >= 0; i--)
+                if (list[i].RaycastTarget) all.Add(list[i]);
+        }
+        return all;
+    }
+
+    internal static Graphic? HitAt(List<Graphic> hitOrder, Vector2 screen)
+    {
+        foreach (var g in hitOrder)
+            if (g.Hits(screen)) return g;
         return null;
     }
 
@@ -136,6 +168,11 @@ public sealed class UiSystem : IHostSystem
                     input.CaptureMouseButton(b);
                     PointerConsumed = true;
                 }
+            // The pad's pointer presses and clicks like the mouse; it hovers nothing, so an area
+            // that pauses the camera while the mouse is over it never pauses the pad's own controls.
+            foreach (var t in input.AllTouches)
+                if (t.FingerId == RawInput.PadPointerId)
+                    ProcessPointer(t.FingerId, t.Position, t.Phase == TouchPhase.Began, t.Phase is TouchPhase.Ended or TouchPhase.Canceled, hover: false);
         }
         var hit = Raycast(PrimaryPosition);
         HoveredObject = hit?.GameObject;
@@ -143,7 +180,7 @@ public sealed class UiSystem : IHostSystem
 
     public void AfterLateUpdate() => Gui.Run();
 
-    private void ProcessPointer(int id, Vector2 pos, bool down, bool up)
+    private void ProcessPointer(int id, Vector2 pos, bool down, bool up, bool hover = true)
     {
         if (!pointers.TryGetValue(id, out var st)) pointers[id] = st = new PointerState { LastPosition = pos };
         var data = st.Press ?? new PointerEventData { PointerId = id, Position = pos };
@@ -152,7 +189,7 @@ public sealed class UiSystem : IHostSystem
         st.LastPosition = pos;
         var hit = Raycast(pos);
         // A lifted finger leaves whatever it was over; the mouse stays where it is.
-        UpdateHover(st, up && id >= 0 ? null : hit?.GameObject, data);
+        if (hover) UpdateHover(st, up && id >= 0 ? null : hit?.GameObject, data);
 
         if (down && hit is not null)
         {
@@ -236,6 +273,7 @@ public sealed class UiSystem : IHostSystem
                 try { g.Draw(drawList, this); }
                 catch (Exception e) { host.Log.LogError($"Drawing {g} failed: {e}"); }
             }
+        host.GetService<FocusNavigator>()?.Draw(drawList);
         var gl = Gui.DrawList;
         int offset = drawList.Vertices.Count;
         drawList.Vertices.AddRange(gl.Vertices);

@@ -12,9 +12,12 @@ public sealed class Levels_complite
 }
 
 /// <summary>
-/// The one listener of the achievement channels. There is no achievement service on this
-/// platform, so granting does nothing and nothing is stored; the handlers stay so that the
-/// channels have their listener and a service can be plugged in here.
+/// The one listener of the achievement channels and the place where achievements are granted.
+/// There is no store's achievement service here: granting writes the achievement and its time
+/// into the local <see cref="Achievement_log"/> (achievements.json), which the captain's log
+/// reads; the save files are not touched. Counted achievements are granted when their counter
+/// reaches the amount in <see cref="Achievement_table"/>; at start whatever the progress
+/// already shows is granted with an unknown time.
 /// </summary>
 public sealed class Achievement_manager : Behaviour
 {
@@ -30,6 +33,9 @@ public sealed class Achievement_manager : Behaviour
     public string Tutorial_ach = "";
     public string End_Game = "";
     public bool Initialized_verification;
+
+    /// <summary>Every achievement with what earns it; configured with the identifiers above.</summary>
+    public Achievement_table table = Achievement_table.Default();
 
     /// <summary>The store client asked at start; the desktop build has none that initialises.</summary>
     public IStoreClient StoreClient { get; set; } = new DesktopStoreClient();
@@ -76,6 +82,7 @@ public sealed class Achievement_manager : Behaviour
     {
         Initialized_verification = StoreClient.Initialized;
         DontDestroyOnLoad(GameObject);
+        Grant_from_progress();
     }
 
     protected override void OnDestroy()
@@ -83,24 +90,59 @@ public sealed class Achievement_manager : Behaviour
         if (st == this) st = null;
     }
 
-    public void Achievement_Level_Complite(Levels_name level) { }
-    public void Achievement_Piece_Complite(Levels_name level) { }
-    public void Achievement_Item_Find() { }
-    public void Achievement_miss_click() { }
-    public void Achievement_not_help() { }
-    public void Achievement_use_help() { }
-    public void Achievement_mover() { }
-    public void Achievement_MEOW() { }
-    public void Achievement_Tutorial() { }
-    public void Achievement_End_Game() { }
+    private Achievement_log Log => Achievement_log.Of(Host);
 
-    public void Achievement_complite(string achievement) { }
+    public void Achievement_Level_Complite(Levels_name level)
+    {
+        if (levels_Complite.FirstOrDefault(e => e.level_name == level) is { } e) Achievement_complite(e.Ach_level_name);
+    }
 
-    public void Achievement_complite(string achievement, ref bool SL_Flag_Achievement) { }
+    public void Achievement_Piece_Complite(Levels_name level)
+    {
+        if (levels_Complite.FirstOrDefault(e => e.level_name == level) is { } e) Achievement_complite(e.Ach_piece_name);
+    }
 
-    public void Clear_Achievement(string achievement) { }
+    public void Achievement_Item_Find() => Grant_counted(ach_name_count, Play_statistics.Finds_of(SL_Data.d_Setting));
+    public void Achievement_miss_click() => Grant_counted(ach_miss_click, SL_Data.d_Game.Miss_click);
+    public void Achievement_not_help() => Achievement_complite(Complite_Not_Help);
+    public void Achievement_use_help() => Grant_counted(ach_use_help, SL_Data.d_Game.Help_use);
+    public void Achievement_mover() => Achievement_complite(Mover);
+    public void Achievement_MEOW() => Achievement_complite(MEOW);
+    public void Achievement_Tutorial() => Achievement_complite(Tutorial_ach);
+    public void Achievement_End_Game() => Achievement_complite(End_Game);
 
-    public IReadOnlyList<string> History_Achievement() => Array.Empty<string>();
+    public void Achievement_complite(string achievement)
+    {
+        if (string.IsNullOrEmpty(achievement)) return;
+        if (Log.Earn(achievement)) Debug.Log($"Achievement earned: {achievement}", this);
+    }
 
-    public bool End_Game_test_ach(string achievement) => false;
+    public void Achievement_complite(string achievement, ref bool SL_Flag_Achievement)
+    {
+        if (SL_Flag_Achievement) return;
+        SL_Flag_Achievement = true;
+        Achievement_complite(achievement);
+    }
+
+    public void Clear_Achievement(string achievement) => Log.Clear(achievement);
+
+    public IReadOnlyList<string> History_Achievement() => Log.History;
+
+    public bool End_Game_test_ach(string achievement) => Log.Earned(achievement);
+
+    // The identifiers whose amount the counter has reached.
+    private void Grant_counted(string[] ids, int count)
+    {
+        foreach (var id in ids)
+            if (table.Find(id) is { } e && count >= e.Goal) Achievement_complite(id);
+    }
+
+    /// <summary>Grants, with an unknown time, what the progress shows was earned before the log was kept.</summary>
+    public void Grant_from_progress()
+    {
+        var log = Log;
+        foreach (var e in table.All)
+            if (!log.Earned(e.Id) && Play_statistics.Shows_earned(Host, e))
+                log.Earn(e.Id, time_known: false);
+    }
 }

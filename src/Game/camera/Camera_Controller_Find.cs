@@ -28,6 +28,8 @@ public sealed class Camera_Controller_Find : Behaviour
     private const float KeyOrbitTiltRate = 0.6f;
     private const float KeyRateScale = 100f;
     private const float KeyLookRateScale = 10f;
+    // The pad's right stick looks at twice the keys' rate: the look range is only a few degrees wide.
+    private const float PadLookRateScale = 20f;
     // The look-pitch node carries a fixed yaw so that, at the neutral angle, it undoes the look-yaw node.
     private const float LookPitchYaw = -45f;
 
@@ -65,6 +67,8 @@ public sealed class Camera_Controller_Find : Behaviour
     public InputAction? Left_Move_Key;
     public InputAction? Shift_Key;
     public InputAction? Scroll_Key;
+    public InputAction? Pad_Look;
+    public InputAction? Pad_Aim;
 
     // Pointer x and y at the last orbit step (the field ending in Y holds x).
     public float mouse_position_Y;
@@ -117,6 +121,8 @@ public sealed class Camera_Controller_Find : Behaviour
         Left_Move_Key = game.Left_Move_Key;
         Shift_Key = game.Shift_Key;
         Scroll_Key = game.Scroll_Key;
+        Pad_Look = game.Pad_Look;
+        Pad_Aim = game.Pad_Aim;
         Up_Button?.OnClick.AddListener(OnUpButtonPressed);
         Down_Button?.OnClick.AddListener(OnDownButtonPressed);
         Left_Button?.OnClick.AddListener(OnLeftButtonPressed);
@@ -214,6 +220,14 @@ public sealed class Camera_Controller_Find : Behaviour
                 float step = s * Time.DeltaTime * KeyLookRateScale * angle;
                 point_camera_Y_rotation.Rotate(new Vector3(0, k.X * step, 0), Space.Self);
                 point_camera_X_rotation.Rotate(new Vector3(-k.Y * step, 0, 0), Space.Self);
+            }
+            // The right stick looks, except while the aim button lends it to the pad's cursor.
+            Vector2 r = Pad_Look?.ReadValue<Vector2>() ?? Vector2.Zero;
+            if (r != Vector2.Zero && Pad_Aim?.IsPressed() != true)
+            {
+                float step = s * Time.DeltaTime * PadLookRateScale * angle;
+                point_camera_Y_rotation.Rotate(new Vector3(0, r.X * step, 0), Space.Self);
+                point_camera_X_rotation.Rotate(new Vector3(-r.Y * step, 0, 0), Space.Self);
             }
         }
         Look_clamp();
@@ -319,7 +333,8 @@ public sealed class Camera_Controller_Find : Behaviour
         float key = Scroll_Key?.ReadValue<float>() ?? 0;
         if (key != 0 && !Camera_distance)
         {
-            float step = key > 0 ? -KeyZoomStep : KeyZoomStep;
+            // Keys give ±1 (Q out, E in); the pad's triggers give their pull, so a light pull zooms slowly.
+            float step = -KeyZoomStep * Math.Clamp(key, -1, 1);
             scroll_key = step;
             camera_zoom_0_1 = Mathf.Clamp(camera_zoom_0_1 - step * sensitivity_field_of_view * settings.Sensetivy_scrolling_mouse * dt, 0, 100);
         }

@@ -23,4 +23,7 @@ public static class St_main
         Keyboard_Mouse = 1,
         Gamepad = 2,
     }
+
+    /// <summary>What the player is using now: <c>Gamepad</c> from the frame a pad is used, back to <c>Keyboard_Mouse</c> when those are (<see cref="Input_stage_watch"/>).</summary>
+    public static IS_Stage Stage = IS_Stage.None;
 }

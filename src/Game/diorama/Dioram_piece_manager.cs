@@ -78,6 +78,7 @@ public sealed class Dioram_piece_manager : Behaviour
                 Debug.Log("All items have been found!", this);
                 // The rewarded-hint offer may count down again.
                 PlayerPrefs.SetInt("AdTimer", 0);
+                AdTimer.instance?.Hide_ring();
                 complite_raised = true;
                 e_All_Item_Find_on_Piece?.Invoke(Piece_number);
             }

@@ -9,7 +9,7 @@ namespace Difframa.Game;
 // place the help sphere; with no hints left it opens the level shop instead.
 public sealed class Help_Button : Behaviour
 {
-    public const string Hint_key = "Hint";
+    public const string Hint_key = Prefs_keys.Hint;
     // The balance label reads this when no hint is left.
     public static string Empty_label => String_tables.Text("hint.empty");
     // Child of the button that marks an empty balance.
@@ -66,7 +66,7 @@ public sealed class Help_Button : Behaviour
         previousHints = hints;
     }
 
-    private int Balance => PlayerPrefs.GetInt(Hint_key, 0);
+    private int Balance => Balances.Hints(Host);
 
     /// <summary>The click: spends a hint and asks for the sphere, or opens the shop when none is left.</summary>
     public void Start_Help()
@@ -78,7 +78,7 @@ public sealed class Help_Button : Behaviour
             return;
         }
         Menu_Events.e_Help_button_down?.Invoke();
-        PlayerPrefs.SetInt(Hint_key, h - 1);
+        Balances.TrySpendHints(Host, 1);
         PlayerPrefs.Save();
         Label((h - 1).ToString(CultureInfo.InvariantCulture));
         if (h - 1 == 0)
@@ -93,11 +93,13 @@ public sealed class Help_Button : Behaviour
 
     public void OpenShopPanel() => ShopPanel?.SetActive(true);
 
+    /// <summary>The level shop hides the empty-balance marker after hints were bought with coins.</summary>
+    public void Hide_empty_marker() => Marker(false);
+
     /// <summary>Adds one hint (bound to a control of the shop).</summary>
     public void Increase_Hint_Count()
     {
-        int h = Balance + 1;
-        PlayerPrefs.SetInt(Hint_key, h);
+        int h = Balances.AddHints(Host, 1);
         PlayerPrefs.Save();
         Label(h.ToString(CultureInfo.InvariantCulture));
     }

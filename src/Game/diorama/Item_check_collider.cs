@@ -31,13 +31,43 @@ public sealed class Item_check_collider : Behaviour
 
     protected override void OnEnable()
     {
+        Accessibility_settings.Of(Host).Changed += Restyle_outline;
         Dioram_controller.Subscribe_Level_complite(Level_complite_all_false);
         // A copy under lowered content missed the end of the level: a stage that was complete
         // at start announces it before its pieces rise. It clears its marks once shown.
         if (Dioram_controller.st is { Diorama_complite: true }) Level_complite_all_false(true);
     }
 
-    protected override void OnDisable() => Dioram_controller.Unsubscribe_Level_complite(Level_complite_all_false);
+    protected override void OnDisable()
+    {
+        Accessibility_settings.Of(Host).Changed -= Restyle_outline;
+        Dioram_controller.Unsubscribe_Level_complite(Level_complite_all_false);
+    }
+
+    // The dark rim drawn wider behind the outline while colour-safe marks are on.
+    private Outline? edge;
+
+    /// <summary>Width of the dark rim around a colour-safe outline, as a multiple of the outline's.</summary>
+    public const float Edge_width_factor = 2.2f;
+
+    // Colour-safe marks draw the outline white over a wider dark rim, so it stands out by contrast on
+    // any colour instead of by its hue.
+    private void Restyle_outline()
+    {
+        if (!outline.Exists() || !outline!.Enabled) return;
+        bool safe = Accessibility_settings.Of(Host).Colour_safe_marks;
+        outline.OutlineColor = safe ? Color.White : Dioram_controller.st?.color_outline ?? Color.White;
+        if (safe && !edge.Exists())
+        {
+            edge = GameObject.AddComponent<Outline>();
+            edge.Enabled = false;
+        }
+        if (!edge.Exists()) return;
+        edge!.OutlineColor = Find_marks.Edge;
+        edge.OutlineWidth = Outline_width * Edge_width_factor;
+        edge.OutlineMode = OutlineMode.OutlineVisible;
+        edge.Enabled = safe;
+    }
 
     // The copy may be marked before it ever woke (restored under hidden piece content).
     private void Ensure_outline()
@@ -94,6 +124,7 @@ public sealed class Item_check_collider : Behaviour
         outline.OutlineWidth = Outline_width;
         outline.OutlineMode = OutlineMode.OutlineVisible;
         outline.Enabled = true;
+        Restyle_outline();
     }
 
     private void Material_step()
@@ -214,6 +245,7 @@ public sealed class Item_check_collider : Behaviour
         if (!start) yield return new WaitForSeconds(Level_end_delay);
         if (particleSystem_ch.Exists()) particleSystem_ch!.Stop();
         if (outline.Exists()) outline!.Enabled = false;
+        if (edge.Exists()) edge!.Enabled = false;
         if (reserv_materials.Length > 0 && GetComponent<MeshRenderer>() is { } renderer) renderer.Materials = reserv_materials;
     }
 }

@@ -79,7 +79,7 @@ public sealed class Level_Complite_Buttons : Behaviour
         var (nL, nS) = SL_Data.d_Game.Level_play;
         Debug.Log(string.Format(CultureInfo.InvariantCulture, After_line, nL, nS), this);
         Level_Load_Scenes.st?.Load_Level(nL, nS);
-        // The rewarded-hint timer's loading panel comes with that timer.
+        AdTimer.instance?.LoadingPanel?.SetActive(true);
         AD_Wrapper.instance?.ShowInterstitial();
     }
 }

@@ -57,7 +57,7 @@ public sealed class Level_Load_Scenes : Behaviour
         Overlay(1f);
         while (true)
         {
-            t -= speed_start_level * Time.DeltaTime;
+            t -= speed_start_level * Accessibility_settings.Of(Host).Fade_speed * Time.DeltaTime;
             if (t <= 0f)
             {
                 Overlay_off();
@@ -143,7 +143,7 @@ public sealed class Level_Load_Scenes : Behaviour
         Set_opacity(start_level_curve.Evaluate(t));
         while (true)
         {
-            t += speed_end_level * Time.DeltaTime;
+            t += speed_end_level * Accessibility_settings.Of(Host).Fade_speed * Time.DeltaTime;
             if (t >= 1f)
             {
                 Set_opacity(1f);

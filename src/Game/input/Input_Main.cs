@@ -18,5 +18,11 @@ public static class Input_Main
     }
 
     /// <summary>Lets a host's devices drive the set from now on (the game at start; each test its own host).</summary>
-    public static void Attach(EngineHost host) => InputSystem.Of(host).Adopt(keys_Input.asset);
+    public static void Attach(EngineHost host)
+    {
+        InputSystem.Of(host).Adopt(keys_Input.asset);
+        Input_stage_watch.Of(host);
+        // The set outlives hosts: each run (each test's host) starts from its own data folder's bindings.
+        Player_bindings.Of(host);
+    }
 }

@@ -24,6 +24,10 @@ public sealed partial class Keys_Input
         public InputAction Left_Move_Key => wrapper.m_Game_Left_Move_Key;
         public InputAction Shift_Key => wrapper.m_Game_Shift_Key;
         public InputAction Scroll_Key => wrapper.m_Game_Scroll_Key;
+        public InputAction Pad_Look => wrapper.m_Game_Pad_Look;
+        public InputAction Pad_Cursor => wrapper.m_Game_Pad_Cursor;
+        public InputAction Pad_Aim => wrapper.m_Game_Pad_Aim;
+        public InputAction Pad_Tap => wrapper.m_Game_Pad_Tap;
         public InputActionMap Get() => wrapper.m_Game;
         public void Enable() => Get().Enable();
         public void Disable() => Get().Disable();
@@ -47,6 +51,10 @@ public sealed partial class Keys_Input
                 Left_Move_Key.RemoveCallbacks(old.OnLeft_Move_Key);
                 Shift_Key.RemoveCallbacks(old.OnShift_Key);
                 Scroll_Key.RemoveCallbacks(old.OnScroll_Key);
+                Pad_Look.RemoveCallbacks(old.OnPad_Look);
+                Pad_Cursor.RemoveCallbacks(old.OnPad_Cursor);
+                Pad_Aim.RemoveCallbacks(old.OnPad_Aim);
+                Pad_Tap.RemoveCallbacks(old.OnPad_Tap);
             }
             wrapper.m_GameActionsCallbackInterface = instance;
             if (instance is not null)
@@ -62,6 +70,10 @@ public sealed partial class Keys_Input
                 Left_Move_Key.AddCallbacks(instance.OnLeft_Move_Key);
                 Shift_Key.AddCallbacks(instance.OnShift_Key);
                 Scroll_Key.AddCallbacks(instance.OnScroll_Key);
+                Pad_Look.AddCallbacks(instance.OnPad_Look);
+                Pad_Cursor.AddCallbacks(instance.OnPad_Cursor);
+                Pad_Aim.AddCallbacks(instance.OnPad_Aim);
+                Pad_Tap.AddCallbacks(instance.OnPad_Tap);
             }
         }
     }
@@ -79,5 +91,9 @@ public sealed partial class Keys_Input
         void OnLeft_Move_Key(InputAction.CallbackContext context);
         void OnShift_Key(InputAction.CallbackContext context);
         void OnScroll_Key(InputAction.CallbackContext context);
+        void OnPad_Look(InputAction.CallbackContext context);
+        void OnPad_Cursor(InputAction.CallbackContext context);
+        void OnPad_Aim(InputAction.CallbackContext context);
+        void OnPad_Tap(InputAction.CallbackContext context);
     }
 }

@@ -17,6 +17,10 @@ public sealed partial class Keys_Input
     private readonly InputAction m_Game_Left_Move_Key;
     private readonly InputAction m_Game_Shift_Key;
     private readonly InputAction m_Game_Scroll_Key;
+    private readonly InputAction m_Game_Pad_Look;
+    private readonly InputAction m_Game_Pad_Cursor;
+    private readonly InputAction m_Game_Pad_Aim;
+    private readonly InputAction m_Game_Pad_Tap;
     private IGameActions? m_GameActionsCallbackInterface;
     private readonly InputActionMap m_Main_menu;
     private readonly InputAction m_Main_menu_Escape;
@@ -81,6 +85,10 @@ public sealed partial class Keys_Input
         m_Game_Left_Move_Key = m_Game.FindAction("Left_Move_Key", throwIfNotFound: true)!;
         m_Game_Shift_Key = m_Game.FindAction("Shift_Key", throwIfNotFound: true)!;
         m_Game_Scroll_Key = m_Game.FindAction("Scroll_Key", throwIfNotFound: true)!;
+        m_Game_Pad_Look = m_Game.FindAction("Pad_Look", throwIfNotFound: true)!;
+        m_Game_Pad_Cursor = m_Game.FindAction("Pad_Cursor", throwIfNotFound: true)!;
+        m_Game_Pad_Aim = m_Game.FindAction("Pad_Aim", throwIfNotFound: true)!;
+        m_Game_Pad_Tap = m_Game.FindAction("Pad_Tap", throwIfNotFound: true)!;
         m_Main_menu = asset.FindActionMap("Main_menu", throwIfNotFound: true)!;
         m_Main_menu_Escape = m_Main_menu.FindAction("Escape", throwIfNotFound: true)!;
         m_Main_menu_W = m_Main_menu.FindAction("W", throwIfNotFound: true)!;

@@ -119,8 +119,13 @@ public sealed class LEVEL_MAIN : Behaviour
         if (!Ours(context) || level_selected) return;
         var input = Host.Input;
         Vector2 point = input.TouchCount > 0 ? input.GetTouch(0).Position : Mouse_Position?.ReadValue<Vector2>() ?? input.MousePosition;
-        int I = Island_at(point);
-        if (I < 0) return;
+        Choose_island(Island_at(point));
+    }
+
+    /// <summary>Chooses an island as a tap on it does (the keyboard's focus presses it so): the panel opens and the island slides up.</summary>
+    public void Choose_island(int I)
+    {
+        if (level_selected || I < 0 || I >= All_levels.Length) return;
         if (slide is not null) StopCoroutine(slide);
         button_Level_Select?.Level_setting_open(All_levels[I].Level_name);
         slide = StartCoroutine(Select(I));

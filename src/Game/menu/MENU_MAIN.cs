@@ -146,7 +146,7 @@ public sealed class MENU_MAIN : Behaviour
         float i = 1f;
         while (true)
         {
-            i -= speed_start_level * Time.DeltaTime;
+            i -= speed_start_level * Accessibility_settings.Of(Host).Fade_speed * Time.DeltaTime;
             if (i <= 0f)
             {
                 front_load_image.Color = Color.White.WithAlpha(0f);
@@ -227,14 +227,14 @@ public sealed class MENU_MAIN : Behaviour
         // The full white is shown for a frame before the title comes back under it.
         while (t < 1f)
         {
-            t += speed_ship_move_end * Time.DeltaTime;
+            t += speed_ship_move_end * Accessibility_settings.Of(Host).Fade_speed * Time.DeltaTime;
             Flash(colour, t);
             yield return Frame_wait();
         }
         Fade(Menu_set, true);
         while (true)
         {
-            t -= Flash_fall_factor * speed_ship_move_end * Time.DeltaTime;
+            t -= Flash_fall_factor * speed_ship_move_end * Accessibility_settings.Of(Host).Fade_speed * Time.DeltaTime;
             if (t <= 0f) break;
             Flash(colour, t);
             yield return Frame_wait();

@@ -42,11 +42,6 @@ public sealed class Resolution_Monitor : Behaviour
     public Language_main[] Finding_Effect_language_variant = Array.Empty<Language_main>();
     public Language_name_text[] language_name_text = Array.Empty<Language_name_text>();
 
-    // Deployment settings of the three link buttons.
-    public string publisher_site = "https://difframa.example";
-    public string store_site = "https://store.difframa.example";
-    public string publisher_store_name = "Difframa";
-
     public List<Vector2> resolutions_list = new();
     public List<Vector2> resolution_variants = new();
     public List<string> resolution_texts = new();
@@ -298,18 +293,18 @@ public sealed class Resolution_Monitor : Behaviour
     public void Privacy()
     {
         AudioManager.instance?.Play_ButtonClickSound();
-        Application.OpenURL(publisher_site.TrimEnd('/') + "/p/privacy-policy.html");
+        Outside_links.Privacy(Application);
     }
 
     public void MoreGames()
     {
         AudioManager.instance?.Play_ButtonClickSound();
-        Application.OpenURL(store_site.TrimEnd('/') + "/store/apps/developer?id=" + Uri.EscapeDataString(publisher_store_name));
+        Outside_links.MoreGames(Application);
     }
 
     public void Rateus()
     {
         AudioManager.instance?.Play_ButtonClickSound();
-        Application.OpenURL(store_site.TrimEnd('/') + "/store/apps/details?id=" + Uri.EscapeDataString(Application.Identifier));
+        Outside_links.Rateus(Application);
     }
 }

@@ -47,8 +47,13 @@ public sealed class Piece_Map_Mover : Behaviour
 
     private float Amplitude(Vector2 range) => Random.Range(range.X, range.Y) / 100f;
 
+    // 1 while the islands bob, easing to 0 under reduced motion.
+    private float motion = -1f;
+
     protected override void Update()
     {
+        float target = Accessibility_settings.Of(Host).Reduce_motion ? 0f : 1f;
+        motion = motion < 0 ? target : Mathf.MoveTowards(motion, target, Ship_Wave.Motion_ease_speed * Time.UnscaledDeltaTime);
         time_start += Time.DeltaTime * speed_move;
         foreach (var p in piece_main_mover)
         {
@@ -61,8 +66,8 @@ public sealed class Piece_Map_Mover : Behaviour
                 curve_rot_y.Evaluate(p.start_rot_delay.Y + time_start) * p.multiply_rot.Y,
                 curve_rot_z.Evaluate(p.start_rot_delay.Z + time_start) * p.multiply_rot.Z);
             if (p.piece_transform is null) continue;
-            p.piece_transform.LocalPosition = p.piece_start_position + p.add_pos;
-            p.piece_transform.LocalEulerAngles = p.piece_start_rotation + p.add_rot;
+            p.piece_transform.LocalPosition = p.piece_start_position + p.add_pos * motion;
+            p.piece_transform.LocalEulerAngles = p.piece_start_rotation + p.add_rot * motion;
         }
     }
 }

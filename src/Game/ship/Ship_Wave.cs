@@ -34,6 +34,11 @@ public sealed class Ship_Wave : Behaviour
 
     private float w;
     private Coroutine? map_fade;
+    // 1 while the sea rocks the ship, easing to 0 (a still ship and view) under reduced motion.
+    private float motion = 1f;
+
+    /// <summary>How fast the rocking eases out or back in when reduced motion is switched, per second.</summary>
+    public const float Motion_ease_speed = 1.5f;
 
     protected override void OnEnable()
     {
@@ -58,14 +63,17 @@ public sealed class Ship_Wave : Behaviour
 
     private IEnumerator Wave()
     {
+        var access = Accessibility_settings.Of(Host);
+        motion = access.Reduce_motion ? 0f : 1f;
         while (true)
         {
             w += Time.DeltaTime * speed;
+            motion = Mathf.MoveTowards(motion, access.Reduce_motion ? 0f : 1f, Motion_ease_speed * Time.UnscaledDeltaTime);
             if (ship_transform is not null)
-                ship_transform.LocalEulerAngles = new Vector3(rotate_X.Evaluate(w), rotate_Y.Evaluate(w), rotate_Z.Evaluate(w));
+                ship_transform.LocalEulerAngles = new Vector3(rotate_X.Evaluate(w), rotate_Y.Evaluate(w), rotate_Z.Evaluate(w)) * motion;
             if (ship_center_transform is not null)
             {
-                float t = w - minus_curve, k = multiply_character * wave_map;
+                float t = w - minus_curve, k = multiply_character * wave_map * motion;
                 ship_center_transform.LocalEulerAngles = new Vector3(rotate_X.Evaluate(t) * k, rotate_Y.Evaluate(t) * k, rotate_Z.Evaluate(t) * k);
             }
             // Every frame: a timed wait of the last frame's length skips frames whenever the next one is shorter.

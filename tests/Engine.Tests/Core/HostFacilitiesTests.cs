@@ -48,6 +48,31 @@ public class HostFacilitiesTests
         Assert.Equal(opened ? 1 : 0, t.Host.Application.OpenedLinks.Count);
     }
 
+    // A fake opener sees exactly what the real one would get: its name and the address as one
+    // argument, however the address is spelled; anything that is not a web link never reaches it.
+    [Theory]
+    [InlineData("https://difframa.example/privacy", "https://difframa.example/privacy")]
+    [InlineData("https://difframa.example/a b;rm -rf ~", "https://difframa.example/a%20b;rm%20-rf%20~")]
+    [InlineData("http://difframa.example/?q=$(id)&x=`id`|\"'", "http://difframa.example/?q=$(id)&x=%60id%60%7C%22'")]
+    [InlineData("file:///etc/passwd", null)]
+    [InlineData("-o http://x", null)]
+    [InlineData("javascript:alert(1)", null)]
+    public void Links_reach_the_opener_as_one_argument_and_only_web_links_reach_it(string url, string? passed)
+    {
+        using var t = new TestHost();
+        var calls = new List<(string program, string[] args)>();
+        t.Host.Application.Launcher = (program, args) => { calls.Add((program, args.ToArray())); return true; };
+        Assert.Equal(passed is not null, t.Host.Application.OpenURL(url));
+        if (passed is null)
+        {
+            Assert.Empty(calls);
+            return;
+        }
+        var (p, a) = Assert.Single(calls);
+        Assert.Equal(ApplicationInfo.Link_opener, p);
+        Assert.Equal(new[] { passed }, a);
+    }
+
     [Fact]
     public void Logging_keeps_lines_with_their_context_and_writes_player_log()
     {

@@ -33,7 +33,6 @@ public class PlayerPrefsTests
     [InlineData("")]
     [InlineData("{ not json")]
     [InlineData("[1,2,3]")]
-    [InlineData("{\"Hint\": {\"int\": \"three\"}}")]
     public void An_unreadable_file_is_kept_aside_and_defaults_are_used(string content)
     {
         var path = TempFile();
@@ -66,8 +65,7 @@ public class PlayerPrefsHostileTests
 
     [Theory]
     [InlineData("{\"Hint\":{\"int\":1},\"Hint\":{\"int\":2}}")]
-    [InlineData("{\"Hint\":{\"int\":1e3}}")]
-    [InlineData("{\"Vol\":{\"float\":\"loud\"}}")]
+    [InlineData("{\"Hint\":{\"int\":\"x\"},\"Hint\":{\"int\":2}}")]
     [InlineData("{\"a\":{\"b\":{\"c\":{\"d\":{\"e\":{\"f\":{\"g\":{\"h\":{\"i\":1}}}}}}}}}")]
     public void A_file_that_does_not_parse_ends_in_defaults_and_one_error_naming_it(string content)
     {
@@ -80,6 +78,41 @@ public class PlayerPrefsHostileTests
         var error = Assert.Single(log.Entries, e => e.Level == LogLevel.Error);
         Assert.Contains(path, error.Message);
         Assert.Equal(content, File.ReadAllText(Assert.Single(Directory.GetFiles(Path.GetDirectoryName(path)!, "prefs.json.unreadable-*"))));
+    }
+
+    // One damaged value used to throw the whole file away, coins and all.
+    [Theory]
+    [InlineData("{\"int\":\"abc\"}")]
+    [InlineData("{\"int\":2147483648}")]
+    [InlineData("{\"int\":-2147483649}")]
+    [InlineData("{\"int\":99999999999999999999999}")]
+    [InlineData("{\"int\":3.5}")]
+    [InlineData("{\"int\":1e3}")]
+    [InlineData("{\"int\":true}")]
+    [InlineData("{\"int\":[1]}")]
+    [InlineData("{\"float\":\"loud\"}")]
+    [InlineData("{\"string\":5}")]
+    public void A_value_that_does_not_fit_its_kind_is_refused_and_the_rest_is_kept(string value)
+    {
+        var path = TempFile();
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, $"{{\"Coins\":{{\"int\":120}},\"Bad\":{value},\"Hint\":{{\"int\":4}},\"Vol\":{{\"float\":0.5}}}}");
+        var log = new Logger();
+        var p = new PlayerPrefs(path, log);
+        Assert.False(p.HasKey("Bad"));
+        Assert.Equal(120, p.GetInt("Coins"));
+        Assert.Equal(4, p.GetInt("Hint"));
+        Assert.Equal(0.5f, p.GetFloat("Vol"));
+        Assert.Single(log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("\"Bad\"", StringComparison.Ordinal));
+        Assert.Equal(0, log.ErrorCount);
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(path)!, "prefs.json.unreadable-*"));
+        p.SetInt("Hint", 5);
+        p.Save();
+        var again = new Logger();
+        var q = new PlayerPrefs(path, again);
+        Assert.Equal(120, q.GetInt("Coins"));
+        Assert.Equal(5, q.GetInt("Hint"));
+        Assert.Equal(0, again.WarningCount);
     }
 
     [Theory]

@@ -30,7 +30,9 @@ public sealed class InputActionTests : IDisposable
     [InlineData("<Keyboard>/wx")]
     [InlineData("<Keyboard>/W")]
     [InlineData("<Mouse>/scroll/z")]
-    [InlineData("<Gamepad>/buttonSouth")]
+    [InlineData("<Gamepad>/buttonA")]
+    [InlineData("<Gamepad>/leftStick/z")]
+    [InlineData("<Joystick>/trigger")]
     public void Unknown_paths_are_refused_when_the_table_is_built(string path)
     {
         map.AddAction("a", InputActionType.Button);

@@ -45,7 +45,7 @@ public class StatisticsTests
     }
 
     [Fact]
-    public void Achievement_channels_have_their_listener_and_leave_no_trace_in_the_files()
+    public void Achievement_channels_have_their_listener_and_grant_into_the_achievements_file_only()
     {
         using var t = new GameTestHost();
         t.Load("Boot", PersistentServices.Add);
@@ -71,8 +71,38 @@ public class StatisticsTests
         Achievement_event.e_Ach_Tutorial?.Invoke();
         Achievement_event.e_Ach_End_Game?.Invoke();
         t.Frames(1);
+        // The save files keep their bytes; the grants are in the achievements file, with their time.
         foreach (var (path, bytes) in files) Assert.Equal(bytes, File.ReadAllBytes(path));
-        Assert.False(first.End_Game_test_ach(first.End_Game));
+        Assert.True(first.End_Game_test_ach(first.End_Game));
+        var earned = new Achievement_log(t.DataPath, new Logger(), new FileWriter(false));
+        var expected = new[] { $"ACH_LEVEL_{Levels_name.Knights_4}", $"ACH_DIORAMA_{Levels_name.Knights_4}", "ACH_NOT_HELP", "ACH_MOVER", "ACH_MEOW", "ACH_TUTORIAL", "ACH_END_GAME" };
+        Assert.Equal(expected, earned.History);
+        Assert.All(expected, id => Assert.NotNull(earned.Earned_at(id)));
+        // One find, one miss, one hint reach no amount of the table.
+        Assert.DoesNotContain(earned.History, id => id.StartsWith("ACH_FIND_") || id.StartsWith("ACH_MISS_") || id.StartsWith("ACH_HINT_"));
         Assert.Equal(0, t.Host.Log.ErrorCount);
+    }
+
+    // The amounts of the table against the counters the raisers keep.
+    [Theory]
+    [InlineData(9, 0, 0, new string[0])]
+    [InlineData(10, 10, 1, new[] { "ACH_FIND_10", "ACH_MISS_10", "ACH_HINT_1" })]
+    [InlineData(151, 99, 10, new[] { "ACH_FIND_10", "ACH_FIND_50", "ACH_FIND_150", "ACH_MISS_10", "ACH_HINT_1", "ACH_HINT_10" })]
+    public void Counted_achievements_are_granted_when_their_counter_reaches_the_amount(int finds, int misses, int hints, string[] granted)
+    {
+        using var t = new GameTestHost();
+        t.Load("Boot", PersistentServices.Add);
+        t.Frames(1);
+        // Two starts' worth of the counter's start bonus stand beside the finds.
+        SL_Data.d_Setting.SM_Enter_Game = 2;
+        SL_Data.d_Setting.SM_Item_Find = 200000 + finds;
+        SL_Data.d_Game.Miss_click = misses;
+        SL_Data.d_Game.Help_use = hints;
+        Achievement_event.e_Ach_Item_Find?.Invoke();
+        Achievement_event.e_Ach_Miss_click?.Invoke();
+        Achievement_event.e_Ach_Use_Help?.Invoke();
+        var history = Achievement_log.Of(t.Host).History;
+        Assert.Equal(granted.OrderBy(x => x), history.OrderBy(x => x));
+        Assert.Equal(finds, Play_statistics.Now(t.Host).Finds);
     }
 }

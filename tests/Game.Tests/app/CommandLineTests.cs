@@ -87,6 +87,7 @@ public class CommandLineTests
     {
         "N" => "3",
         "WxH" => "640x480",
+        "PARTS" => "sky",
         _ => "x",
     };
 

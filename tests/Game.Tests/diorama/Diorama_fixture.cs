@@ -52,6 +52,8 @@ internal sealed class Diorama_fixture : IDisposable
         public bool With_barrier { get; set; }
         /// <summary>A camera glide between pieces (the views stay put; only the rig's pivot moves).</summary>
         public bool With_glide { get; set; }
+        /// <summary>The ads.json of the run; by default its ads never finish loading.</summary>
+        public string Ads_json { get; set; } = "{\"load_delay_seconds\": 120}";
     }
 
     private readonly GameTestHost t = new();
@@ -66,7 +68,7 @@ internal sealed class Diorama_fixture : IDisposable
         // The run's ads object comes with the services; its ads never finish loading here, so
         // no ad covers the play under test (requests still reach the facade).
         Directory.CreateDirectory(t.DataPath);
-        File.WriteAllText(Path.Combine(t.DataPath, Ads_settings.File_name), "{\"load_delay_seconds\": 120}");
+        File.WriteAllText(Path.Combine(t.DataPath, Ads_settings.File_name), Opt.Ads_json);
         t.Load("Boot", PersistentServices.Add);
         t.Frames(1);
         var game = SL_Data.d_Game;

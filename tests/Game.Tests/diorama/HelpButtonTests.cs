@@ -10,6 +10,8 @@ public class HelpButtonTests
     {
         var f = new Flow_fixture(new Diorama_fixture.Options { Items = new[] { 3 } });
         f.Host.Prefs.SetInt(Help_Button.Hint_key, hints);
+        // The rewarded-hint timer, while it runs, writes the plain balance over the label; these tests watch the button's own.
+        f.Host.Prefs.SetInt("AdTimer", 1);
         return f.Started();
     }
 
@@ -44,22 +46,29 @@ public class HelpButtonTests
     }
 
     [Fact]
-    public void The_shops_stand_in_gives_a_hint_that_the_button_then_spends()
+    public void At_zero_the_button_opens_the_level_shop_whose_pack_it_then_spends()
     {
         using var f = Level(0);
+        f.Host.Prefs.SetInt("Coins", 250);
         f.Flow.HintButton.Click();
         Assert.True(f.Flow.ShopPanel.ActiveSelf);
-        f.Flow.FreeHintButton.Click();
-        Assert.False(f.Flow.ShopPanel.ActiveSelf);
-        Assert.Equal(1, f.Host.Prefs.GetInt(Help_Button.Hint_key));
         f.Frames(1);
-        Assert.Equal(("1", false), (Label(f), Marker(f)));
+        f.Flow.Shop.Packs[0].Click();
+        Assert.Equal(0, f.Host.Prefs.GetInt("Coins"));
+        Assert.Equal(5, f.Host.Prefs.GetInt(Help_Button.Hint_key));
+        Assert.False(Marker(f));
+        f.Flow.Shop.Close.Click();
+        Assert.False(f.Flow.ShopPanel.ActiveSelf);
+        f.Frames(1);
+        Assert.Equal(("5", false), (Label(f), Marker(f)));
         f.Flow.HintButton.Click();
         Assert.Single(Spheres(f));
+        Assert.Equal(4, f.Host.Prefs.GetInt(Help_Button.Hint_key));
     }
 
     [Theory]
-    [InlineData(-2, "+", false)]
+    // A negative balance is damage and reads as 0.
+    [InlineData(-2, "+", true)]
     [InlineData(0, "+", true)]
     [InlineData(5, "5", false)]
     public void A_balance_changed_elsewhere_shows_within_a_frame(int hints, string label, bool marker)

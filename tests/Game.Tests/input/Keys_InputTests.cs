@@ -49,8 +49,8 @@ public sealed class Keys_InputTests : IDisposable
         Assert.Empty(K.asset.ActionMaps[^1].Actions);
 
         var game = K.Game.Get();
-        Assert.Equal(new[] { "Left_Click", "Right_Click", "Mouse_Pos", "Scroll", "Middle_Click", "URP_left", "URP_right", "Escape", "Left_Move_Key", "Shift_Key", "Scroll_Key" },
-            game.Actions.Select(a => a.Name));
+        Assert.Equal(new[] { "Left_Click", "Right_Click", "Mouse_Pos", "Scroll", "Middle_Click", "URP_left", "URP_right", "Escape", "Left_Move_Key", "Shift_Key", "Scroll_Key",
+            "Pad_Look", "Pad_Cursor", "Pad_Aim", "Pad_Tap" }, game.Actions.Select(a => a.Name));
         Assert.Equal(new[]
         {
             "Left_Click:<Mouse>/leftButton", "Mouse_Pos:<Mouse>/position", "Scroll:<Mouse>/scroll/y", "Right_Click:<Mouse>/rightButton",
@@ -58,23 +58,35 @@ public sealed class Keys_InputTests : IDisposable
             "Escape:<Keyboard>/escape", "Left_Move_Key:2DVector", "Left_Move_Key:<Keyboard>/w", "Left_Move_Key:<Keyboard>/s",
             "Left_Move_Key:<Keyboard>/a", "Left_Move_Key:<Keyboard>/d", "Shift_Key:<Keyboard>/shift", "Scroll_Key:1DAxis",
             "Scroll_Key:<Keyboard>/e", "Scroll_Key:<Keyboard>/q",
-        }, game.Bindings.Select(b => $"{b.Action}:{b.Path}"));
+        }, game.Bindings.Take(18).Select(b => $"{b.Action}:{b.Path}"));
+        // The pad's bindings come after, each in the pad's group.
+        Assert.Equal(new[]
+        {
+            "Middle_Click:<Gamepad>/buttonWest", "URP_left:<Gamepad>/leftShoulder", "URP_right:<Gamepad>/rightShoulder",
+            "Escape:<Gamepad>/buttonEast", "Escape:<Gamepad>/start", "Left_Move_Key:<Gamepad>/leftStick",
+            "Scroll_Key:1DAxis", "Scroll_Key:<Gamepad>/rightTrigger", "Scroll_Key:<Gamepad>/leftTrigger", "Pad_Look:<Gamepad>/rightStick",
+            "Pad_Cursor:2DVector", "Pad_Cursor:<Gamepad>/dpad/up", "Pad_Cursor:<Gamepad>/dpad/down", "Pad_Cursor:<Gamepad>/dpad/left", "Pad_Cursor:<Gamepad>/dpad/right",
+            "Pad_Aim:<Gamepad>/buttonNorth", "Pad_Tap:<Gamepad>/buttonSouth",
+        }, game.Bindings.Skip(18).Select(b => $"{b.Action}:{b.Path}"));
+        Assert.All(game.Bindings.Skip(18).Where(b => !b.IsComposite), b => Assert.Equal("Gamepad", b.Groups));
+        foreach (var map in K.asset.ActionMaps.Where(m => m.FindAction("Escape") is not null))
+            Assert.Contains(map.Bindings, b => b.Action == "Escape" && b.Path == "<Gamepad>/buttonEast");
         Assert.Equal("Mouse_Keyboard", game.Bindings[0].Groups);
         Assert.Equal("", game.Bindings[5].Groups);
         Assert.Equal(new[] { "2D Vector", "up", "down", "left", "right" }, game.Bindings.Skip(9).Take(5).Select(b => b.Name));
-        Assert.Equal(new[] { "1D Axis", "negative", "positive" }, game.Bindings.Skip(15).Select(b => b.Name));
+        Assert.Equal(new[] { "1D Axis", "negative", "positive" }, game.Bindings.Skip(15).Take(3).Select(b => b.Name));
 
         Assert.Equal((InputActionType.PassThrough, "Vector2", true), (K.Game.Mouse_Pos.Type, K.Game.Mouse_Pos.ExpectedControlType, K.Game.Mouse_Pos.InitialStateCheck));
         Assert.Equal((InputActionType.Value, "Analog", true), (K.Game.Scroll.Type, K.Game.Scroll.ExpectedControlType, K.Game.Scroll.InitialStateCheck));
         Assert.Equal((InputActionType.PassThrough, "Press", true), (K.Main_menu.Move_Forward.Type, K.Main_menu.Move_Forward.Interactions, K.Main_menu.Move_Forward.InitialStateCheck));
         Assert.Equal("<Mouse>/delta", Assert.Single(K.Main_mover_ship.Mouse_Position.Bindings).Path);
         Assert.Equal("<Mouse>/position", Assert.Single(K.Main_level.Mouse_Position.Bindings).Path);
-        Assert.Equal(new[] { "Escape", "Left_Click", "Mouse_Position" }, K.Main_level.Get().Bindings.Select(b => b.Action));
+        Assert.Equal(new[] { "Escape", "Left_Click", "Mouse_Position" }, K.Main_level.Get().Bindings.Where(b => b.Groups != "Gamepad").Select(b => b.Action));
         Assert.Equal(8, K.Main_mover_ship.Get().Actions.Count);
         Assert.Equal("F", K.Main_mover_ship.Get().Actions[^1].Name);
         Assert.Equal("", Assert.Single(K.VOID.New_action.Bindings).Path);
-        Assert.Equal("Mouse_Keyboard", K.Setting_Level.Escape.Bindings.Single().Groups);
-        Assert.Equal("", K.Please_Reload.Escape.Bindings.Single().Groups);
+        Assert.Equal("Mouse_Keyboard", K.Setting_Level.Escape.Bindings.First().Groups);
+        Assert.Equal("", K.Please_Reload.Escape.Bindings.First().Groups);
         Assert.Equal("Mouse_Keyboard", K.Mouse_KeyboardScheme.BindingGroup);
         Assert.Same(K.Game.Escape, K.FindAction("Game/Escape", true));
         Assert.True(K.Contains(K.Please_Reload.Escape));
@@ -264,6 +276,10 @@ public sealed class Keys_InputTests : IDisposable
         public void OnLeft_Move_Key(InputAction.CallbackContext c) { }
         public void OnShift_Key(InputAction.CallbackContext c) { }
         public void OnScroll_Key(InputAction.CallbackContext c) { }
+        public void OnPad_Look(InputAction.CallbackContext c) { }
+        public void OnPad_Cursor(InputAction.CallbackContext c) { }
+        public void OnPad_Aim(InputAction.CallbackContext c) { }
+        public void OnPad_Tap(InputAction.CallbackContext c) => Calls.Add($"Pad_Tap:{c.Phase}");
     }
 
     [Fact]

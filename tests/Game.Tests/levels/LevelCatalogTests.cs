@@ -45,6 +45,79 @@ public class LevelCatalogTests
         Assert.NotEmpty(h.All<Menu_on_off>());
     }
 
+    // Start-up registers every stage by name alone; a level's description is built only when one
+    // of its scenes is, and the names match what the built descriptions say.
+    [Fact]
+    public void Registering_the_stages_builds_no_level_and_names_what_the_descriptions_would()
+    {
+        Level_host.Clear_registrations();
+        using var t = new Support.GameTestHost();
+        var described = new List<Levels_name>();
+        FlowCatalog.Register(t.Host, LevelCatalog.Levels, level =>
+        {
+            lock (described) described.Add(level);
+            return LevelCatalog.Of(level)!;
+        });
+        Assert.Empty(described);
+
+        const string prefix = D_Game.Default_level_scene_prefix;
+        var expected = new List<string> { Content.Menu.MenuCapitanScene.Name, Content.Menu.LevelWheelScene.Name, Content.Menu.MenuCapitanScene.Map_test_name };
+        for (int row = 0; row < LevelCatalog.All.Count; row++)
+        {
+            var level = LevelCatalog.All[row];
+            expected.AddRange(new[] { level.SceneName(1), level.SceneName(2), FlowCatalog.DemoPrefix + level.Level, level.SceneName(3) });
+            expected.AddRange(Enumerable.Range(0, 3).Select(stage => FlowCatalog.Gear_wheel_name(prefix, row, stage)));
+        }
+        // Menus and demos register beside the stages; every stage name must be among them.
+        Assert.Subset(t.Host.Scenes.Names.ToHashSet(), expected.ToHashSet());
+
+        var third = LevelCatalog.All[2];
+        t.Host.Scenes.LoadImmediate(FlowCatalog.Gear_wheel_name(prefix, 2, 1));
+        Assert.Equal(new[] { third.Level }, described);
+        Assert.True(Level_Load_Scenes.st.Exists());
+        Input_Main.keys_Input.asset.Disable();
+        Level_host.Clear_registrations();
+    }
+
+    // Every lookup of the catalogue gives the one description of its level, however it is reached.
+    [Fact]
+    public void The_lookups_agree_with_the_lazily_built_list()
+    {
+        Assert.Equal(LevelCatalog.Levels, LevelCatalog.All.Select(l => l.Level));
+        Assert.Equal(LevelCatalog.Count, LevelCatalog.All.Count);
+        for (int row = 0; row < LevelCatalog.Count; row++)
+        {
+            var level = LevelCatalog.All[row];
+            Assert.Same(level, LevelCatalog.Of(level.Level));
+            Assert.Same(level, LevelCatalog.At(row));
+            Assert.Equal(row, LevelCatalog.Row(level.Level));
+            foreach (int stage in new[] { 1, 2, 3 }) Assert.Same(level, LevelCatalog.Find(level.SceneName(stage)));
+        }
+        Assert.Null(LevelCatalog.At(LevelCatalog.Count));
+        Assert.Null(LevelCatalog.Of(Levels_name.VOID));
+        Assert.Null(LevelCatalog.Find("New_year_1_4"));
+        Assert.Equal(LevelCatalog.All.SelectMany(l => new[] { l.SceneName(1), l.SceneName(2) }), LevelCatalog.PlayStages);
+    }
+
+    [Fact]
+    public void A_lazy_list_makes_each_item_once_on_first_read_even_from_many_threads()
+    {
+        var made = new int[4];
+        var list = new LazyList<string>(Enumerable.Range(0, 4).Select(i => (Func<string>)(() =>
+        {
+            Interlocked.Increment(ref made[i]);
+            Thread.Sleep(5);
+            return "item " + i;
+        })).ToArray());
+        Assert.Equal(4, list.Count);
+        Assert.Equal(new[] { 0, 0, 0, 0 }, made);
+        Assert.Equal("item 2", list[2]);
+        Assert.True(list.IsMade(2));
+        Assert.False(list.IsMade(1));
+        Parallel.For(0, 16, _ => Assert.Equal(new[] { "item 0", "item 1", "item 2", "item 3" }, list));
+        Assert.Equal(new[] { 1, 1, 1, 1 }, made);
+    }
+
     public static TheoryData<string> Levels() => new(LevelCatalog.All.Select(l => l.Level.ToString()));
 
     [Theory]

@@ -24,6 +24,8 @@ public class MenuPlayTests
         public Menu(string scene, Action<D_Game>? progress = null)
         {
             Input_Main.Attach(H.Host);
+            // A player who has started before: no first-start panel over the title view.
+            H.Host.Prefs.SetInt(MainMenuScript.Game_first_key, 0);
             H.Open("Boot");
             progress?.Invoke(SL_Data.d_Game);
             SL_Data.st!.Save_Game();
@@ -104,7 +106,7 @@ public class MenuPlayTests
     {
         using var m = new Menu(MenuCapitanScene.Map_test_name);
         m.Choose(0);
-        var close = m.H.All<Button>().Single(b => b.GameObject.Name == "Close");
+        var close = m.Map.button_escape_level!;
         m.Click(m.Panel.first_play!);
         var cover = m.Panel.front_load_level!;
         Assert.True(cover.IsActiveAndEnabled);
@@ -151,12 +153,19 @@ public class MenuPlayTests
     }
 
     [Fact]
-    public void Quit_darkens_the_screen_saves_the_play_time_and_then_quits()
+    public void Quit_asks_first_and_leaving_darkens_the_screen_saves_the_play_time_and_then_quits()
     {
         using var m = new Menu(MenuCapitanScene.Name);
         SL_Data.d_Setting.SM_Time_Game = 7;
         var quit = m.H.All<Button>().Single(b => b.GameObject.Name == "Quit");
+        var menu = MainMenuScript.instance!;
         m.Click(quit);
+        Assert.True(menu.Exit_Panel!.ActiveSelf);
+        m.Click(m.H.All<Button>().Single(b => b.GameObject.Name == "No"));
+        Assert.False(menu.Exit_Panel.ActiveSelf);
+        Assert.True(quit.Interactable);
+        m.Click(quit);
+        m.Click(m.H.All<Button>().Single(b => b.GameObject.Name == "Yes"));
         Assert.False(m.H.Host.Application.QuitRequested);
         var saved = (D_Setting)new Storage(m.H.Host.Application.PersistentDataPath, _ => { }).Load(SL_Data.Settings_file, null)!;
         Assert.Equal(7, saved.SM_Time_Game);

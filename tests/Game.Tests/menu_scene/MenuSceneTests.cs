@@ -98,6 +98,8 @@ public class MenuSceneTests
     {
         using var h = new Level_host();
         Input_Main.Attach(h.Host);
+        // A player who has started before: no first-start panel over the title view.
+        h.Host.Prefs.SetInt(MainMenuScript.Game_first_key, 0);
         h.Open(MenuCapitanScene.Name, frames: 3);
         var drive = new ScriptedInput(h.Host);
         var menu = h.All<MENU_MAIN>().Single();
@@ -155,6 +157,8 @@ public class MenuSceneTests
     {
         using var h = new Level_host();
         Input_Main.Attach(h.Host);
+        // A player who has started before: no first-start panel over the title view.
+        h.Host.Prefs.SetInt(MainMenuScript.Game_first_key, 0);
         h.Open(MenuCapitanScene.Name, frames: 3);
         var drive = new ScriptedInput(h.Host);
         var menu = h.All<MENU_MAIN>().Single();

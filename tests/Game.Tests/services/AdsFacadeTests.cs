@@ -213,7 +213,7 @@ public sealed class AdsFacadeTests
     public void The_first_menu_entry_of_a_run_shows_no_interstitial_and_the_second_shows_one()
     {
         using var w = new Ads_world().Ready();
-        w.Host.Scenes.Register("Menu_test", s => s.CreateObject("Menu_ads").AddComponent<Menu_entry_ads>());
+        w.Host.Scenes.Register("Menu_test", s => s.CreateObject("Menu_ads").AddComponent<MainMenuScript>());
         w.Host.Scenes.LoadImmediate("Menu_test");
         w.Frames(3);
         Assert.Equal(1, w.Ads.Ad_count);

@@ -26,6 +26,7 @@ public class Clip_level_tests
     [InlineData("Waves", 2, 10, 20)]
     [InlineData("Click", 1, 0.02, 0.2)]
     [InlineData("Coin", 1, 0.2, 1.5)]
+    [InlineData("Wheel_tick", 1, 0.02, 0.08)]
     [InlineData("Level_complete", 2, 1.5, 2.6)]
     [InlineData("Meow_1", 1, 0.5, 1.0)]
     [InlineData("Meow_2", 1, 0.5, 1.0)]
@@ -50,6 +51,19 @@ public class Clip_level_tests
         double menu = Db(Mixing.Rms(Sound_catalogue.Clip("Menu_music").Data));
         double level = Db(Mixing.Rms(Sound_catalogue.Clip("Level_music").Data));
         Assert.True(level <= menu - 3, $"level music {level:0.0} dB, menu music {menu:0.0} dB");
+    }
+
+    [Fact]
+    public void The_wheel_tick_is_shorter_and_brighter_than_the_button_click_so_a_run_of_them_rattles()
+    {
+        var tick = Mono(Sound_catalogue.Clip("Wheel_tick"));
+        var click = Mono(Sound_catalogue.Clip("Click"));
+        int rate = AudioSystem.DefaultSampleRate;
+        // At its fastest the wheel brings a border to the pointer every 90 ms or so: a tick must be long over by the next.
+        int early = rate * 20 / 1000;
+        Assert.True(Energy(tick.AsSpan(0, early)) >= 0.9 * Energy(tick), "the tick rings into the next one");
+        double tick_bright = BandShare(tick, rate, 1000, 8000), click_bright = BandShare(click, rate, 1000, 8000);
+        Assert.True(tick_bright > click_bright, $"tick {tick_bright:0.00} of its energy above 1 kHz, click {click_bright:0.00}");
     }
 
     [Fact]

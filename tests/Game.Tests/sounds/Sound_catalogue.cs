@@ -7,7 +7,7 @@ namespace Difframa.Game.Tests.Sounds;
 internal static class Sound_catalogue
 {
     public static readonly string[] Names =
-        { "Menu_music", "Level_music", "Click", "Coin", "Level_complete", "Waves", "Meow_1", "Meow_2", "Meow_3" };
+        { "Menu_music", "Level_music", "Click", "Coin", "Wheel_tick", "Level_complete", "Waves", "Meow_1", "Meow_2", "Meow_3" };
 
     public static AudioClip Clip(string name) => name switch
     {
@@ -15,6 +15,7 @@ internal static class Sound_catalogue
         "Level_music" => GameAudio.Level_music,
         "Click" => GameAudio.Click,
         "Coin" => GameAudio.Coin,
+        "Wheel_tick" => GameAudio.Wheel_tick,
         "Level_complete" => GameAudio.Level_complete,
         "Waves" => GameAudio.Waves,
         "Meow_1" => GameAudio.Meows[0],

@@ -19,5 +19,12 @@ public sealed class TextValidationTests
         Assert.All(rows, l => Assert.EndsWith("PASS", l.TrimEnd()));
         // The widgets were found and measured, not an empty scene.
         Assert.All(rows, l => Assert.True(int.Parse(l.Split("labels=")[1].Split(' ')[0]) > 100, l));
+
+        // Again at the largest interface text size: every label still fits, and most grow by all of it.
+        var large = r.Output.Split('\n').Where(l => l.StartsWith("texts@150: ", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(Text_tables.Keys, large.Select(l => l.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]));
+        Assert.All(large, l => Assert.EndsWith("PASS", l.TrimEnd()));
+        int Field(string row, string name) => int.Parse(row.Split(name + "=")[1].Split(' ')[0]);
+        Assert.All(large, l => Assert.True(Field(l, "full_size") * 3 > Field(l, "labels"), l));
     }
 }

@@ -16,7 +16,7 @@ namespace Difframa.Content.Menu.Islands;
 public static class GearWheelBuilder
 {
     /// <summary>Degrees between neighbouring platforms: the catalogue's levels share the round.</summary>
-    public static float StepDegrees => 360f / Levels.LevelCatalog.All.Count;
+    public static float StepDegrees => 360f / Levels.LevelCatalog.Count;
 
     /// <summary>Distance of a platform's centre from the wheel's axis.</summary>
     public const float PlatformRadius = 37f;
@@ -60,10 +60,10 @@ public static class GearWheelBuilder
 
         var cone = new Material(Shader.UnlitTransparent) { Name = "Light cone", Color = new Color(1f, 0.86f, 0.55f, 0.13f) };
         var coneMesh = new MeshBuilder().Add(MeshFactory.Frustum("light cone", PlatformRadiusOwn * 0.95f, 0.25f, ConeHeight, 20), Matrix4x4.Identity, Color.White).Build("light cone");
-        var markers = new Diorama_index[Levels.LevelCatalog.All.Count];
+        var markers = new Diorama_index[Levels.LevelCatalog.Count];
         for (int i = 0; i < markers.Length; i++)
         {
-            var level = Levels.LevelCatalog.All[i].Level;
+            var level = Levels.LevelCatalog.Levels[i];
             float yaw = -StepDegrees * i;
             var spot = scene.CreateObject($"Diorama_{i}", wheel.Transform);
             spot.Transform.LocalPosition = Vector3.Transform(new Vector3(0, PlatformTop, -PlatformRadius), Quat.Euler(0, yaw, 0));
@@ -122,7 +122,7 @@ public static class GearWheelBuilder
         p.Cone(new Vector3(0, 0.7f, 0), 2.2f, 1.6f, Copper, 16);
         p.Cylinder(new Vector3(0, -14f, 0), 2.4f, 12.6f, Iron * 0.9f, 12);
         // A rivet between each pair of platforms.
-        for (int i = 0; i < Levels.LevelCatalog.All.Count; i++)
+        for (int i = 0; i < Levels.LevelCatalog.Count; i++)
             using (p.Push(Vector3.Zero, yaw: StepDegrees * (i + 0.5f)))
                 p.Cylinder(new Vector3(0, 0, -PlatformRadius), 0.45f, 0.3f, Brass, 8);
     });

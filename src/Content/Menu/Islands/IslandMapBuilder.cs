@@ -39,7 +39,7 @@ public static class IslandMapBuilder
         var map = scene.CreateObject("Island_map", parent);
         map.Transform.LocalRotation = IslandMapLayout.FrameRotation;
         var islands = new List<IslandParts>();
-        var levels = Levels.LevelCatalog.All.Select(l => l.Level).ToArray();
+        var levels = Levels.LevelCatalog.Levels.ToArray();
         var upright = Quaternion.Inverse(IslandMapLayout.FrameRotation);
         for (int i = 0; i < levels.Length; i++)
         {

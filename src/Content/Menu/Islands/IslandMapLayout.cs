@@ -48,7 +48,7 @@ public static class IslandMapLayout
     // Rows farther away show narrower, so they may spread wider.
     private const float NearHalfWidth = 3.2f, FarHalfWidth = 4.0f, Near = 12.05f, Far = 16.6f;
 
-    private static readonly Vector2[] route = Route(Levels.LevelCatalog.All.Count);
+    private static readonly Vector2[] route = Route(Levels.LevelCatalog.Count);
 
     /// <summary>
     /// The spots of a map of <paramref name="count"/> islands: the hand-placed route while it

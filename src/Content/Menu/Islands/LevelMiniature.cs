@@ -44,11 +44,20 @@ public static class LevelMiniature
     }
 
     /// <summary>
-    /// Paints and simplifies every miniature's meshes on worker threads (the splash starts it),
-    /// so the menus that show them do not do it on the main thread. Both caches are shared and
-    /// thread-safe; a menu that asks first simply waits for the same result.
+    /// Builds the levels' descriptions, then paints and simplifies every miniature's meshes on
+    /// worker threads (the splash starts it), so the menus that show them do not do it on the
+    /// main thread. The catalogue and both caches are shared and thread-safe; a menu that asks
+    /// first simply waits for the same result.
     /// </summary>
-    public static Task Prepare() => Task.WhenAll(
+    public static Task Prepare() => Task.Run(() =>
+    {
+        // One worker builds the descriptions in order, so no two threads run the level files'
+        // and kits' static set-up at once.
+        foreach (var _ in Levels.LevelCatalog.All) { }
+        return Simplify();
+    });
+
+    private static Task Simplify() => Task.WhenAll(
         from level in Enum.GetValues<Levels_name>()
         where Has(level)
         from detail in new[] { MiniatureDetail.Island, MiniatureDetail.Trophy, MiniatureDetail.Wheel }

@@ -57,7 +57,7 @@ public static class MenuIslandsTestScenes
             TestProps.Place(scene, "Shelf", MeshFactory.Box(new Vector3(perShelf * spacing + 0.2f, 0.04f, 0.36f)), wood, new Vector3(0, shelf * 0.5f - 0.02f, 0));
         TestProps.Place(scene, "Back", MeshFactory.Box(new Vector3(perShelf * spacing + 0.2f, 1.2f, 0.04f)), wood, new Vector3(0, 0.5f, 0.2f));
         var parent = scene.CreateObject("Shelves").Transform;
-        var levels = Levels.LevelCatalog.All.Select(l => l.Level).ToArray();
+        var levels = Levels.LevelCatalog.Levels.ToArray();
         for (int i = 0; i < levels.Length; i++)
         {
             var t = TrophyBuilder.Build(parent, levels[i]);

@@ -27,10 +27,10 @@ public static class MiniatureRecipes
 
     /// <summary>The miniature of a catalogued level, from its level file.</summary>
     public static MiniatureRecipe For(Levels_name level) =>
-        Levels.LevelCatalog.All.FirstOrDefault(l => l.Level == level)?.Miniature
+        Levels.LevelCatalog.Of(level)?.Miniature
         ?? throw new ArgumentOutOfRangeException(nameof(level), level, "No miniature for this level");
 
-    public static bool Has(Levels_name level) => Levels.LevelCatalog.All.Any(l => l.Level == level && l.Miniature is not null);
+    public static bool Has(Levels_name level) => Levels.LevelCatalog.Of(level)?.Miniature is not null;
 
     /// <summary>A hero piece: one of the few a trophy keeps.</summary>
     public static MiniaturePiece Hero(Prop prop, float x, float z, float yaw = 0f, float scale = 1f, float y = 0f) => new(prop, x, z, yaw, scale, y, Hero: true);

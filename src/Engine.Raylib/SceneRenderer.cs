@@ -137,6 +137,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         omit = quality.Omit;
         bool reference = quality.ReferenceDrawing;
         referenceShaders = reference || ((omit & DrawParts.Experiment) != 0 && Exp == "oldfog");
+        UI.UiBatch.ExpOld = (omit & DrawParts.Experiment) != 0 && Exp == "uiold";
         float scale = Math.Clamp(float.IsFinite(quality.Current.RenderScale) ? quality.Current.RenderScale : 1f, MinRenderScale, MaxRenderScale);
         // Drawing into the window needs a depth-only clear, a call Raylib-cs does not bind.
         bool direct = MathF.Abs(scale - 1f) < 0.001f && glCalls && !reference;

@@ -43,7 +43,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private DrawParts omit;
     // The reference drawing's first forms of the fog layer and sky programs.
     private bool referenceShaders;
-    internal static readonly string Exp = Environment.GetEnvironmentVariable("DIFFRAMA_EXP") ?? "";
 
     private sealed class ViewTarget
     {
@@ -136,8 +135,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var quality = QualitySettings.Of(host);
         omit = quality.Omit;
         bool reference = quality.ReferenceDrawing;
-        referenceShaders = reference || ((omit & DrawParts.Experiment) != 0 && Exp == "oldfog");
-        UI.UiBatch.ExpOld = (omit & DrawParts.Experiment) != 0 && Exp == "uiold";
+        referenceShaders = reference;
         float scale = Math.Clamp(float.IsFinite(quality.Current.RenderScale) ? quality.Current.RenderScale : 1f, MinRenderScale, MaxRenderScale);
         // Drawing into the window needs a depth-only clear, a call Raylib-cs does not bind.
         bool direct = MathF.Abs(scale - 1f) < 0.001f && glCalls && !reference;
@@ -174,7 +172,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
             DrawTransparent(plan, v);
             EndView();
             if (!direct) Raylib_cs.Raylib.EndTextureMode();
-            if ((omit & DrawParts.Experiment) != 0 && Exp == "flush" && glCalls) GlNative.Flush();
         }
         if (direct) EndWindowViews(screenWidth, screenHeight);
         ReleaseUnusedTargets();

@@ -62,35 +62,12 @@ internal sealed unsafe class UiBatch : IDisposable
         }
         """;
 
-    private const string OldFs = """
-        #version 330
-        in vec2 fragUV;
-        in vec4 fragColor;
-        uniform sampler2D texture0;
-        uniform int u_kind;
-        out vec4 finalColor;
-        void main()
-        {
-            if (u_kind == 0) { finalColor = fragColor; return; }
-            vec4 t = texture(texture0, fragUV);
-            if (u_kind == 1)
-            {
-                float w = max(fwidth(t.a) * 0.75, 0.0001);
-                finalColor = vec4(fragColor.rgb, fragColor.a * smoothstep(0.5 - w, 0.5 + w, t.a));
-                return;
-            }
-            finalColor = fragColor * t;
-        }
-        """;
-
     private readonly List<Vertex> vertices = new();
     private readonly List<Run> runs = new();
     private Vertex[] uploaded = Array.Empty<Vertex>();
     private int uploadedCount = -1;
-    private readonly Raylib_cs.Shader[] shaders = new Raylib_cs.Shader[4];
-    private readonly int[] locScreen = new int[4];
-    internal static bool ExpOld;
-    private int locKindOld;
+    private readonly Raylib_cs.Shader[] shaders = new Raylib_cs.Shader[3];
+    private readonly int[] locScreen = new int[3];
     private uint vao, vbo;
     private int capacity;
     private bool ready, failed;
@@ -148,17 +125,8 @@ internal sealed unsafe class UiBatch : IDisposable
             if (k != kindSet)
             {
                 kindSet = k;
-                if (ExpOld)
-                {
-                    Rlgl.EnableShader(shaders[3].Id);
-                    Rlgl.SetUniform(locScreen[3], &screen, (int)ShaderUniformDataType.Vec2, 1);
-                    Rlgl.SetUniform(locKindOld, &k, (int)ShaderUniformDataType.Int, 1);
-                }
-                else
-                {
                 Rlgl.EnableShader(shaders[k].Id);
                 Rlgl.SetUniform(locScreen[k], &screen, (int)ShaderUniformDataType.Vec2, 1);
-                }
             }
             if (run.Kind != Kind.Flat && run.Texture != textureSet)
             {
@@ -207,7 +175,7 @@ internal sealed unsafe class UiBatch : IDisposable
         if (failed) return false;
         for (int k = 0; k < shaders.Length; k++)
         {
-            shaders[k] = Raylib_cs.Raylib.LoadShaderFromMemory(VertexShader, k == 3 ? OldFs : FragmentShader.Replace("#version 330\n", $"#version 330\n#define KIND {k}\n"));
+            shaders[k] = Raylib_cs.Raylib.LoadShaderFromMemory(VertexShader, FragmentShader.Replace("#version 330\n", $"#version 330\n#define KIND {k}\n"));
             if (!Raylib_cs.Raylib.IsShaderValid(shaders[k]))
             {
                 for (int j = 0; j < k; j++) Raylib_cs.Raylib.UnloadShader(shaders[j]);
@@ -216,7 +184,6 @@ internal sealed unsafe class UiBatch : IDisposable
             }
             locScreen[k] = Raylib_cs.Raylib.GetShaderLocation(shaders[k], "u_screen");
         }
-        locKindOld = Raylib_cs.Raylib.GetShaderLocation(shaders[3], "u_kind");
         ready = true;
         return true;
     }

@@ -183,6 +183,7 @@ internal static class GameRunner
             sample.End();
             Console.WriteLine($"bench: scene={scene} {sample.Fields()} preset={QualitySettings.Of(host).Current.Name}");
             Console.WriteLine(PlanLine(FramePlanner.Of(host).Plan, host.Backend));
+            if (host.GetService<Engine.UI.UiSystem>() is { } ui) Console.WriteLine($"bench-fill: scene={scene} {InterfaceFill(ui.BuildDrawList(), host.Screen.Width, host.Screen.Height)}");
             if (host.Backend is RaylibBackend rb) Console.WriteLine($"bench-phases: scene={scene} {rb.PhaseLine()}");
         }
         if (shot is not null && (!shot.IsDone || shot.Error is not null))
@@ -257,6 +258,26 @@ internal static class GameRunner
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"bench-raw-ratio: scene={scene} median={ratio:F3} cpu={cpuRatio:F3} raw_draws={raw.DrawCount}"));
         return 0;
+    }
+
+    /// <summary>
+    /// The interface's triangles and how many screens of pixels they cover (each blended, so on a
+    /// software rasterizer the cost follows the screens), without the text's glyph quads.
+    /// </summary>
+    internal static string InterfaceFill(Engine.UI.UiDrawList list, int width, int height)
+    {
+        double area = 0, largest = 0;
+        var v = list.Vertices;
+        for (int i = 0; i + 2 < v.Count; i += 3)
+        {
+            var a = v[i].Position; var b = v[i + 1].Position; var c = v[i + 2].Position;
+            double t = Math.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) / 2;
+            area += t;
+            largest = Math.Max(largest, t);
+        }
+        double screen = Math.Max(1.0, (double)width * height);
+        return string.Create(CultureInfo.InvariantCulture,
+            $"interface_triangles={v.Count / 3} interface_screens={area / screen:F2} largest_triangle_screens={largest / screen:F3} text_lines={list.Commands.Count(c => c.Text is not null)}");
     }
 
     /// <summary>What the last frame drew: views, batches, draw calls and triangles per view.</summary>

@@ -84,7 +84,14 @@ public sealed class MainMenuScript : Behaviour
         }
     }
 
-    protected override void Update() => Application.TargetFrameRate = Frame_rate;
+    // 60 frames a second in the menu, except where the player's graphics preset sets the cap (its
+    // choice stands: 30 on the lowest presets, none on Ultra) and under --bench.
+    protected override void Update()
+    {
+        if (Graphics_run_choice.Of(Host).Benchmark) return;
+        if (GraphicsSettings_main.st.Exists() && GraphicsSettings_main.st!.Current is not null) return;
+        Application.TargetFrameRate = Frame_rate;
+    }
 
     // A panel that hides itself (the shop's close button and Escape) gives the main panel back too.
     protected override void LateUpdate()

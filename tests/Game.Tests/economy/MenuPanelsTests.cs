@@ -135,6 +135,19 @@ public sealed class MenuPanelsTests
         Assert.True(m.Main.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(false, MainMenuScript.Frame_rate)]
+    [InlineData(true, 0)]
+    public void The_menu_aims_at_60_frames_a_second_except_under_a_benchmark(bool bench, int expected)
+    {
+        using var t = new Support.GameTestHost();
+        Graphics_run_choice.Of(t.Host).Benchmark = bench;
+        t.Host.Application.TargetFrameRate = 0;
+        t.Load("Rate", s => s.CreateObject("Menu").AddComponent(new MainMenuScript()));
+        t.Frames(3);
+        Assert.Equal(expected, t.Host.Application.TargetFrameRate);
+    }
+
     [Fact]
     public void Yes_runs_the_game_s_quit_sequence()
     {

@@ -44,4 +44,7 @@ grep -qx "Icon=difframa" "$local_/share/applications/difframa.desktop" || fail "
 [ -s "$local_/share/icons/hicolor/256x256/apps/difframa.png" ] || fail "--install left no icon"
 (cd "$tmp/elsewhere" && "$local_/bin/difframa" --headless --frames 5 --data-dir "$tmp/data-installed" >"$tmp/installed.log" 2>&1) \
     || { tail -n 20 "$tmp/installed.log"; fail "the installed game did not run"; }
+HOME="$tmp/home" "$root/package" --uninstall >/dev/null 2>&1 || fail "--uninstall exited non-zero"
+left="$(find "$local_" -name 'difframa*' -o -name 'Difframa')"
+[ -z "$left" ] || fail "--uninstall left $left"
 echo "package: ok ($(du -h "$tarball" | cut -f1) tarball)"

@@ -234,7 +234,7 @@ internal sealed class CommandLine
         var parts = Engine.Rendering.DrawParts.None;
         foreach (var name in value.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
-            if (!Enum.TryParse<Engine.Rendering.DrawParts>(name, true, out var p) || p == Engine.Rendering.DrawParts.None || !Enum.IsDefined(p))
+            if (!char.IsLetter(name[0]) || !Enum.TryParse<Engine.Rendering.DrawParts>(name, true, out var p) || p == Engine.Rendering.DrawParts.None || !Enum.IsDefined(p))
                 throw new CommandLineException(option, $"wants parts of the frame ({string.Join(", ", Enum.GetNames<Engine.Rendering.DrawParts>().Skip(1).Select(n => n.ToLowerInvariant()))}), got \"{name}\"");
             parts |= p;
         }

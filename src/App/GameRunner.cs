@@ -51,6 +51,8 @@ internal static class GameRunner
         if (!cl.Headless) Difframa.Engine.Raylib.UI.RaylibUi.Prepare(dataDir);
         // So are the string tables, read before anything else can ask for a text.
         var texts = Task.Run(Difframa.Content.Texts.Text_tables.Load_all);
+        // And the save formatter's code is compiled by a round trip in memory, for the first load.
+        _ = Task.Run(Storage.Warm_up);
         IBackend backend;
         try
         {
@@ -104,6 +106,7 @@ internal static class GameRunner
         stamps.Mark("services");
         SceneCatalog.RegisterAll(host);
         stamps.Mark("registered");
+        int levelsBuiltAtRegistration = Difframa.Content.Levels.LevelCatalog.Built;
         var first = cl.Scene ?? SceneCatalog.FirstScene;
         if (!host.Scenes.IsRegistered(first))
         {
@@ -113,7 +116,11 @@ internal static class GameRunner
         host.Scenes.LoadImmediate(first);
         stamps.Mark("scene_built");
         if (cl.BenchAll) return BenchAll.Run(host, cl, Console.WriteLine);
-        if (cl.BenchStartup) return RunStartupBench(host, cl, stamps);
+        if (cl.BenchStartup)
+        {
+            Console.WriteLine($"bench-startup-levels: built_at_registration={levelsBuiltAtRegistration} of={Difframa.Content.Levels.LevelCatalog.Count}");
+            return RunStartupBench(host, cl, stamps);
+        }
         if (cl.BenchRaw) return RunRawBench(host, backend, cl, first);
         if (cl.AutoplayJourney) return new AutoplayJourney(host, Console.WriteLine, cl.Screenshot).Run();
         if (cl.AutoplayKeys) return new KeyboardJourney(host, Console.WriteLine, cl.Screenshot).Run();
@@ -176,6 +183,7 @@ internal static class GameRunner
             sample.End();
             Console.WriteLine($"bench: scene={scene} {sample.Fields()} preset={QualitySettings.Of(host).Current.Name}");
             Console.WriteLine(PlanLine(FramePlanner.Of(host).Plan, host.Backend));
+            if (host.GetService<Engine.UI.UiSystem>() is { } ui) Console.WriteLine($"bench-fill: scene={scene} {InterfaceFill(ui.BuildDrawList(), host.Screen.Width, host.Screen.Height)}");
             if (host.Backend is RaylibBackend rb) Console.WriteLine($"bench-phases: scene={scene} {rb.PhaseLine()}");
         }
         if (shot is not null && (!shot.IsDone || shot.Error is not null))
@@ -250,6 +258,26 @@ internal static class GameRunner
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"bench-raw-ratio: scene={scene} median={ratio:F3} cpu={cpuRatio:F3} raw_draws={raw.DrawCount}"));
         return 0;
+    }
+
+    /// <summary>
+    /// The interface's triangles and how many screens of pixels they cover (each blended, so on a
+    /// software rasterizer the cost follows the screens), without the text's glyph quads.
+    /// </summary>
+    internal static string InterfaceFill(Engine.UI.UiDrawList list, int width, int height)
+    {
+        double area = 0, largest = 0;
+        var v = list.Vertices;
+        for (int i = 0; i + 2 < v.Count; i += 3)
+        {
+            var a = v[i].Position; var b = v[i + 1].Position; var c = v[i + 2].Position;
+            double t = Math.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) / 2;
+            area += t;
+            largest = Math.Max(largest, t);
+        }
+        double screen = Math.Max(1.0, (double)width * height);
+        return string.Create(CultureInfo.InvariantCulture,
+            $"interface_triangles={v.Count / 3} interface_screens={area / screen:F2} largest_triangle_screens={largest / screen:F3} text_lines={list.Commands.Count(c => c.Text is not null)}");
     }
 
     /// <summary>What the last frame drew: views, batches, draw calls and triangles per view.</summary>

@@ -48,7 +48,6 @@ internal static unsafe partial class GlNative
     private static delegate* unmanaged<int, void> clearStencil;
     private static delegate* unmanaged<uint, int*, void> getIntegerv;
     private static delegate* unmanaged<uint> getError;
-    private static delegate* unmanaged<void> flush;
     private static bool loaded;
 
     /// <summary>Binds the calls below; false when a driver lacks one (then nothing here may be used).</summary>
@@ -65,17 +64,13 @@ internal static unsafe partial class GlNative
         clearStencil = (delegate* unmanaged<int, void>)Proc("glClearStencil");
         getIntegerv = (delegate* unmanaged<uint, int*, void>)Proc("glGetIntegerv");
         getError = (delegate* unmanaged<uint>)Proc("glGetError");
-        flush = (delegate* unmanaged<void>)Proc("glFlush");
         bool all = clear != null && enable != null && disable != null && stencilFunc != null && stencilOp != null
-            && stencilMask != null && clearStencil != null && getIntegerv != null && getError != null && flush != null;
+            && stencilMask != null && clearStencil != null && getIntegerv != null && getError != null;
         if (!all) clear = null;
         return all;
     }
 
     public static void Clear(int mask) => clear(mask);
-
-    /// <summary>Hands what was sent so far to the rasterizer without waiting for it.</summary>
-    public static void Flush() => flush();
     public static void Enable(uint cap) => enable(cap);
     public static void Disable(uint cap) => disable(cap);
     public static void StencilFunc(uint func, int reference, uint mask) => stencilFunc(func, reference, mask);

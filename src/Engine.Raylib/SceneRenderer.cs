@@ -41,8 +41,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private ViewUniforms vu;
     private float particleDensity = 1f;
     private DrawParts omit;
-    private bool referenceFog;
-    internal static readonly string Exp = Environment.GetEnvironmentVariable("DIFFRAMA_EXP") ?? "";
+    // The reference drawing's first forms of the fog layer and sky programs.
+    private bool referenceShaders;
 
     private sealed class ViewTarget
     {
@@ -65,16 +65,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
         fx = new EffectShaders();
     }
 
-    // The last key is the water's wave detail, or for a fog layer 10 plus its open reveals.
+    // The last key is the water's wave detail, for a fog layer 10 plus its open reveals, 20 for the reference sky.
     private GpuProgram Program(string name, bool instanced, bool textured = false, int reveals = 0)
     {
         textured &= ShaderLibrary.HasTexturedVariant(name);
-        bool fog = name == Rendering.Shader.FogLayer;
-        int detail = name == Rendering.Shader.Water ? waterDetail : fog ? 10 + reveals : 2;
+        bool fog = name == Rendering.Shader.FogLayer, referenceSky = referenceShaders && name == Rendering.Shader.Sky;
+        int detail = name == Rendering.Shader.Water ? waterDetail : fog ? 10 + reveals : referenceSky ? 20 : 2;
         if (!programs.TryGetValue((name, instanced, textured, detail), out var p))
         {
-            string? define = !fog ? null : reveals < 0 ? ShaderLibrary.FogRevealLoopDefine : ShaderLibrary.FogRevealsDefine(reveals);
-            p = new GpuProgram(name, instanced, textured, define, fog ? 2 : detail);
+            string? define = referenceSky ? ShaderLibrary.SkyReferenceDefine
+                : !fog ? null : reveals < 0 ? ShaderLibrary.FogRevealLoopDefine : ShaderLibrary.FogRevealsDefine(reveals);
+            p = new GpuProgram(name, instanced, textured, define, fog || referenceSky ? 2 : detail);
             programs[(name, instanced, textured, detail)] = p;
         }
         return p;
@@ -86,7 +87,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private int OpenReveals(Rendering.Material mat)
     {
         if (mat.Shader.Program != Rendering.Shader.FogLayer) return 0;
-        if (referenceFog) return -1;
+        if (referenceShaders) return -1;
         if (openReveals.TryGetValue(mat, out var c) && c.Version == mat.Version) return c.Open;
         int n = GpuProgram.OpenReveals(mat);
         if (openReveals.Count > 256) openReveals.Clear();
@@ -134,7 +135,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var quality = QualitySettings.Of(host);
         omit = quality.Omit;
         bool reference = quality.ReferenceDrawing;
-        referenceFog = reference || ((omit & DrawParts.Experiment) != 0 && Exp == "oldfog");
+        referenceShaders = reference;
         float scale = Math.Clamp(float.IsFinite(quality.Current.RenderScale) ? quality.Current.RenderScale : 1f, MinRenderScale, MaxRenderScale);
         // Drawing into the window needs a depth-only clear, a call Raylib-cs does not bind.
         bool direct = MathF.Abs(scale - 1f) < 0.001f && glCalls && !reference;
@@ -171,7 +172,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
             DrawTransparent(plan, v);
             EndView();
             if (!direct) Raylib_cs.Raylib.EndTextureMode();
-            if ((omit & DrawParts.Experiment) != 0 && Exp == "flush" && glCalls) GlNative.Flush();
         }
         if (direct) EndWindowViews(screenWidth, screenHeight);
         ReleaseUnusedTargets();

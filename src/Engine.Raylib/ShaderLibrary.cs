@@ -321,6 +321,17 @@ public static class ShaderLibrary
         #endif
         uniform float u_time;
         out vec4 finalColor;
+        #ifndef REVEAL_LOOP
+        // A sine within 0.001 from a parabola and one correction, far cheaper than the library's
+        // on the software rasterizer; the wisps move the alpha by 0.3 at most, so it shows nowhere.
+        float wave(float x)
+        {
+            float t = fract(x * 0.15915494 + 0.5) - 0.5;
+            float y = 8.0 * t - 16.0 * t * abs(t);
+            return y + 0.225 * (y * abs(y) - y);
+        }
+        #define sin wave
+        #endif
         void main()
         {
             float soft = clamp(_Softness, 0.01, 1.0);
@@ -358,6 +369,9 @@ public static class ShaderLibrary
 
     /// <summary>The fog layer program's define for the reference drawing's loop over every opening.</summary>
     public const string FogRevealLoopDefine = "REVEAL_LOOP";
+
+    /// <summary>The sky program's define for the reference drawing's first form (a power on each side of the horizon).</summary>
+    public const string SkyReferenceDefine = "SKY_REFERENCE";
 
     private const string UnlitFragment = """
         #version 330
@@ -454,12 +468,23 @@ public static class ShaderLibrary
         {
             vec3 d = normalize(fragPos - u_viewPos);
             float up = d.y;
-            vec3 c = up > 0.0 ? mix(_SkyHorizon.rgb, _SkyTop.rgb, pow(up, 0.6)) : mix(_SkyHorizon.rgb, _SkyBottom.rgb, sqrt(-up));
             float sun = max(dot(d, -u_lightDir), 0.0);
-            // The glow's power by squaring; the disc's only near the sun (below 0.98 it is under 1e-5).
             float s2 = sun * sun, s4 = s2 * s2;
+        #ifdef SKY_REFERENCE
+            vec3 c = up > 0.0 ? mix(_SkyHorizon.rgb, _SkyTop.rgb, pow(up, 0.6)) : mix(_SkyHorizon.rgb, _SkyBottom.rgb, sqrt(-up));
             float glow = s4 * s4 * s4 * 0.18;
             float disc = sun > 0.98 ? pow(sun, 600.0) * 2.0 : 0.0;
+        #else
+            // Both sides of the horizon from one power (0.6 up, a square root down): the software
+            // rasterizer works out both arms of a choice for every pixel.
+            float k = exp2(log2(abs(up)) * (up > 0.0 ? 0.6 : 0.5));
+            vec3 c = mix(_SkyHorizon.rgb, up > 0.0 ? _SkyTop.rgb : _SkyBottom.rgb, k);
+            // Powers by squaring; the disc shows only near the sun (below 0.98 it is under 1e-5).
+            float s8 = s4 * s4, s16 = s8 * s8, s64 = s16 * s16 * s16 * s16;
+            float s512 = s64 * s64; s512 *= s512; s512 *= s512;
+            float glow = s8 * s4 * 0.18;
+            float disc = sun > 0.98 ? s512 * s64 * s16 * s8 * 2.0 : 0.0;
+        #endif
             c += u_lightColor * (disc + glow);
         #ifdef FOG_LAYERS
             c = fogLayers(c, d);

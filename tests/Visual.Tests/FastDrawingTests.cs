@@ -4,9 +4,11 @@ namespace Difframa.Visual.Tests;
 
 /// <summary>
 /// The fast drawing (views straight into the window, fog layers folded into the sky, the
-/// interface from one vertex buffer) must look like the reference drawing it replaced (views in
-/// textures, every fog layer its own plane, the interface vertex by vertex). With --fold-fog the
-/// wide fog layers are drawn by the sky's program where the sky shows, and must still match.
+/// interface from one vertex buffer, fog programs with only their open reveals compiled in and a
+/// cheap sine for the wisps, the sky's powers by squaring) must look like the reference drawing
+/// it replaced (views in textures, every fog layer its own plane looping over every opening with
+/// the library's sine, the sky's first program, the interface vertex by vertex). With --fold-fog
+/// the wide fog layers are drawn by the sky's program where the sky shows, and must still match.
 /// </summary>
 public sealed class FastDrawingTests
 {
@@ -18,6 +20,8 @@ public sealed class FastDrawingTests
     public static TheoryData<string, bool> Scenes => new()
     {
         { "Fort_4_1", false }, { "Fort_4_1", true }, { "Maid_cafe_1_2", true }, { "Splash", false },
+        // A night stage (the sun under the horizon) with four openings in its mist, and a tutorial window up.
+        { "New_year_1_1", false },
     };
 
     [Theory]

@@ -28,13 +28,17 @@ internal sealed class KeyboardJourney
     private readonly Ad_watcher ads;
     private readonly string? shots;
     private int shot;
+    private readonly bool pad;
 
-    public KeyboardJourney(EngineHost host, Action<string> print, string? shots = null)
+    /// <param name="pad">Make the same way with a gamepad alone: RB for Tab, the d-pad for the arrows, A for Enter, B for Escape.</param>
+    public KeyboardJourney(EngineHost host, Action<string> print, string? shots = null, bool pad = false)
     {
         this.host = host;
         this.print = print;
         this.shots = shots;
+        this.pad = pad;
         drive = new ScriptedInput(host);
+        if (pad) drive.PlugPad();
         nav = FocusNavigator.Of(host);
         ads = new Ad_watcher(host, drive, Step, Press_by_keys);
     }
@@ -65,7 +69,7 @@ internal sealed class KeyboardJourney
         Tap(Key.Tab);
         if (!nav.Visible || nav.Focused is null) return "Tab did not show the focus on the title view";
         Step("Tab showed the focus on the title view");
-        if (!Move_to(menu.Levels_play!, Key.Down)) return "the arrows never reached Set sail";
+        if (!Move_to(menu.Levels_play!, Key.Tab)) return "Tab never reached Set sail";
         Step("the focus is on Set sail");
         Tap(Key.Enter);
 
@@ -122,7 +126,7 @@ internal sealed class KeyboardJourney
             Tap(Key.Escape);
             if (!Wait(() => !menu.map_open && Ready(menu) && Shown(menu.Levels_play))) return "Escape on the map did not bring back the title view";
             Tap(Key.Tab);
-            if (!Move_to(menu.Levels_play!, Key.Up)) return "the arrows never reached Set sail again";
+            if (!Move_to(menu.Levels_play!, Key.Tab)) return "Tab never reached Set sail again";
             Step("Escape brought back the title view");
         }
         return null;
@@ -152,8 +156,29 @@ internal sealed class KeyboardJourney
     private void Tap(Key key)
     {
         Keys.Add(key);
-        drive.TapKey(key);
+        if (!pad) drive.TapKey(key);
+        else
+        {
+            var button = Pad_button(key);
+            Pad_buttons.Add(button);
+            drive.TapPad(button);
+        }
     }
+
+    /// <summary>Every pad button pressed on the way, in order (a journey with the pad).</summary>
+    public List<GamepadButton> Pad_buttons { get; } = new();
+
+    private static GamepadButton Pad_button(Key key) => key switch
+    {
+        Key.Tab => GamepadButton.RightShoulder,
+        Key.Up => GamepadButton.DpadUp,
+        Key.Down => GamepadButton.DpadDown,
+        Key.Left => GamepadButton.DpadLeft,
+        Key.Right => GamepadButton.DpadRight,
+        Key.Enter or Key.Space => GamepadButton.South,
+        Key.Escape => GamepadButton.East,
+        _ => throw new ArgumentException($"No pad button stands for {key}"),
+    };
 
     private static bool Ready(MENU_MAIN menu) => menu.Front_False_Ckiled is not { Enabled: true } && menu.front_load_image is not { Enabled: true };
 

@@ -11,7 +11,7 @@ internal sealed class Coin_label_follow : Behaviour
     protected override void LateUpdate()
     {
         if (label is null) return;
-        string text = PlayerPrefs.GetInt("Coins", 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        string text = Difframa.Game.Balances.Coins(Host).ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (label.Value != text) label.Value = text;
     }
 }

@@ -61,6 +61,7 @@ public static class DailyRewardsPanelBuilder
         ui.Reward_Not_Available = message;
         ui.Reward_Text = text;
         root.GameObject.AddComponent(ui);
+        root.GameObject.AddComponent(new Panel_escape { on_escape = ui.On_escape });
         return root.GameObject;
     }
 

@@ -26,15 +26,15 @@ public static class EconomyTestScenes
 
     public static void Register(EngineHost host)
     {
-        var level = LevelCatalog.All.FirstOrDefault(l => l.Level == Levels_name.New_year_1);
-        if (level is null) return;
+        // Registered by name; the level is built with the scene.
+        if (LevelCatalog.Row(Levels_name.New_year_1) < 0) return;
         foreach (var language in Languages)
         {
             string lang = language;
             foreach (var (prefix, show) in new[] { (Shop_prefix, Economy_preview.Show.Shop), (Ring_prefix, Economy_preview.Show.Ring), (Offer_prefix, Economy_preview.Show.Offer), (Message_prefix, Economy_preview.Show.Shop_message) })
                 host.Scenes.Register(prefix + lang, scene =>
                 {
-                    LevelFlowBuilder.Add(scene, LevelBuilder.Build(scene, level, 1), tutorial: false);
+                    LevelFlowBuilder.Add(scene, LevelBuilder.Build(scene, LevelCatalog.Of(Levels_name.New_year_1)!, 1), tutorial: false);
                     scene.CreateObject("Economy_preview").AddComponent(new Economy_preview { show = show, language = lang });
                 });
             host.Scenes.Register(Menu_prefix + lang, scene =>

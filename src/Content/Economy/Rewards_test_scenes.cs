@@ -56,5 +56,5 @@ public static class Rewards_test_scenes
         if (clicks.Length > 0) scene.CreateObject("Demo_driver").AddComponent(new Rewards_demo_driver { clicks = clicks });
     }
 
-    private static string Coin_wallet_text(EngineHost host) => host.Prefs.GetInt("Coins", 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    private static string Coin_wallet_text(EngineHost host) => Balances.Coins(host).ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -44,8 +44,17 @@ public static class ShopPanelBuilder
 
         Title_row(box, out var coins, out var hints);
         var close = FlowStyle.IconButton(box, "Close", Icons.Close, V(-60, -60), 84, V(1, 1), () => { });
-        close.OnClick.AddListener(shop.Sound);
-        close.OnClick.AddListener(() => go.SetActive(false));
+        // In the menu the panel layer closes its panels (and shows its main panel again) with its own click.
+        bool Menu_owns() => kind == Shop_kind.Menu && MainMenuScript.instance is { } m && m.Shop_Panel == go;
+        close.OnClick.AddListener(() =>
+        {
+            if (Menu_owns()) MainMenuScript.instance!.Shop_Close();
+            else
+            {
+                shop.Sound();
+                go.SetActive(false);
+            }
+        });
         own_clicks.Add(close);
 
         // Hints for coins, left; rewarded videos, right.
@@ -80,7 +89,7 @@ public static class ShopPanelBuilder
 
         foreach (var b in own_clicks) b.GameObject.AddComponent<Own_click_sound>();
         go.AddComponent(new Shop_balance_view { coins = coins, hints = hints });
-        go.AddComponent<Panel_escape>();
+        go.AddComponent(new Panel_escape { handled_elsewhere = Menu_owns });
         go.SetActive(false);
         return new Shop_panel(go, shop, close, packs, rewardCoins, rewardHint, products.ToArray(), removeAds, popup, message, coins, hints);
     }

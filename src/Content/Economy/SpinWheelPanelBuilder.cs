@@ -62,6 +62,7 @@ public static class SpinWheelPanelBuilder
         listener.Video_Not_Available_Panel = message;
         listener.Video_Not_Available_text = line;
         root.GameObject.AddComponent(listener);
+        root.GameObject.AddComponent(new Panel_escape { on_escape = listener.On_escape });
         return root.GameObject;
     }
 

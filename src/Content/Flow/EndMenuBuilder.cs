@@ -48,6 +48,8 @@ public static class EndMenuBuilder
     internal static (Level_Complite_Buttons Buttons, Button Next, Button MainMenu, Button AllLevels) Menu(Scene scene, int row, int stage)
     {
         var canvas = UiFactory.CreateCanvas(scene, "Level_complete", FlowStyle.EndMenuOrder);
+        // It shows over the level's buttons without covering them; the keyboard's focus goes to it.
+        canvas.FocusFirst = true;
         var holder = FlowStyle.Stretched(canvas.Transform, "Level_Complite_Buttons");
         var buttons = (Level_Complite_Buttons)holder.GameObject.AddComponent(new Level_Complite_Buttons { level_index = row, stady_index = stage });
         string title = stage == 0 ? "end.stage_complete" : "end.level_complete";

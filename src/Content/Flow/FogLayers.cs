@@ -17,6 +17,7 @@ public static class FogLayers
     // Below the mist plane (which the level puts at -1.25) and far wider than it.
     private const float BottomHeight = -4.5f, BottomSize = 320f;
     private const float CollarLift = 0.04f, CollarPerRadius = 1.2f, CollarSoftness = 0.85f;
+    private const int CollarSides = 16;
 
     public static void Add(Scene scene, Fog_controller fog)
     {
@@ -40,19 +41,20 @@ public static class FogLayers
         {
             if (!mist.HasVector(name + "_Area")) continue;
             var area = mist.GetVector(name + "_Area");
+            // Round: the square's corners are clear anyway, and cost a fifth of its pixels.
             var collar = Plane(scene, $"Fog_contur_{collars.Count}", parent,
-                new Vector3(origin.X + area.X, origin.Y + CollarLift, origin.Z + area.Y), area.Z * 2f * CollarPerRadius);
+                new Vector3(origin.X + area.X, origin.Y + CollarLift, origin.Z + area.Y), area.Z * 2f * CollarPerRadius, round: true);
             collar.GetComponent<MeshRenderer>()!.Material!.SetFloat(Fog_controller.Softness, CollarSoftness);
             collars.Add(collar);
         }
         fog.fog_contur_GO = collars.ToArray();
     }
 
-    private static GameObject Plane(Scene scene, string name, Transform parent, Vector3 position, float size)
+    private static GameObject Plane(Scene scene, string name, Transform parent, Vector3 position, float size, bool round = false)
     {
         var go = scene.CreateObject(name, parent);
         go.Transform.Position = position;
-        go.AddComponent(new MeshFilter { Mesh = MeshFactory.Plane(size, size, 1, 1) });
+        go.AddComponent(new MeshFilter { Mesh = round ? MeshFactory.FlatDisc(size, CollarSides) : MeshFactory.Plane(size, size, 1, 1) });
         go.AddComponent<MeshRenderer>().Material = new Material(Shader.FogLayer) { Name = name };
         return go;
     }

@@ -42,6 +42,7 @@ public static class LevelFlowBuilder
         scene.CreateObject("Stage_run").AddComponent(new Stage_run { controller = parts.Controller });
         var line = EndMenuBuilder.Line(scene);
         var (end, next, main, all) = EndMenuBuilder.Menu(scene, parts.Row, parts.Stage);
+        if (end.GetComponent<Level_records_panel>() is { } records) records.flash = line.front_complite?.GameObject;
         var (pause, pauseButtons, pauseButton) = PauseMenuBuilder.Build(scene, parts.Interface, restart: true);
 
         // Ring-and-tick marks over the finds for players who do not tell the display's colours apart.

@@ -43,8 +43,13 @@ public static class LevelCatalog
     /// <summary>How many levels the catalogue holds; builds nothing.</summary>
     public static int Count => entries.Length;
 
+    private static readonly LazyList<LevelDescription> all = new(entries.Select(e => Checked(e.Level, e.Build)).ToArray());
+
     /// <summary>The levels' descriptions in play order, each built when first read.</summary>
-    public static IReadOnlyList<LevelDescription> All { get; } = new LazyList<LevelDescription>(entries.Select(e => Checked(e.Level, e.Build)).ToArray());
+    public static IReadOnlyList<LevelDescription> All => all;
+
+    /// <summary>How many descriptions have been built so far (start-up builds none).</summary>
+    public static int Built => Enumerable.Range(0, all.Count).Count(all.IsMade);
 
     /// <summary>The description of <paramref name="level"/>, or null for a level the catalogue lacks.</summary>
     public static LevelDescription? Of(Levels_name level)

@@ -9,8 +9,8 @@ using Difframa.Game;
 namespace Difframa.Content.Menu;
 
 /// <summary>
-/// The captain's log of the title view: its button (low on the right, beside the waves
-/// button, fading with the title's own buttons) and the book it opens, on a canvas of its own
+/// The captain's log of the title view: its button (at the top left, above the title's shade
+/// and across from the coin balance, fading with the title's own buttons) and the book it opens, on a canvas of its own
 /// over the menu's interface.
 /// </summary>
 internal static class CaptainsLogBuilder
@@ -72,7 +72,7 @@ internal static class CaptainsLogBuilder
 
     private static Captains_log Add(Scene scene, Canvas menu_ui, Image follow)
     {
-        var open = FlowStyle.Button(menu_ui.Transform, Button_name, "", V(-345, 80), V(330, 90), () => { }, anchor: V(1, 0));
+        var open = FlowStyle.Button(menu_ui.Transform, Button_name, "", V(330, -70), V(330, 84), () => { }, anchor: V(0, 1));
         var icon = UiFactory.CreateImage(open.Transform, "Icon", Book, Color.White, V(-122, 0), V(60, 60));
         icon.RaycastTarget = false;
         var caption = FlowStyle.Label(open.Transform, "Label", "log.button", 32, V(38, 0), V(230, 70), FlowStyle.Ink).Keyed();
@@ -143,7 +143,7 @@ internal static class CaptainsLogBuilder
         });
         var previous = FlowStyle.IconButton(right, "Previous_page", Icons.ArrowLeft, V(-290, -352), 72, V(0.5f, 0.5f), () => log.Turn(-1));
         var next = FlowStyle.IconButton(right, "Next_page", Icons.ArrowRight, V(290, -352), 72, V(0.5f, 0.5f), () => log.Turn(1));
-        var close = FlowStyle.IconButton(book.Transform, "Close", Icons.Close, V(-10, -10), 84, V(1, 1), log.Close);
+        var close = FlowStyle.IconButton(book.Transform, "Log_close", Icons.Close, V(-10, -10), 84, V(1, 1), log.Close);
         log.previous_button = previous;
         log.next_button = next;
         open.OnClick.AddListener(log.Open);

@@ -27,6 +27,8 @@ public sealed class Captains_log_demo : Behaviour
     {
         if (done || Time.Time - started < open_at || Captains_log.st is not { } log) return;
         done = true;
+        // A first start's daily gift would cover the book.
+        for (int i = 0; i < 8 && MainMenuScript.instance?.Top_panel is { } panel; i++) MainMenuScript.instance.ClosePanel(panel);
         log.Open();
         log.Turn(page);
     }

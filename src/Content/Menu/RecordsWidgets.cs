@@ -39,13 +39,16 @@ internal static class RecordsWidgets
         });
     }
 
-    /// <summary>One line under each stage's caption of the wheel's panel; make it before the panel's fades collect the pictures' children.</summary>
+    /// <summary>One line under each stage's caption of the wheel's panel, beside the pictures (not in them, so the pictures' fades leave them to this component).</summary>
     public static Menu_stage_records Add_to_wheel(Scene scene, Image stage1, Image stage2)
     {
         var times = new Text?[2];
         var images = new[] { stage1, stage2 };
         for (int s = 0; s < 2; s++)
-            times[s] = FlowStyle.Label(images[s].Transform, "Best", "", 22, new Vector2(0, -121), new Vector2(230, 28), FlowStyle.Accent, FontStyle.Bold);
+        {
+            var at = RectTransform.Of(images[s].GameObject).AnchoredPosition + new Vector2(0, -121);
+            times[s] = FlowStyle.Label(images[s].Transform.Parent!, $"Best_{s + 1}", "", 22, at, new Vector2(230, 28), FlowStyle.Accent, FontStyle.Bold);
+        }
         return (Menu_stage_records)scene.CreateObject("Wheel_records").AddComponent(new Menu_stage_records
         {
             row = () => SL_Data.d_Game.Level_play.Item1,

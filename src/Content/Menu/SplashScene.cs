@@ -32,7 +32,7 @@ public static class SplashScene
 
     private static readonly Sprite Backdrop = Sprite.Icon("splash backdrop", DrawBackdrop, 1920, 1080);
     private static readonly Sprite Waves = Sprite.Icon("splash waves", DrawWaves, 1920, 460);
-    private static readonly Sprite Glow = Sprite.Icon("splash sun glow", DrawGlow, 200, 100);
+    private static readonly Sprite Glow = Sprite.SeamlessIcon("splash sun glow", DrawGlow, 200, 100);
     private static readonly Sprite Ship = Sprite.Icon("splash ship", DrawShip, 200, 160);
 
     public static void Build(Scene scene)
@@ -152,24 +152,35 @@ public static class SplashScene
     }
 
     // Stacked faint half discs on the horizon (the unit box is twice as wide as it is high), so
-    // the glow thickens smoothly towards the sun. The profile is that of forty thin layers; each
-    // disc drawn stands for two of them (one colour stacks the same in either grouping), which
-    // halves the pixels blended, the splash's largest cost on a software rasterizer.
+    // the glow thickens smoothly towards the sun: the profile of forty thin layers, two to a step.
+    // One colour stacks into one: each step is drawn once as the half ring between its disc and
+    // the next with the alpha of every disc above it, so each pixel is blended once (the stacked
+    // discs covered the glow's box more than ten times, the splash's largest cost on a software
+    // rasterizer). The rings meet edge to edge, hence no fringe; a step is a few hundredths of alpha.
     private static void DrawGlow(ShapeBuilder b)
     {
         const int Layers = 40, PerDisc = 2, Points = 48;
+        float clear = 1;
         for (int l = 0; l < Layers; l += PerDisc)
         {
-            float r = 0.5f * (1 - l / (float)Layers) + 0.015f;
-            var pts = new Vector2[Points + 1];
-            for (int p = 0; p <= Points; p++)
+            for (int k = l; k < l + PerDisc; k++) clear *= 1 - (0.008f + k * 0.0009f);
+            var outer = HalfCircle(Radius(l), Points);
+            var colour = b.Ink.WithAlpha(1 - clear);
+            if (l + PerDisc < Layers) b.Band(colour, outer, HalfCircle(Radius(l + PerDisc), Points));
+            else b.Polygon(colour, outer);
+        }
+
+        static float Radius(int layer) => 0.5f * (1 - layer / (float)Layers) + 0.015f;
+
+        static Vector2[] HalfCircle(float r, int points)
+        {
+            var pts = new Vector2[points + 1];
+            for (int p = 0; p <= points; p++)
             {
-                float a = MathF.PI * p / Points;
+                float a = MathF.PI * p / points;
                 pts[p] = new Vector2(0.5f + r * MathF.Cos(a), 2 * r * MathF.Sin(a));
             }
-            float clear = 1;
-            for (int k = l; k < l + PerDisc; k++) clear *= 1 - (0.008f + k * 0.0009f);
-            b.Polygon(b.Ink.WithAlpha(1 - clear), pts);
+            return pts;
         }
     }
 

@@ -36,7 +36,13 @@ public sealed class House_ads_look : IHouse_ad_look
         else House_ad_interstitial_card.Build(card, canvas);
     }
 
-    public void Build_banner(House_banner_strip strip) => House_ad_banner.Build(strip, Canvas_under(strip.GameObject, "Banner_canvas", Banner_order));
+    public void Build_banner(House_banner_strip strip)
+    {
+        var canvas = Canvas_under(strip.GameObject, "Banner_canvas", Banner_order);
+        // The strip lies over the menus; their own buttons come first for the keyboard.
+        canvas.FocusLast = true;
+        House_ad_banner.Build(strip, canvas);
+    }
 
     public void Build_store_dialog(Store_dialog dialog) => Store_dialog_look.Build(dialog, Canvas_under(dialog.GameObject, "Store_canvas", Store_dialog.Sort_order));
 

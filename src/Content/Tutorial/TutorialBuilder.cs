@@ -31,6 +31,8 @@ public static class TutorialBuilder
     {
         var root = scene.CreateObject("Tutorial");
         var canvas = UiFactory.CreateCanvas(scene, "Tutorial_canvas", Order);
+        // Its windows at the bottom leave the level's buttons free; the keyboard's focus goes to them first.
+        canvas.FocusFirst = true;
         canvas.Transform.SetParent(root.Transform, false);
 
         var backdrop = UiFactory.CreateImage(canvas.Transform, "Back_black", TutorialPictures.Backdrop, Color.White, Vector2.Zero, Vector2.Zero);

@@ -19,6 +19,10 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     // The only device whose queue the native callback reads; Raylib's callback carries no user pointer.
     private static RaylibAudioDevice? current;
     private static readonly object openGate = new();
+    // A sound server that died under us can leave the native close waiting for ever; quitting
+    // must not wait with it.
+    private static readonly TimeSpan Close_wait = TimeSpan.FromSeconds(5);
+    private static bool closeAbandoned;
 
     private readonly StereoRingBuffer queue;
     private readonly StreamPacer pacer;
@@ -52,6 +56,11 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
             if (current is not null)
             {
                 failure = "a sound device is already open";
+                return null;
+            }
+            if (closeAbandoned)
+            {
+                failure = "the last sound device never finished closing";
                 return null;
             }
             Rl.InitAudioDevice();
@@ -146,11 +155,22 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         {
             if (disposed) return;
             disposed = true;
-            Rl.StopAudioStream(stream);
-            // Unloading takes Raylib's audio lock, so no callback runs past this point.
-            Rl.UnloadAudioStream(stream);
-            Rl.CloseAudioDevice();
+            var closing = stream;
+            var close = new Thread(() =>
+            {
+                Rl.StopAudioStream(closing);
+                // Unloading takes Raylib's audio lock, so no callback runs past this point.
+                Rl.UnloadAudioStream(closing);
+                Rl.CloseAudioDevice();
+            }) { IsBackground = true, Name = "Sound device close" };
+            close.Start();
             stream = default;
+            if (!close.Join(Close_wait))
+            {
+                closeAbandoned = true;
+                Console.Error.WriteLine($"The sound device did not close within {Close_wait.TotalSeconds:0} s (the sound server may have gone); carrying on without it");
+                return;
+            }
             if (ReferenceEquals(Volatile.Read(ref current), this)) Volatile.Write(ref current, null);
         }
     }

@@ -39,25 +39,26 @@ internal sealed unsafe class UiBatch : IDisposable
         }
         """;
 
+    // One program per kind: the software rasterizer works out every arm of a branch on a uniform
+    // for every pixel, so flat triangles would pay for the texture fetch and the glyph ramp.
     // Distance-field glyphs: the edge is where the field crosses one half; a pixel-wide ramp anti-aliases it.
     private const string FragmentShader = """
         #version 330
         in vec2 fragUV;
         in vec4 fragColor;
         uniform sampler2D texture0;
-        uniform int u_kind;
         out vec4 finalColor;
         void main()
         {
-            if (u_kind == 0) { finalColor = fragColor; return; }
+        #if KIND == 0
+            finalColor = fragColor;
+        #elif KIND == 1
             vec4 t = texture(texture0, fragUV);
-            if (u_kind == 1)
-            {
-                float w = max(fwidth(t.a) * 0.75, 0.0001);
-                finalColor = vec4(fragColor.rgb, fragColor.a * smoothstep(0.5 - w, 0.5 + w, t.a));
-                return;
-            }
-            finalColor = fragColor * t;
+            float w = max(fwidth(t.a) * 0.75, 0.0001);
+            finalColor = vec4(fragColor.rgb, fragColor.a * smoothstep(0.5 - w, 0.5 + w, t.a));
+        #else
+            finalColor = fragColor * texture(texture0, fragUV);
+        #endif
         }
         """;
 
@@ -65,8 +66,8 @@ internal sealed unsafe class UiBatch : IDisposable
     private readonly List<Run> runs = new();
     private Vertex[] uploaded = Array.Empty<Vertex>();
     private int uploadedCount = -1;
-    private Raylib_cs.Shader shader;
-    private int locScreen, locKind;
+    private readonly Raylib_cs.Shader[] shaders = new Raylib_cs.Shader[3];
+    private readonly int[] locScreen = new int[3];
     private uint vao, vbo;
     private int capacity;
     private bool ready, failed;
@@ -113,9 +114,7 @@ internal sealed unsafe class UiBatch : IDisposable
         if (vertices.Count == 0 || !EnsureLoaded()) return;
         Upload();
         Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableShader(shader.Id);
         var screen = new System.Numerics.Vector2(screenWidth, screenHeight);
-        Rlgl.SetUniform(locScreen, &screen, (int)ShaderUniformDataType.Vec2, 1);
         Rlgl.EnableVertexArray(vao);
         Rlgl.ActiveTextureSlot(0);
         int kindSet = -1;
@@ -126,7 +125,8 @@ internal sealed unsafe class UiBatch : IDisposable
             if (k != kindSet)
             {
                 kindSet = k;
-                Rlgl.SetUniform(locKind, &k, (int)ShaderUniformDataType.Int, 1);
+                Rlgl.EnableShader(shaders[k].Id);
+                Rlgl.SetUniform(locScreen[k], &screen, (int)ShaderUniformDataType.Vec2, 1);
             }
             if (run.Kind != Kind.Flat && run.Texture != textureSet)
             {
@@ -173,14 +173,17 @@ internal sealed unsafe class UiBatch : IDisposable
     {
         if (ready) return true;
         if (failed) return false;
-        shader = Raylib_cs.Raylib.LoadShaderFromMemory(VertexShader, FragmentShader);
-        if (!Raylib_cs.Raylib.IsShaderValid(shader))
+        for (int k = 0; k < shaders.Length; k++)
         {
-            failed = true;
-            return false;
+            shaders[k] = Raylib_cs.Raylib.LoadShaderFromMemory(VertexShader, FragmentShader.Replace("#version 330\n", $"#version 330\n#define KIND {k}\n"));
+            if (!Raylib_cs.Raylib.IsShaderValid(shaders[k]))
+            {
+                for (int j = 0; j < k; j++) Raylib_cs.Raylib.UnloadShader(shaders[j]);
+                failed = true;
+                return false;
+            }
+            locScreen[k] = Raylib_cs.Raylib.GetShaderLocation(shaders[k], "u_screen");
         }
-        locScreen = Raylib_cs.Raylib.GetShaderLocation(shader, "u_screen");
-        locKind = Raylib_cs.Raylib.GetShaderLocation(shader, "u_kind");
         ready = true;
         return true;
     }
@@ -196,7 +199,7 @@ internal sealed unsafe class UiBatch : IDisposable
     {
         if (!Raylib_cs.Raylib.IsWindowReady()) return;
         Release();
-        if (ready) Raylib_cs.Raylib.UnloadShader(shader);
+        if (ready) foreach (var sh in shaders) Raylib_cs.Raylib.UnloadShader(sh);
         ready = false;
     }
 }

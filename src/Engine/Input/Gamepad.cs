@@ -49,6 +49,7 @@ public sealed class Gamepad
     private void Rest()
     {
         Array.Clear(buttons);
+        Array.Clear(captured);
         Array.Clear(axes);
     }
 
@@ -66,6 +67,17 @@ public sealed class Gamepad
     }
 
     public bool GetButton(GamepadButton b) => buttons[(int)b];
+
+    private readonly bool[] captured = new bool[ButtonCount];
+
+    /// <summary>Hands a press to the interface (B that closed a drop-down list): until released the action maps see the button up.</summary>
+    public void Capture(GamepadButton b)
+    {
+        if (buttons[(int)b]) captured[(int)b] = true;
+    }
+
+    /// <summary>A button as the action maps see it: up while the interface holds its press.</summary>
+    public bool GetWorldButton(GamepadButton b) => buttons[(int)b] && !captured[(int)b];
     public bool GetButtonDown(GamepadButton b) => buttons[(int)b] && !previous[(int)b];
     public bool GetButtonUp(GamepadButton b) => !buttons[(int)b] && previous[(int)b];
 
@@ -116,7 +128,11 @@ public sealed class Gamepad
     }
 
     /// <summary>Called by the host at the end of a frame: the state now becomes the last frame's.</summary>
-    public void EndFrame() => Array.Copy(buttons, previous, buttons.Length);
+    public void EndFrame()
+    {
+        Array.Copy(buttons, previous, buttons.Length);
+        for (int i = 0; i < buttons.Length; i++) if (!buttons[i]) captured[i] = false;
+    }
 
     public void ReleaseAll() => Rest();
 }

@@ -134,7 +134,7 @@ public sealed class InputControl
             case Kind.Position: return Pick(input.MousePosition);
             case Kind.Delta: return Pick(input.MouseDelta);
             case Kind.Scroll: return Pick(input.Scroll);
-            case Kind.PadButton: return new Vector2(input.Gamepad.GetButton(padButton) ? 1 : 0, 0);
+            case Kind.PadButton: return new Vector2(input.Gamepad.GetWorldButton(padButton) ? 1 : 0, 0);
             case Kind.PadTrigger: return new Vector2(input.Gamepad.GetTrigger(padAxis), 0);
             case Kind.PadDpad: return input.Gamepad.Dpad;
             case Kind.PadStick: return Pick(padAxis == GamepadAxis.LeftX ? input.Gamepad.LeftStick : input.Gamepad.RightStick);

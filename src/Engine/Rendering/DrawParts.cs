@@ -17,5 +17,4 @@ public enum DrawParts
     Particles = 64,
     Interface = 128,
     Overlays = 256,
-    Experiment = 1 << 30,
 }

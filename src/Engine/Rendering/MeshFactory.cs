@@ -137,6 +137,28 @@ public static class MeshFactory
         return b.Build();
     }
 
+    /// <summary>
+    /// A flat polygon in XZ facing +Y that just encloses a circle of the given diameter, with the
+    /// UVs <see cref="Plane"/> of that size would give each point: for round things drawn on a
+    /// plane (a fog collar) without the square's empty corners, a fifth of its pixels.
+    /// </summary>
+    public static Mesh FlatDisc(float diameter = 1f, int segments = 16)
+    {
+        var b = new Draft("flat disc");
+        segments = Math.Max(3, segments);
+        // The corners reach out so that the edges' midpoints touch the circle.
+        float r = diameter * 0.5f / MathF.Cos(MathF.PI / segments);
+        int c = b.Vertex(Vector3.Zero, Vector3.UnitY, new Vector2(0.5f, 0.5f));
+        for (int i = 0; i < segments; i++)
+        {
+            float th = 2 * MathF.PI * i / segments;
+            var p = new Vector3(MathF.Cos(th) * r, 0, MathF.Sin(th) * r);
+            b.Vertex(p, Vector3.UnitY, new Vector2(p.X / diameter + 0.5f, p.Z / diameter + 0.5f));
+        }
+        for (int i = 0; i < segments; i++) b.Tri(c, c + 1 + i, c + 1 + (i + 1) % segments);
+        return b.Build();
+    }
+
     /// <summary>A square in XY facing -Z (towards a camera looking along +Z).</summary>
     public static Mesh Quad(float size = 1f)
     {

@@ -20,6 +20,18 @@ public sealed class Canvas : Behaviour
 
     public int SortOrder { get; set; }
 
+    /// <summary>
+    /// Keyboard focus reaches this canvas's widgets after every other canvas's, however high it
+    /// draws (a strip laid over every screen, which should not take the focus first).
+    /// </summary>
+    public bool FocusLast { get; set; }
+
+    /// <summary>
+    /// Keyboard focus reaches this canvas's widgets before every other canvas's, and moves to
+    /// them when they appear (a window shown over a screen without covering it, such as an end menu).
+    /// </summary>
+    public bool FocusFirst { get; set; }
+
     public RectTransform RectTransform => RectTransform.Of(GameObject);
 
     /// <summary>Screen pixels per canvas unit for the current window.</summary>

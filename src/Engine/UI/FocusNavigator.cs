@@ -127,14 +127,15 @@ public sealed class FocusNavigator : IHostSystem
 
     /// <summary>
     /// Every widget and target the focus can reach now, in Tab order: drawing order, canvases from
-    /// the lowest (a strip or note laid over a screen comes after the screen's own widgets), then the targets.
+    /// the lowest, those marked <see cref="Canvas.FocusFirst"/> before and <see cref="Canvas.FocusLast"/>
+    /// after the others, then the targets.
     /// </summary>
     public List<object> Reachable()
     {
         var ui = UiSystem.Of(host);
         var hits = ui.HitOrder();
         var list = new List<object>();
-        foreach (var canvas in ui.Canvases.Where(c => c.IsAlive && c.IsActiveAndEnabled).OrderBy(c => c.SortOrder).ToList())
+        foreach (var canvas in ui.Canvases.Where(c => c.IsAlive && c.IsActiveAndEnabled).OrderBy(c => c.FocusLast).ThenByDescending(c => c.FocusFirst).ThenBy(c => c.SortOrder).ToList())
             foreach (var s in SelectablesOf(canvas.Transform))
                 if (IsReachable(s, hits)) list.Add(s);
         foreach (var t in targets.ToList())
@@ -210,7 +211,7 @@ public sealed class FocusNavigator : IHostSystem
         object? back = null;
         for (int i = history.Count - 1; i >= 0 && back is null; i--)
             if (items.Contains(history[i]) && !known.Contains(history[i])) back = history[i];
-        var fresh = back ?? items.FirstOrDefault(i => !known.Contains(i));
+        var fresh = back ?? Default(items.Where(i => !known.Contains(i)));
         double now = host.Time.UnscaledTimeAsDouble;
         if (lostAt < 0) lostAt = now;
         if (fresh is null && now - lostAt < Open_wait_seconds && items.Count > 0) return;
@@ -219,12 +220,53 @@ public sealed class FocusNavigator : IHostSystem
         Focus(fresh ?? (items.Count > 0 ? Resume(items) : null));
     }
 
+    // Frames between looks for a window that opened over the focus without covering it.
+    private const int Look_up_frames = 15;
+    private int sinceLook;
+
+    // A window marked to take the focus that opened without covering it (an end menu over the
+    // level's buttons) takes it, as one that covers it does.
+    private void Look_up()
+    {
+        sinceLook = 0;
+        var items = Reachable();
+        var here = Canvas_of(focused!);
+        var fresh = Default(items.Where(i => !known.Contains(i) && Canvas_of(i) is { FocusFirst: true } c && c != here));
+        Remember(items);
+        if (fresh is not null) Focus(fresh);
+    }
+
+    private static Canvas? Canvas_of(object item) =>
+        item is Selectable s && s.GameObject.GetComponentInParent<Canvas>() is { } c ? Root_of(c) : null;
+
+    private static Canvas Root_of(Canvas c)
+    {
+        while (!c.IsRoot && c.Transform.Parent?.GameObject.GetComponentInParent<Canvas>() is { } up) c = up;
+        return c;
+    }
+
     private object Resume(List<object> items)
     {
         for (int i = history.Count - 1; i >= 0; i--)
             if (items.Contains(history[i])) return history[i];
-        return items[0];
+        return Default(items)!;
     }
+
+    // Where the focus starts among items in Tab order: on the first canvas of them, the widget
+    // read first, the left-most column's top one (a screen's main column before a side column).
+    private static object? Default(IEnumerable<object> items)
+    {
+        var list = items.ToList();
+        if (list.Count == 0) return null;
+        var canvas = Canvas_of(list[0]);
+        return list.Where(i => Canvas_of(i) == canvas)
+            .OrderBy(i => MathF.Round(BoundsOf(i).X / Column_pixels))
+            .ThenByDescending(i => BoundsOf(i).YMax)
+            .First();
+    }
+
+    // Left edges this close count as one column.
+    private const float Column_pixels = 8f;
 
     private static object? Nearest(List<object> items, object from, Vector2 dir)
     {
@@ -332,7 +374,11 @@ public sealed class FocusNavigator : IHostSystem
         if (mouseUsed) Visible = false;
 
         if (Visible && focused is not null && !IsReachable(focused, UiSystem.Of(host).HitOrder())) Follow();
-        else lostAt = -1;
+        else
+        {
+            lostAt = -1;
+            if (Visible && focused is not null && ++sinceLook >= Look_up_frames) Look_up();
+        }
 
         if (!KeyboardEnabled) return;
         bool shift = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);

@@ -72,6 +72,6 @@ public sealed class Image : Graphic
             ? new[] { new VectorPath(VectorPathKind.Fan, new[] { new Vector2(pic.X, pic.Y), new Vector2(pic.XMax, pic.Y), new Vector2(pic.XMax, pic.YMax), new Vector2(pic.X, pic.YMax) }, Array.Empty<Vector2>(), new Vector2(pic.X + pic.Width / 2, pic.Y + pic.Height / 2), true, Color.White) }
             : Sprite.Build(pic, ppu);
         var clip = Type == ImageType.Filled && FillAmount < 1 ? FillRegion.For(pic, FillMethod, FillOrigin, FillAmount, FillClockwise) : null;
-        UiTessellator.AddPaths(list, paths, m, color, clip, antialias: Sprite is not null);
+        UiTessellator.AddPaths(list, paths, m, color, clip, antialias: Sprite is { Antialias: true });
     }
 }

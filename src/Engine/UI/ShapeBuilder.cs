@@ -89,6 +89,17 @@ public sealed class ShapeBuilder
         return this;
     }
 
+    /// <summary>The band between two rows of points of the same length (an open strip unless closed).</summary>
+    public ShapeBuilder Band(Color? color, Vector2[] outer, Vector2[] inner, bool closed = false)
+    {
+        if (outer.Length != inner.Length) throw new ArgumentException("A band's two rows need the same number of points", nameof(inner));
+        var c = Vector2.Zero;
+        foreach (var p in outer) c += p;
+        c /= Math.Max(outer.Length, 1);
+        paths.Add(new VectorPath(VectorPathKind.Band, outer.Select(P).ToArray(), inner.Select(P).ToArray(), P(c), closed, color ?? Ink));
+        return this;
+    }
+
     /// <summary>A convex (or star-shaped about its centroid) polygon, points in order.</summary>
     public ShapeBuilder Polygon(Color? color, params Vector2[] points)
     {

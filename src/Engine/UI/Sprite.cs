@@ -34,6 +34,16 @@ public sealed class Sprite
     /// <summary>An icon drawn in the unit box.</summary>
     public static Sprite Icon(string name, Action<ShapeBuilder> draw, float width = 100, float height = 100) => new(name, new Vector2(width, height), draw, null);
 
+    /// <summary>
+    /// An icon drawn without the one-pixel fringe: for pieces that meet edge to edge (a fringe
+    /// would show their seams) and fade so softly that a hard edge cannot be seen.
+    /// </summary>
+    public static Sprite SeamlessIcon(string name, Action<ShapeBuilder> draw, float width = 100, float height = 100) =>
+        new(name, new Vector2(width, height), draw, null) { Antialias = false };
+
+    /// <summary>False when the pieces are drawn without their anti-aliasing fringe.</summary>
+    public bool Antialias { get; private init; } = true;
+
     /// <summary>A round-cornered panel: corner radius and border width in canvas units; a border of 0 draws only the fill, a clear fill only the border.</summary>
     public static Sprite Panel(string name, float radius, float border = 0, Color? fill = null, Color? borderColor = null) =>
         new(name, new Vector2(radius * 2 + 2, radius * 2 + 2), null, new PanelStyle(radius, border, fill ?? Color.White, borderColor ?? Color.White));

@@ -37,6 +37,19 @@ public sealed class Storage
         AtomicFile.RemoveStaleTemps(filePath);
     }
 
+    // A save and a load of both default records in memory, touching no file: run on a worker
+    // at start, it leaves the formatter's code compiled for the first real load.
+    public static void Warm_up()
+    {
+        var formatter = new Save_Formatter(new Vector3SerializationSurrogate(), new QuaternionSerializationSurrogate());
+        foreach (var record in new object[] { new D_Setting(), new D_Game() })
+        {
+            using var bytes = new MemoryStream();
+            formatter.Serialize(bytes, record);
+            formatter.Deserialize(bytes.ToArray(), record.GetType());
+        }
+    }
+
     // The save files this run keeps in memory only, because they could not be read nor kept aside.
     public IReadOnlyList<string> Held_files =>
         held_in_memory.Keys.Where(p => p.StartsWith(filePath, StringComparison.Ordinal)).Select(Path.GetFileName).OfType<string>().Order().ToList();

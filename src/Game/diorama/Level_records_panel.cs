@@ -20,8 +20,12 @@ public sealed class Level_records_panel : Behaviour
     public GameObject? new_note;
     public Color best_colour = Color.White;
     public Color new_colour = Color.White;
+    // After a live finish the records come once the white flash has passed.
+    public GameObject? flash;
+    public float delay_after_finish = 1.2f;
 
     private bool shown;
+    private float end_seen = -1f;
 
     protected override void Start()
     {
@@ -32,6 +36,10 @@ public sealed class Level_records_panel : Behaviour
     protected override void Update()
     {
         bool end = buttons is not null && (buttons.Next_Level is { ActiveSelf: true } || buttons.Level_menu is { ActiveSelf: true });
+        if (!end) end_seen = -1f;
+        else if (end_seen < 0) end_seen = Time.Time;
+        // A stage that opened complete had no flash and shows its bests at once.
+        if (end && Stage_run.st?.Outcome is not null && (Time.Time - end_seen < delay_after_finish || flash is { ActiveSelf: true })) end = false;
         if (end == shown) return;
         shown = end;
         box?.SetActive(end);

@@ -21,6 +21,9 @@ public sealed class Pad_cursor : Behaviour
     private const float Dpad_ramp_seconds = 0.8f;
     private const float Aim_speed = 0.8f;
 
+    /// <summary>The level's cursor while it is enabled (menus leave the d-pad and A to the focus while it is not shown).</summary>
+    public static Pad_cursor? st;
+
     /// <summary>The visible mark (level content); its canvas maps screen pixels to canvas units.</summary>
     public RectTransform? mark;
 
@@ -46,10 +49,15 @@ public sealed class Pad_cursor : Behaviour
         Tap = game.Pad_Tap;
     }
 
-    protected override void OnEnable() => Dioram_controller.Subscribe_Level_complite(End_level);
+    protected override void OnEnable()
+    {
+        st = this;
+        Dioram_controller.Subscribe_Level_complite(End_level);
+    }
 
     protected override void OnDisable()
     {
+        if (st == this) st = null;
         Dioram_controller.Unsubscribe_Level_complite(End_level);
         Release();
         Show(false);

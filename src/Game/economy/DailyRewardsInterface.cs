@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using Difframa.Engine;
-using Difframa.Engine.Input;
 using Difframa.Engine.UI;
 
 namespace Difframa.Game;
@@ -87,10 +86,9 @@ public sealed class DailyRewardsInterface : Behaviour
         UpdateUI();
     }
 
-    protected override void Update()
+    /// <summary>Escape: the reward popup's close if it is shown, else the panel's.</summary>
+    public void On_escape()
     {
-        // A full-screen ad or the store stops time and answers Escape itself.
-        if (!Host.Input.GetKeyDown(Key.Escape) || Time.TimeScale == 0) return;
         if (panelReward is not null && panelReward.ActiveSelf) Close_Reward_Given_Panel();
         else CloseReward_Panel();
     }
@@ -173,10 +171,10 @@ public sealed class DailyRewardsInterface : Behaviour
             if (day <= Coins_per_day.Length)
             {
                 if (imageReward is not null) imageReward.Sprite = reward.sprite;
-                Coin_wallet.Add(Host, Coins_per_day[day - 1]);
+                Balances.AddCoins(Host, Coins_per_day[day - 1]);
             }
         }
-        Show_coins(Coin_wallet.Coins(Host));
+        Show_coins(Balances.Coins(Host));
     }
 
     public void Rewarded_Video()
@@ -195,8 +193,8 @@ public sealed class DailyRewardsInterface : Behaviour
     {
         // Two answers to one ad (or two taps before the first answer) must not double twice.
         if (Reward_2X_Button?.GetComponent<Button>() is { Interactable: false }) return;
-        int before = Coin_wallet.Coins(Host);
-        int after = Coin_wallet.Add(Host, before);
+        int before = Balances.Coins(Host);
+        int after = Balances.AddCoins(Host, before);
         Show_coins(after);
         Panel_text.Show(textReward, "daily.doubled", before, after);
         Set_double_interactable(false);

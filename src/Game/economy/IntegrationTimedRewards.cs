@@ -5,7 +5,7 @@ namespace Difframa.Game;
 /// <summary>Adds what the timed-rewards core 0 pays to the running total "MY_REWARD_KEY".</summary>
 public sealed class IntegrationTimedRewards : Behaviour
 {
-    public const string Total_key = "MY_REWARD_KEY";
+    public const string Total_key = Prefs_keys.MY_REWARD_KEY;
 
     private Timed_rewards_core? core;
 
@@ -27,7 +27,7 @@ public sealed class IntegrationTimedRewards : Behaviour
         var reward = core.GetReward(index);
         Debug.Log(reward.unit, this);
         Debug.Log(reward.reward.ToString(System.Globalization.CultureInfo.InvariantCulture), this);
-        long total = Math.Clamp((long)PlayerPrefs.GetInt(Total_key, 0) + reward.reward, int.MinValue, int.MaxValue);
+        long total = Math.Clamp((long)PlayerPrefs.GetInt(Total_key, Prefs_keys.MY_REWARD_KEY_default) + reward.reward, int.MinValue, int.MaxValue);
         PlayerPrefs.SetInt(Total_key, (int)total);
         PlayerPrefs.Save();
     }

@@ -11,12 +11,19 @@ public sealed class Panel_escape : Behaviour
     /// <summary>What Escape does; hides the panel when not set.</summary>
     public Action? on_escape;
 
+    /// <summary>When someone else already gives this panel its keys (the menu's panel layer); checked as it shows.</summary>
+    public Func<bool>? handled_elsewhere;
+
+    private bool standing_aside;
+
     private InputActionMap? previous;
     // An ad card or the store dialog over the panel takes Escape itself, in whichever order the frame runs.
     private bool covered;
 
     protected override void OnEnable()
     {
+        standing_aside = handled_elsewhere?.Invoke() ?? false;
+        if (standing_aside) return;
         previous = Live_map();
         if (previous is not null && previous != Void) Input_Main.Map_Active(Input_Main.keys_Input.VOID);
         covered = Covered();
@@ -30,7 +37,7 @@ public sealed class Panel_escape : Behaviour
 
     protected override void Update()
     {
-        if (covered || Covered() || !Host.Input.GetKeyDown(Key.Escape)) return;
+        if (standing_aside || covered || Covered() || !Host.Input.GetKeyDown(Key.Escape)) return;
         if (on_escape is { } act) act();
         else GameObject.SetActive(false);
     }

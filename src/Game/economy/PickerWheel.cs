@@ -28,6 +28,9 @@ public sealed class PickerWheel : Behaviour
 
     public bool IsSpinning { get; private set; }
 
+    /// <summary>Borders between pieces that passed the pointer in the current or last spin.</summary>
+    public int Borders_passed { get; private set; }
+
     /// <summary>The piece the current or last spin chose, -1 before the first.</summary>
     public int Chosen_index { get; private set; } = -1;
 
@@ -80,6 +83,7 @@ public sealed class PickerWheel : Behaviour
         total_turn = spinTurns * 360 + delta;
         elapsed = 0;
         last_piece = Piece_under_pointer();
+        Borders_passed = 0;
         IsSpinning = true;
         onSpinStart?.Invoke();
         return true;
@@ -129,6 +133,7 @@ public sealed class PickerWheel : Behaviour
             if (piece != last_piece)
             {
                 last_piece = piece;
+                Borders_passed++;
                 Tick();
             }
             if (u >= 1) Finish();

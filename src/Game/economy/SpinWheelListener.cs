@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using Difframa.Engine;
-using Difframa.Engine.Input;
 using Difframa.Engine.UI;
 
 namespace Difframa.Game;
@@ -15,8 +14,8 @@ namespace Difframa.Game;
 /// </summary>
 public sealed class SpinWheelListener : Behaviour
 {
-    public const string Last_spin_key = "LastSpinTime";
-    public const string Last_reward_key = "LastReward";
+    public const string Last_spin_key = Prefs_keys.LastSpinTime;
+    public const string Last_reward_key = Prefs_keys.LastReward;
     public const int Countdown_after_spin = 86400;
     public const float Message_seconds = 1.5f;
     public const float Pay_delay = 0.2f;
@@ -79,9 +78,9 @@ public sealed class SpinWheelListener : Behaviour
         // The wheel's handlers stay: a spin the closing interrupted ends, and pays, when the panel opens again.
     }
 
-    protected override void Update()
+    /// <summary>Escape: the popup closes first, then the panel, but not while the wheel turns.</summary>
+    public void On_escape()
     {
-        if (!Host.Input.GetKeyDown(Key.Escape) || Time.TimeScale == 0) return;
         if (Reward_Collect_Panel is not null && Reward_Collect_Panel.ActiveSelf) Close_Reward_CollectPanel();
         else if (Close_Btn is null || Close_Btn.Interactable) Close_panel();
     }
@@ -142,7 +141,8 @@ public sealed class SpinWheelListener : Behaviour
         }
         AD_Wrapper.instance?.ShowRewarded(() =>
         {
-            if (spinWheel is null || spinWheel.IsSpinning || !IsActiveAndEnabled) return;
+            // A panel closed meanwhile turns its paid spin when it opens again.
+            if (spinWheel is null || spinWheel.IsSpinning) return;
             Install_handlers();
             spinWheel.Spin();
         });
@@ -201,7 +201,7 @@ public sealed class SpinWheelListener : Behaviour
     private void Pay(int amount)
     {
         pending_pay = 0;
-        int coins = Coin_wallet.Add(Host, amount);
+        int coins = Balances.AddCoins(Host, amount);
         PlayerPrefs.SetInt(Last_reward_key, amount);
         Reward_menu_link.Set_coin_labels(coins);
     }
@@ -219,13 +219,13 @@ public sealed class SpinWheelListener : Behaviour
 
     public void Reward_2x()
     {
-        int amount = PlayerPrefs.GetInt(Last_reward_key, 0);
+        int amount = PlayerPrefs.GetInt(Last_reward_key, Prefs_keys.LastReward_default);
         if (amount <= 0)
         {
             Debug.Log("No recent reward to double.", this);
             return;
         }
-        int coins = Coin_wallet.Add(Host, amount);
+        int coins = Balances.AddCoins(Host, amount);
         PlayerPrefs.SetInt(Last_reward_key, 0);
         Reward_menu_link.Set_coin_labels(coins);
         Debug.Log("2x Reward Applied: " + amount * 2, this);

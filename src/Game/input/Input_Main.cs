@@ -24,5 +24,6 @@ public static class Input_Main
         Input_stage_watch.Of(host);
         // The set outlives hosts: each run (each test's host) starts from its own data folder's bindings.
         Player_bindings.Of(host);
+        Pad_navigation.Of(host);
     }
 }

@@ -45,6 +45,7 @@ public sealed class Captains_log_prop : Behaviour
     {
         if (log is null || log.Is_open || view is null || book is null) return false;
         if (menu is null || menu.view != MENU_MAIN.Menu_view.Title || menu.Camera_moving) return false;
+        if (MainMenuScript.instance is { Panel_open: true }) return false;
         // The ray from the title view passes the helm's collider first; the book only has to be on it.
         return Physics.RaycastAll(Host, view.ScreenPointToRay(point), Ray_distance).Any(h => h.Collider == book);
     }

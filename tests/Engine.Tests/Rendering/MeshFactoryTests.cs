@@ -97,4 +97,32 @@ public sealed class MeshFactoryTests
             if (edges.GetValueOrDefault((q, p)) != n) return false;
         return true;
     }
+
+    [Theory]
+    [InlineData(12f, 16)]
+    [InlineData(3f, 5)]
+    public void A_flat_disc_encloses_its_circle_faces_up_and_maps_like_the_plane_of_its_size(float diameter, int sides)
+    {
+        var disc = MeshFactory.FlatDisc(diameter, sides);
+        Assert.Equal(sides + 1, disc.Vertices.Length);
+        Assert.Equal(sides * 3, disc.Triangles.Length);
+        for (int i = 0; i < disc.Vertices.Length; i++)
+        {
+            var p = disc.Vertices[i];
+            Assert.Equal(0f, p.Y);
+            // The plane's mapping: u from x, v from z, 0..1 across the size.
+            Assert.Equal(p.X / diameter + 0.5f, disc.UV![i].X, 5);
+            Assert.Equal(p.Z / diameter + 0.5f, disc.UV[i].Y, 5);
+        }
+        var t = disc.Triangles;
+        for (int k = 0; k < t.Length; k += 3)
+        {
+            var a = disc.Vertices[t[k]]; var b = disc.Vertices[t[k + 1]]; var c = disc.Vertices[t[k + 2]];
+            Assert.True(Vector3.Cross(b - a, c - a).Y > 0, "a triangle faces down");
+            // The outer edge's nearest point to the centre lies on the circle or outside it.
+            var (e0, e1) = a == Vector3.Zero ? (b, c) : b == Vector3.Zero ? (c, a) : (a, b);
+            var mid = (e0 + e1) / 2;
+            Assert.True(mid.Length() >= diameter / 2 - 1e-4f, $"the edge at {mid} cuts into the circle");
+        }
+    }
 }

@@ -227,6 +227,36 @@ public sealed class FocusNavigationTests : IDisposable
         Assert.Equal(without, Vertices());
     }
 
+    [Fact]
+    public void A_window_marked_first_takes_the_focus_when_it_opens_and_a_strip_marked_last_comes_last()
+    {
+        var scene = ui.Canvas.GameObject.Scene;
+        var strip = UiFactory.CreateCanvas(scene, "Strip", 85);
+        strip.FocusLast = true;
+        Button("ad", 0, 450, strip.Transform);
+        var play = Button("play", -400, 200);
+        var end = UiFactory.CreateCanvas(scene, "End", 20);
+        end.FocusFirst = true;
+        Button("next", 300, -300, end.Transform);
+        // A plain panel that appears later takes nothing.
+        var side = UiFactory.CreateCanvas(scene, "Side", 30);
+        Button("side", 500, 0, side.Transform);
+        side.GameObject.SetActive(false);
+        end.GameObject.SetActive(false);
+        ui.Settle();
+
+        Assert.Equal(new[] { "play", "ad" }, Nav.Reachable().Select(i => ((Component)i).GameObject.Name));
+        ui.Drive.TapKey(Key.Tab);
+        Assert.Same(play, Nav.Focused);
+        side.GameObject.SetActive(true);
+        ui.Drive.Frame(20);
+        Assert.Same(play, Nav.Focused);
+        end.GameObject.SetActive(true);
+        ui.Drive.Frame(20);
+        Assert.Equal("next", FocusedName);
+        Assert.Equal(new[] { "next", "play", "side", "ad" }, Nav.Reachable().Select(i => ((Component)i).GameObject.Name));
+    }
+
     private sealed class Spot(Rect bounds) : IFocusTarget
     {
         public int Taps;

@@ -29,7 +29,19 @@ public class CommandLineTests
         { new[] { "--windowed", "-640x480" }, "--windowed" },
         { new[] { "--windowed", "640x" }, "--windowed" },
         { new[] { "--windowed", "640x480x2" }, "--windowed" },
+        { new[] { "--bench-without", "fog" }, "--bench-without" },
+        { new[] { "--bench-without", "sky,none" }, "--bench-without" },
+        { new[] { "--bench-without", "8" }, "--bench-without" },
+        { new[] { "--bench-without", "," }, "--bench-without" },
     };
+
+    [Fact]
+    public void The_parts_a_benchmark_leaves_out_are_read_by_name_in_any_case()
+    {
+        var cl = CommandLine.Parse(new[] { "--bench-without", "Sky, widefog,INTERFACE" });
+        Assert.Equal(Engine.Rendering.DrawParts.Sky | Engine.Rendering.DrawParts.WideFog | Engine.Rendering.DrawParts.Interface, cl.BenchWithout);
+        Assert.Equal(Engine.Rendering.DrawParts.None, CommandLine.Parse(Array.Empty<string>()).BenchWithout);
+    }
 
     [Theory]
     [MemberData(nameof(Refused))]

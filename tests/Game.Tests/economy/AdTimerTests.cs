@@ -165,6 +165,20 @@ public class AdTimerTests
     }
 
     [Fact]
+    public void The_timer_rests_while_the_level_shop_is_open()
+    {
+        using var f = Level();
+        f.Host.RunSeconds(49);
+        f.Flow.Hint.OpenShopPanel();
+        f.Host.RunSeconds(20);
+        Assert.InRange(Timer(f).timer, 49 - Frame, 49 + Frame);
+        Assert.False(Ring(f) || Offer(f));
+        f.Flow.Shop.Close.Click();
+        f.Host.RunSeconds(1.1);
+        Assert.True(Ring(f));
+    }
+
+    [Fact]
     public void The_next_level_button_shows_the_loading_panel()
     {
         using var f = Level();

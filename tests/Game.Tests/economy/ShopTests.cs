@@ -195,4 +195,24 @@ public class ShopTests
         Assert.Null(Purchase_service.Of(w.Host).Dialog);
         Assert.True(w.Panel.Root.ActiveSelf);
     }
+
+    [Fact]
+    public void On_the_ship_the_menu_layer_closes_the_shop_by_button_and_by_escape_and_shows_its_main_panel_again()
+    {
+        using var w = new Shop_world(Shop_kind.Menu, managed: true);
+        var main = w.Menu!.MainMenu_Panel!;
+        Assert.True(w.Panel.Root.ActiveSelf);
+        Assert.False(main.ActiveSelf);
+        // The shop leaves the keys to the menu while the menu owns it.
+        Assert.True(Input_Main.keys_Input.Main_menu.enabled);
+        w.Panel.Close.Click();
+        Assert.False(w.Panel.Root.ActiveSelf);
+        Assert.True(main.ActiveSelf);
+
+        w.Menu.Shop_On();
+        w.Frames(1);
+        new ScriptedInput(w.Host).TapKey(Key.Escape);
+        Assert.False(w.Panel.Root.ActiveSelf);
+        Assert.True(main.ActiveSelf);
+    }
 }

@@ -17,7 +17,8 @@ internal sealed class Shop_world : IDisposable
 
     private readonly GameTestHost t = new();
 
-    public Shop_world(Shop_kind kind, Action<EngineHost>? before = null, string ads = Quick_ads)
+    /// <param name="managed">For the menu's shop: the menu's panel layer shows and closes it, as on the ship.</param>
+    public Shop_world(Shop_kind kind, Action<EngineHost>? before = null, string ads = Quick_ads, bool managed = false)
     {
         Directory.CreateDirectory(t.DataPath);
         File.WriteAllText(Path.Combine(t.DataPath, Ads_settings.File_name), ads);
@@ -48,8 +49,16 @@ internal sealed class Shop_world : IDisposable
                 scene.CreateObject("Help_Button").AddComponent(new Help_Button { button_help = button });
             }
             Panel = ShopPanelBuilder.Build(canvas.Transform, kind);
+            if (managed && Menu is not null)
+            {
+                Menu.MainMenu_Panel = UiFactory.CreateRect(canvas.Transform, "MainMenu_Panel", default, default).GameObject;
+                Menu.Shop_Panel = Panel.Root;
+            }
         });
-        Panel!.Open();
+        t.Frames(1);
+        if (managed) Input_Main.Map_Active(Input_Main.keys_Input.Main_menu);
+        if (managed && Menu is not null) Menu.Shop_On();
+        else Panel!.Open();
         t.Frames(1);
     }
 

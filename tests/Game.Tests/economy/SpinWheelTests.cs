@@ -202,4 +202,26 @@ public sealed class SpinWheelTests
         Assert.Equal(Speed(0.2f), Speed(0.45f), 2);
         Assert.True(Speed(0.998f) < Speed(0.45f) * 0.01f, "it does not come to rest");
     }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void Every_border_passing_the_pointer_ticks_unless_the_sounds_are_off(int sounds, bool heard)
+    {
+        using var w = new Rewards_world(new() { Ads = false });
+        w.Host.Prefs.SetInt(AudioManager.Sound_key, sounds);
+        AudioManager.instance!.SetVolumes();
+        var source = AudioManager.instance.soundSource!;
+        w.Picker.Spin();
+        int frames_ticking = 0;
+        while (w.Picker.IsSpinning)
+        {
+            w.Frames(1);
+            if (source.OneShotCount > 0) frames_ticking++;
+        }
+        // Five whole turns of eight pieces, and the way to the chosen one.
+        Assert.InRange(w.Picker.Borders_passed, 40, 48);
+        if (heard) Assert.True(frames_ticking > 40, $"ticks heard in {frames_ticking} frames");
+        else Assert.Equal(0, frames_ticking);
+    }
 }

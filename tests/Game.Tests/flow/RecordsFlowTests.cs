@@ -101,8 +101,12 @@ public class RecordsFlowTests
         Stage_records.Of(f.Host).Offer(Level_name, 0, new Stage_run_result(0.5, 5, 0));
         f.Started();
         f.Complete_level();
-        f.Frames(2);
         var panel = f.Host.Scenes.FindObjectsOfType<Level_records_panel>(includeInactive: true).Single();
+        // The records wait for the white flash to pass.
+        f.Host.RunSeconds(0.5);
+        Assert.True(f.Flow.EndButtons.Next_Level!.ActiveSelf);
+        Assert.False(panel.box!.ActiveSelf);
+        f.Host.RunSeconds(1);
         Assert.True(panel.box!.ActiveSelf);
         Assert.All(panel.run_row, o => Assert.True(o!.ActiveSelf));
         var run = Stage_run.st!.Outcome!.Run;

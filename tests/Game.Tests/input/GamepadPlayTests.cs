@@ -42,6 +42,26 @@ public sealed class GamepadPlayTests
         var (L, S) = SL_Data.d_Game.Level_play;
         Assert.True(SL_Data.d_Game.Level_finish[L, S]);
         Assert.False(player.Cursor.shown);
+
+        // The end menu with the pad: RB walks the focus to its main-menu button, A presses it.
+        var nav = Engine.UI.FocusNavigator.Of(h.Host);
+        Engine.UI.Button? main = null;
+        for (int i = 0; i < 600 && main is null; i++)
+        {
+            drive.Frame();
+            main = h.Host.Scenes.FindObjectsOfType<Engine.UI.Button>().FirstOrDefault(b => b.GameObject.Name == "Main_menu" && b.GameObject.ActiveInHierarchy && b.IsInteractable() && nav.Reachable().Contains(b));
+        }
+        Assert.NotNull(main);
+        for (int i = 0; i < 40 && !(nav.Visible && ReferenceEquals(nav.Focused, main)); i++) drive.TapPad(GamepadButton.RightShoulder);
+        Assert.Same(main, nav.Focused);
+        drive.TapPad(GamepadButton.South);
+        for (int i = 0; i < 3600 && h.Host.Scenes.ActiveScene.Name != Content.Menu.MenuCapitanScene.Name; i++)
+        {
+            // A house ad between the stage and the menu is closed with the pad too.
+            if (h.Host.Scenes.FindObjectsOfType<House_ad_card>().Any()) { drive.TapPad(GamepadButton.RightShoulder); drive.TapPad(GamepadButton.South); drive.Frame(20); }
+            else drive.Frame();
+        }
+        Assert.Equal(Content.Menu.MenuCapitanScene.Name, h.Host.Scenes.ActiveScene.Name);
     }
 
     [Fact]
@@ -206,5 +226,47 @@ public sealed class GamepadPlayTests
         drive.Frame(5);
         Assert.NotEqual(yaw, cam.central_point_Y_rotate.LocalEulerAngles.Y, 2);
         Assert.True(cursor.shown);
+    }
+
+    [Fact]
+    public void The_stage_follows_the_device_used_last_and_a_mouse_resting_on_the_interface_does_not_pause_the_pad()
+    {
+        var (h, drive) = Open();
+        using var _ = h;
+        var cam = h.All<Camera_Controller_Find>().Single();
+        drive.Frame(60);
+        drive.Stick(left: true, new Vector2(0, 1));
+        drive.Frame();
+        Assert.Equal(St_main.IS_Stage.Gamepad, St_main.Stage);
+        drive.Stick(left: true, Vector2.Zero);
+        drive.Frame();
+        // Still the pad: a pad at rest does not hand the stage back.
+        Assert.Equal(St_main.IS_Stage.Gamepad, St_main.Stage);
+
+        // The mouse comes to rest on the counter, whose area pauses the mouse's camera.
+        var frame = h.All<UI_Block_camera>().First(b => b.GameObject.ActiveInHierarchy);
+        var ui = Engine.UI.UiSystem.Of(h.Host);
+        Vector2? over = null;
+        for (int x = 0; x < h.Host.Screen.Width && over is null; x += 8)
+            for (int y = 0; y < h.Host.Screen.Height && over is null; y += 8)
+                if (ui.Raycast(new Vector2(x, y))?.GameObject == frame.GameObject) over = new Vector2(x, y);
+        Assert.NotNull(over);
+        drive.MoveTo(over!.Value);
+        drive.Frame(2);
+        Assert.Equal(St_main.IS_Stage.Keyboard_Mouse, St_main.Stage);
+        Assert.False(Input_Main.keys_Input.Game.enabled);
+
+        // The pad picked up again: the pause ends and the stick orbits.
+        float yaw = cam.central_point_Y_rotate!.LocalEulerAngles.Y;
+        drive.Stick(left: true, new Vector2(1, 0));
+        drive.Frame(10);
+        Assert.Equal(St_main.IS_Stage.Gamepad, St_main.Stage);
+        Assert.True(Input_Main.keys_Input.Game.enabled);
+        Assert.NotEqual(yaw, cam.central_point_Y_rotate.LocalEulerAngles.Y, 2);
+        drive.Stick(left: true, Vector2.Zero);
+
+        // A key brings the stage back to the keyboard.
+        drive.TapKey(Key.W);
+        Assert.Equal(St_main.IS_Stage.Keyboard_Mouse, St_main.Stage);
     }
 }

@@ -106,7 +106,7 @@ public class CaptainsLogTests
         var button = s.H.All<Button>().Single(b => b.GameObject.Name == "Captains_log_button");
         s.Click(button);
         Assert.True(s.Log.Is_open);
-        var close = s.H.All<Button>().Single(b => b.GameObject.Name == "Close" && b.Transform.Parent?.GameObject.Name == "Book");
+        var close = s.H.All<Button>().Single(b => b.GameObject.Name == "Log_close");
         s.Click(close);
         Assert.False(s.Log.Is_open);
 

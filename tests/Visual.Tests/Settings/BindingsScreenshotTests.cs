@@ -27,7 +27,7 @@ public sealed class BindingsScreenshotTests
     [InlineData("_polish", 12, 11)]
     public void Every_action_shows_its_name_and_its_key_and_pad_button(string language, int left_rows, int right_rows)
     {
-        var shot = GameProcess.Screenshot("Test_Settings_bindings" + language, 40).Image;
+        var shot = GameProcess.Screenshot("Test_Settings_level_bindings" + language, 40).Image;
         float s = shot.Height / 1080f;
         int X(float x) => (int)(shot.Width / 2f + x * s);
         int Y(float y) => (int)(shot.Height / 2f - y * s);

@@ -31,10 +31,16 @@ public static class GameProcess
     public static Result Run(TimeSpan limit, params string[] args) => Run(limit, null, args);
 
     /// <summary>As <see cref="Run(TimeSpan, string[])"/>, with environment variables set (a null value removes one).</summary>
-    public static Result Run(TimeSpan limit, IReadOnlyDictionary<string, string?>? environment, params string[] args)
+    public static Result Run(TimeSpan limit, IReadOnlyDictionary<string, string?>? environment, params string[] args) =>
+        Run(limit, environment, returning_player: false, args);
+
+    private static Result Run(TimeSpan limit, IReadOnlyDictionary<string, string?>? environment, bool returning_player, string[] args)
     {
         var data = Path.Combine(Path.GetTempPath(), "difframa-visual-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(data);
+        // The menu's very first start opens the daily rewards over everything; a picture of a
+        // scene is of a player who has started before.
+        if (returning_player) File.WriteAllText(Path.Combine(data, "prefs.json"), "{\"GameFirst\": {\"int\": 0}}");
         try
         {
             using var slot = GameSlots.Take();
@@ -67,7 +73,7 @@ public static class GameProcess
 
     public sealed record Shot(PngImage Image, string Output);
 
-    /// <summary>Runs a scene for some frames at 1280x720 with a fixed step; returns the last frame and what the game printed.</summary>
+    /// <summary>Runs a scene for some frames at 1280x720 with a fixed step, as a player who has started before; returns the last frame and what the game printed.</summary>
     public static Shot Screenshot(string scene, int frames, params string[] extra)
     {
         var file = Path.Combine(Path.GetTempPath(), $"difframa-shot-{Guid.NewGuid():N}.png");
@@ -75,7 +81,7 @@ public static class GameProcess
         {
             var args = new List<string> { "--scene", scene, "--windowed", "1280x720", "--fixed-step", "--frames", frames.ToString(), "--screenshot", file };
             args.AddRange(extra);
-            var r = Run(GameSlots.Limit(frames), args.ToArray());
+            var r = Run(GameSlots.Limit(frames), null, returning_player: true, args.ToArray());
             if (r.ExitCode != 0 || !File.Exists(file))
                 throw new InvalidOperationException($"The game failed (exit {r.ExitCode}):\n{r.Errors}\n{r.Output}");
             return new Shot(PngImage.Load(file), r.Output);

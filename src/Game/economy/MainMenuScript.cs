@@ -205,7 +205,10 @@ public sealed class MainMenuScript : Behaviour
         if (!Settings_input.Mine(context, Host)) return;
         // A level on its way keeps its loading panel.
         if (Level_Selection?.GetComponent<LevelSelection>() is { loading: true }) return;
-        // The shop, the daily rewards and the wheel answer Escape themselves (their popups first).
-        if (Top_panel is { } top && (top == Exit_Panel || top == Setting_Panel || top == Level_Selection)) ClosePanel(top);
+        // One owner of Escape (and the pad's back button) for every panel here: a panel with an
+        // Escape of its own (popups first) is asked, the others close.
+        if (Top_panel is not { } top) return;
+        if (top.GetComponent<Panel_escape>() is { on_escape: { } own }) own();
+        else ClosePanel(top);
     }
 }

@@ -37,8 +37,10 @@ public sealed class Panel_escape : Behaviour
 
     protected override void LateUpdate() => covered = Covered();
 
-    // Escape on the keyboard, the pad's back button (east) on a gamepad, as the action maps bind them.
-    private bool Back_pressed() => Host.Input.GetKeyDown(Key.Escape) || Host.Input.Gamepad.GetButtonDown(GamepadButton.East);
+    // Escape, or a pad's B that no open list took: no map is live to hear it for the panel.
+    private bool Back_pressed() =>
+        Host.Input.GetKeyDown(Key.Escape)
+        || Host.Input.Gamepad is { Connected: true } pad && pad.GetButtonDown(GamepadButton.East) && pad.GetWorldButton(GamepadButton.East);
 
     private bool Covered() =>
         Host.GetService<House_ads_mediation>()?.Card is { IsAlive: true }

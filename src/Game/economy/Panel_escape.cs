@@ -4,12 +4,17 @@ using Difframa.Engine.Input;
 namespace Difframa.Game;
 
 // Makes a panel modal for the keys while it is shown: no map is live (so Escape neither opens the
-// pause menu nor reaches the menu under it), and Escape (or the pad's back button) closes the panel. The map that was live
+// pause menu nor reaches the menu under it), and Escape closes the panel. The map that was live
 // comes back when the panel hides, unless someone switched maps meanwhile.
 public sealed class Panel_escape : Behaviour
 {
     /// <summary>What Escape does; hides the panel when not set.</summary>
     public Action? on_escape;
+
+    /// <summary>When someone else already gives this panel its keys (the menu's panel layer); checked as it shows.</summary>
+    public Func<bool>? handled_elsewhere;
+
+    private bool standing_aside;
 
     private InputActionMap? previous;
     // An ad card or the store dialog over the panel takes Escape itself, in whichever order the frame runs.
@@ -17,6 +22,8 @@ public sealed class Panel_escape : Behaviour
 
     protected override void OnEnable()
     {
+        standing_aside = handled_elsewhere?.Invoke() ?? false;
+        if (standing_aside) return;
         previous = Live_map();
         if (previous is not null && previous != Void) Input_Main.Map_Active(Input_Main.keys_Input.VOID);
         covered = Covered();
@@ -30,7 +37,7 @@ public sealed class Panel_escape : Behaviour
 
     protected override void Update()
     {
-        if (covered || Covered() || !Back_pressed()) return;
+        if (standing_aside || covered || Covered() || !Back_pressed()) return;
         if (on_escape is { } act) act();
         else GameObject.SetActive(false);
     }

@@ -200,6 +200,30 @@ public sealed class FocusNavigationTests : IDisposable
     }
 
     [Fact]
+    public void A_key_that_a_live_action_uses_is_left_to_it()
+    {
+        var asset = new InputActionAsset("keys");
+        InputSystem.Of(ui.Host).Adopt(asset);
+        var map = asset.AddActionMap("Game");
+        var turn = map.AddAction("Turn", InputActionType.Button);
+        map.AddBinding("<Keyboard>/rightArrow", "Turn");
+        int turns = 0;
+        turn.Started += _ => turns++;
+        map.Enable();
+        Button("a", -300, 0);
+        Button("b", 300, 0);
+        ui.Settle();
+
+        ui.Drive.TapKey(Key.Tab);
+        Assert.Equal("a", FocusedName);
+        ui.Drive.TapKey(Key.Right);
+        Assert.Equal(("a", 1), (FocusedName, turns));
+        map.Disable();
+        ui.Drive.TapKey(Key.Right);
+        Assert.Equal(("b", 1), (FocusedName, turns));
+    }
+
+    [Fact]
     public void The_highlight_is_drawn_around_the_focused_widget_only_while_shown()
     {
         var b = Button("b", 0, 0);

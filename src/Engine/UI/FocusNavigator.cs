@@ -396,13 +396,19 @@ public sealed class FocusNavigator : IHostSystem
 
     // A key an enabled action uses belongs to it (a player may bind the arrows to the camera):
     // navigation leaves it alone, so one press never acts twice.
-    private static bool Taken_by_maps(Key key)
+    private bool Taken_by_maps(Key key)
     {
+        // Only this host's maps: another host's (a test beside this one) reads other devices.
+        var system = host.GetService<InputSystem>();
+        if (system is null) return false;
         foreach (var asset in InputActionAsset.LiveAssets())
+        {
+            if (asset.Owner != system) continue;
             foreach (var map in asset.ActionMaps)
                 foreach (var b in map.Bindings)
                     if (!b.IsComposite && map.FindAction(b.Action) is { Enabled: true } && b.Path.StartsWith("<Keyboard>/", StringComparison.Ordinal)
                         && InputControl.Parse(b.Path).Keys.Contains(key)) return true;
+        }
         return false;
     }
 

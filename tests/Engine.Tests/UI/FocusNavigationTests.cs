@@ -10,7 +10,12 @@ public sealed class FocusNavigationTests : IDisposable
 {
     private readonly UiHost ui = new();
 
-    public FocusNavigationTests() => Nav = FocusNavigator.Of(ui.Host);
+    public FocusNavigationTests()
+    {
+        // Assets earlier tests left enabled would be adopted by this host and keep their keys from the focus.
+        foreach (var asset in InputActionAsset.LiveAssets()) asset.Disable();
+        Nav = FocusNavigator.Of(ui.Host);
+    }
 
     private FocusNavigator Nav { get; }
 

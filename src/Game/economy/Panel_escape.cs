@@ -37,17 +37,14 @@ public sealed class Panel_escape : Behaviour
 
     protected override void Update()
     {
-        if (standing_aside || covered || Covered() || !Back_pressed()) return;
+        // The player's back key (Escape unless rebound) or the pad's back button (B).
+        if (standing_aside || covered || Covered() || !Player_bindings.Of(Host).Back_pressed()) return;
         if (on_escape is { } act) act();
         else GameObject.SetActive(false);
     }
 
     protected override void LateUpdate() => covered = Covered();
 
-    // Escape, or a pad's B that no open list took: no map is live to hear it for the panel.
-    private bool Back_pressed() =>
-        Host.Input.GetKeyDown(Key.Escape)
-        || Host.Input.Gamepad is { Connected: true } pad && pad.GetButtonDown(GamepadButton.East) && pad.GetWorldButton(GamepadButton.East);
 
     private bool Covered() =>
         Host.GetService<House_ads_mediation>()?.Card is { IsAlive: true }

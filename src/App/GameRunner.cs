@@ -150,6 +150,7 @@ internal static class GameRunner
             // Benchmarks measure the work of a frame, not the wait for the display.
             VSync = !bench,
             TargetFrameRate = bench ? 0 : 60,
+            Uncapped = bench,
             FixedStep = cl.FixedStep ? 1.0 / 60.0 : null,
             Hidden = cl.Hidden,
         });

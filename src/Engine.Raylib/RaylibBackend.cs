@@ -102,7 +102,7 @@ public sealed unsafe class RaylibBackend : IBackend
         set
         {
             targetFrameRate = value;
-            Raylib_cs.Raylib.SetTargetFPS(value > 0 ? value : 0);
+            Raylib_cs.Raylib.SetTargetFPS(value > 0 && !options.Uncapped ? value : 0);
         }
     }
 

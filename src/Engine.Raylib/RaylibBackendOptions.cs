@@ -15,6 +15,12 @@ public sealed class RaylibBackendOptions
     /// <summary>Frames per second to aim at; 0 or less runs as fast as it can.</summary>
     public int TargetFrameRate { get; init; } = 60;
 
+    /// <summary>
+    /// Never wait between frames, whatever the game asks later (benchmarks: a scene that sets its
+    /// own frame cap would otherwise cap every scene measured after it).
+    /// </summary>
+    public bool Uncapped { get; init; }
+
     /// <summary>Every frame lasts exactly this long for the game (screenshots that must repeat); null uses the clock.</summary>
     public double? FixedStep { get; init; }
 

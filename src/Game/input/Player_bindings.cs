@@ -58,7 +58,8 @@ public sealed class Player_bindings
 
     /// <summary>
     /// Whether a control bound to "back" went down this frame: the key (Escape unless changed) or
-    /// the pad's button (B). For the panels that take Escape themselves while no map is live.
+    /// the pad's button (B) unless the focus took it (closing an open list). For the panels that
+    /// take Escape themselves while no map is live.
     /// </summary>
     public bool Back_pressed()
     {
@@ -71,7 +72,8 @@ public sealed class Player_bindings
             {
                 if (InputControl.Parse(path).Keys.Any(input.GetKeyDown)) return true;
             }
-            else if (InputControl.PadButtonNames.TryGetValue(path["<Gamepad>/".Length..], out var b) && input.Gamepad.GetButtonDown(b)) return true;
+            else if (InputControl.PadButtonNames.TryGetValue(path["<Gamepad>/".Length..], out var b)
+                && input.Gamepad.GetButtonDown(b) && input.Gamepad.GetWorldButton(b)) return true;
         }
         return false;
     }

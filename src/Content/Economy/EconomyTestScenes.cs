@@ -9,8 +9,7 @@ namespace Difframa.Content.Economy;
 /// "Test_Level_shop_LANGUAGE", "Test_Level_shop_message_LANGUAGE", "Test_Ad_ring_LANGUAGE",
 /// "Test_Ad_offer_LANGUAGE": the second stage of the first level with the level shop open (with
 /// its not-enough-coins message), the countdown ring at five seconds, or the rewarded-hint offer
-/// just opened; "Test_Menu_shop_LANGUAGE": the menu's shop over the ship's title view; for
-/// people and pictures.
+/// just opened, for people and pictures. The menu's shop is "Test_Menu_panel_Shop".
 /// </summary>
 public static class EconomyTestScenes
 {
@@ -18,9 +17,6 @@ public static class EconomyTestScenes
     public const string Ring_prefix = "Test_Ad_ring_";
     public const string Offer_prefix = "Test_Ad_offer_";
     public const string Message_prefix = "Test_Level_shop_message_";
-    public const string Menu_prefix = "Test_Menu_shop_";
-    // Over the ship's own interface, as the menu's panel layer would hold it.
-    private const int Menu_shop_order = 60;
 
     public static readonly string[] Languages = { "english", "russian", "japanese", "schinese", "czech", "norwegian", "dutch", "polish", "irish", "french" };
 
@@ -37,13 +33,6 @@ public static class EconomyTestScenes
                     LevelFlowBuilder.Add(scene, LevelBuilder.Build(scene, LevelCatalog.Of(Levels_name.New_year_1)!, 1), tutorial: false);
                     scene.CreateObject("Economy_preview").AddComponent(new Economy_preview { show = show, language = lang });
                 });
-            host.Scenes.Register(Menu_prefix + lang, scene =>
-            {
-                Menu.MenuCapitanScene.Build(scene);
-                var canvas = Engine.UI.UiFactory.CreateCanvas(scene, "Menu_shop", Menu_shop_order);
-                var panel = ShopPanelBuilder.Build(canvas.Transform, Shop_kind.Menu);
-                scene.CreateObject("Economy_preview").AddComponent(new Economy_preview { show = Economy_preview.Show.Menu_shop, language = lang, panel = panel.Root });
-            });
         }
     }
 }

@@ -7,14 +7,13 @@ namespace Difframa.Content.Economy;
 // in one language, without touching the balances.
 internal sealed class Economy_preview : Behaviour
 {
-    public enum Show { Shop, Shop_message, Ring, Offer, Menu_shop }
+    public enum Show { Shop, Shop_message, Ring, Offer }
 
     // Seconds of play the ring scene starts at: five seconds left.
     private const float Ring_at = AdTimerBuilder.Ad_delay - 5f;
 
     public Show show;
     public string language = String_tables.English;
-    public GameObject? panel;
 
     private int frames;
 
@@ -39,7 +38,6 @@ internal sealed class Economy_preview : Behaviour
         Language();
         frames++;
         if (frames == 1 && show is Show.Shop or Show.Shop_message) Help_Button.instance?.OpenShopPanel();
-        if (frames == 1 && show == Show.Menu_shop) panel?.SetActive(true);
         // A pack the balance cannot pay for: the popup says so and nothing changes.
         if (frames == 3 && show == Show.Shop_message && Help_Button.instance?.ShopPanel?.GetComponent<Shop_base>() is { } shop)
             shop.Hint_Purchase_Coins(int.MaxValue, 1);

@@ -20,7 +20,8 @@ internal static class Reward_widgets
         var root = FlowStyle.Stretched(parent, name);
         FlowStyle.Cover(root.Transform, "Backdrop", FlowStyle.Backdrop);
         var box = FlowStyle.PanelBox(root.Transform, "Box", Vector2.Zero, size);
-        box.Color = FlowStyle.Panel.WithAlpha(0.97f);
+        // Opaque: the title view under it must not show through.
+        box.Color = FlowStyle.Panel.WithAlpha(1f);
         var title = House_ads_look.Label(box.Transform, "Title", title_key, 58, V(-size.X / 2 + 480, size.Y / 2 - 70), V(860, 80), FlowStyle.Accent, FontStyle.Bold);
         title.Alignment = TextAnchor.MiddleLeft;
         Label_fit.On(title);

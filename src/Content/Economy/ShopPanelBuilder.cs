@@ -44,9 +44,10 @@ public static class ShopPanelBuilder
 
         Title_row(box, out var coins, out var hints);
         var close = FlowStyle.IconButton(box, "Close", Icons.Close, V(-60, -60), 84, V(1, 1), () => { });
-        // In the menu the panel layer closes its panels (and shows its main panel again) with its own click.
+        // In the menu the panel layer closes its panels (and shows its main panel again) with its own click;
+        // Escape closes the shop the same way, the layer leaving it to the shop.
         bool Menu_owns() => kind == Shop_kind.Menu && MainMenuScript.instance is { } m && m.Shop_Panel == go;
-        close.OnClick.AddListener(() =>
+        void Close()
         {
             if (Menu_owns()) MainMenuScript.instance!.Shop_Close();
             else
@@ -54,7 +55,8 @@ public static class ShopPanelBuilder
                 shop.Sound();
                 go.SetActive(false);
             }
-        });
+        }
+        close.OnClick.AddListener(Close);
         own_clicks.Add(close);
 
         // Hints for coins, left; rewarded videos, right.
@@ -89,7 +91,7 @@ public static class ShopPanelBuilder
 
         foreach (var b in own_clicks) b.GameObject.AddComponent<Own_click_sound>();
         go.AddComponent(new Shop_balance_view { coins = coins, hints = hints });
-        go.AddComponent(new Panel_escape { handled_elsewhere = Menu_owns });
+        go.AddComponent(new Panel_escape { on_escape = Close });
         go.SetActive(false);
         return new Shop_panel(go, shop, close, packs, rewardCoins, rewardHint, products.ToArray(), removeAds, popup, message, coins, hints);
     }

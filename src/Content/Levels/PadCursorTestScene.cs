@@ -11,7 +11,7 @@ namespace Difframa.Content.Levels;
 /// "Test_Pad_cursor": the second level's first stage played by a scripted gamepad, for looking
 /// at the pad's cursor in a real window (a virtual display has no pad): the pad's d-pad and
 /// aimed stick bring the cursor onto one difference and A finds it, then the cursor goes to the
-/// next difference and rests on it. Keyboard and mouse stay the real ones.
+/// next difference and rests on it. The keyboard and the mouse are left at rest.
 /// </summary>
 public static class PadCursorTestScene
 {
@@ -38,6 +38,9 @@ public sealed class Pad_cursor_test_driver : Behaviour
 
     protected override void OnEnable()
     {
+        // The whole input is scripted: a virtual display's pointer, moved by any other window on it,
+        // would hand the stage back to the mouse and hide the cursor.
+        Host.Input.Scripted = true;
         Host.Input.Gamepad.Scripted = true;
         Host.Input.Gamepad.Connect("Scripted pad");
         Pad_script_system.Of(Host).Step = Step;

@@ -17,6 +17,7 @@ public sealed class Captains_log_demo : Behaviour
     public static void Register(EngineHost host) => host.Scenes.Register(Scene_name, scene =>
     {
         MenuCapitanScene.Build(scene);
+        MenuPanelScenes.As_returning_player(scene);
         scene.CreateObject("Captains_log_demo").AddComponent<Captains_log_demo>();
     });
 

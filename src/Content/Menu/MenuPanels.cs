@@ -107,7 +107,13 @@ internal static class MenuPanels
         script.Shop_Panel = Economy.ShopPanelBuilder.Build(root, Economy.Shop_kind.Menu).Root;
         script.Daily_Reward = Economy.DailyRewardsPanelBuilder.Build(root, coin_text, coins_tmp);
         script.Spin_Panel = Economy.SpinWheelPanelBuilder.Build(root);
-        foreach (var p in new[] { script.Shop_Panel, script.Daily_Reward, script.Spin_Panel }) p.SetActive(false);
+        foreach (var p in new[] { script.Shop_Panel, script.Daily_Reward, script.Spin_Panel })
+        {
+            p.SetActive(false);
+            // The menu gives its panels their Escape (and the pad's back button); theirs stands aside here.
+            if (p.GetComponent<Panel_escape>() is { } escape)
+                escape.handled_elsewhere ??= () => MainMenuScript.instance is { } m && m.Hosts(p);
+        }
         Offline_watch(script.Shop_Panel);
         loading.Transform.SetSiblingIndex(loading.Transform.Parent!.ChildCount - 1);
 

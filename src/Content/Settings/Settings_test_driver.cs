@@ -18,6 +18,8 @@ public sealed class Settings_test_driver : Behaviour
         // The menus hide their windows when they start; open after that.
         yield return null;
         yield return null;
+        // A fresh data folder is a first start, whose daily gift would stand over the window: put it away as a player would.
+        if (!in_level && MainMenuScript.instance?.Daily_Reward is { ActiveSelf: true }) MainMenuScript.instance.Reward_Close();
         if (in_level) FindObjectOfType<Setting_on_off>(true)?.Setting_open_closed();
         else FindObjectOfType<Open_Setting_menu>(true)?.Open_Setting();
         yield return null;

@@ -383,14 +383,33 @@ public sealed class FocusNavigator : IHostSystem
         if (!KeyboardEnabled) return;
         bool shift = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
         bool alt = input.GetKey(Key.LeftAlt) || input.GetKey(Key.RightAlt);
-        if (input.GetKeyDown(Key.Tab)) Navigate(shift ? NavCommand.Previous : NavCommand.Next);
-        if (input.GetKeyDown(Key.Up)) Navigate(NavCommand.Up);
-        if (input.GetKeyDown(Key.Down)) Navigate(NavCommand.Down);
-        if (input.GetKeyDown(Key.Left)) Navigate(NavCommand.Left);
-        if (input.GetKeyDown(Key.Right)) Navigate(NavCommand.Right);
+        bool Pressed(Key k) => input.GetKeyDown(k) && !Taken_by_maps(k);
+        if (Pressed(Key.Tab)) Navigate(shift ? NavCommand.Previous : NavCommand.Next);
+        if (Pressed(Key.Up)) Navigate(NavCommand.Up);
+        if (Pressed(Key.Down)) Navigate(NavCommand.Down);
+        if (Pressed(Key.Left)) Navigate(NavCommand.Left);
+        if (Pressed(Key.Right)) Navigate(NavCommand.Right);
         // Alt+Enter belongs to the full-screen switch.
-        if (input.GetKeyDown(Key.Enter) && !alt || input.GetKeyDown(Key.Space)) Navigate(NavCommand.Submit);
+        if (Pressed(Key.Enter) && !alt || Pressed(Key.Space)) Navigate(NavCommand.Submit);
         if (input.GetKeyDown(Key.Escape) && Navigate(NavCommand.Cancel)) input.CaptureKey(Key.Escape);
+    }
+
+    // A key an enabled action uses belongs to it (a player may bind the arrows to the camera):
+    // navigation leaves it alone, so one press never acts twice.
+    private bool Taken_by_maps(Key key)
+    {
+        // Only this host's maps: another host's (a test beside this one) reads other devices.
+        var system = host.GetService<InputSystem>();
+        if (system is null) return false;
+        foreach (var asset in InputActionAsset.LiveAssets())
+        {
+            if (asset.Owner != system) continue;
+            foreach (var map in asset.ActionMaps)
+                foreach (var b in map.Bindings)
+                    if (!b.IsComposite && map.FindAction(b.Action) is { Enabled: true } && b.Path.StartsWith("<Keyboard>/", StringComparison.Ordinal)
+                        && InputControl.Parse(b.Path).Keys.Contains(key)) return true;
+        }
+        return false;
     }
 
     public void AfterLateUpdate() { }

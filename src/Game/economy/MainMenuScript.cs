@@ -84,7 +84,14 @@ public sealed class MainMenuScript : Behaviour
         }
     }
 
-    protected override void Update() => Application.TargetFrameRate = Frame_rate;
+    // 60 frames a second in the menu, except where the player's graphics preset sets the cap (its
+    // choice stands: 30 on the lowest presets, none on Ultra) and under --bench.
+    protected override void Update()
+    {
+        if (Graphics_run_choice.Of(Host).Benchmark) return;
+        if (GraphicsSettings_main.st.Exists() && GraphicsSettings_main.st!.Current is not null) return;
+        Application.TargetFrameRate = Frame_rate;
+    }
 
     // A panel that hides itself (the shop's close button and Escape) gives the main panel back too.
     protected override void LateUpdate()
@@ -198,7 +205,10 @@ public sealed class MainMenuScript : Behaviour
         if (!Settings_input.Mine(context, Host)) return;
         // A level on its way keeps its loading panel.
         if (Level_Selection?.GetComponent<LevelSelection>() is { loading: true }) return;
-        // The shop, the daily rewards and the wheel answer Escape themselves (their popups first).
-        if (Top_panel is { } top && (top == Exit_Panel || top == Setting_Panel || top == Level_Selection)) ClosePanel(top);
+        // One owner of Escape (and the pad's back button) for every panel here: a panel with an
+        // Escape of its own (popups first) is asked, the others close.
+        if (Top_panel is not { } top) return;
+        if (top.GetComponent<Panel_escape>() is { on_escape: { } own }) own();
+        else ClosePanel(top);
     }
 }

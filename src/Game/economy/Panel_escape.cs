@@ -37,12 +37,14 @@ public sealed class Panel_escape : Behaviour
 
     protected override void Update()
     {
-        if (standing_aside || covered || Covered() || !Host.Input.GetKeyDown(Key.Escape)) return;
+        // The player's back key (Escape unless rebound) or the pad's back button (B).
+        if (standing_aside || covered || Covered() || !Player_bindings.Of(Host).Back_pressed()) return;
         if (on_escape is { } act) act();
         else GameObject.SetActive(false);
     }
 
     protected override void LateUpdate() => covered = Covered();
+
 
     private bool Covered() =>
         Host.GetService<House_ads_mediation>()?.Card is { IsAlive: true }

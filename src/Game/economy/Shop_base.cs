@@ -187,12 +187,8 @@ public abstract class Shop_base : Behaviour, IPurchase_listener
     // Each showing hides the popup at the end of its own wait, so overlapping ones close with the first to end.
     private void Popup(GameObject? popup, float seconds)
     {
-        if (popup is null) return;
-        if (!IsActiveAndEnabled)
-        {
-            // A result that arrives while the panel is closed still grants; there is nowhere to say it.
-            return;
-        }
+        // A result that arrives while the panel is closed still grants; there is nowhere to say it.
+        if (popup is null || !IsActiveAndEnabled) return;
         StartCoroutine(Show_for(popup, seconds));
     }
 

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Difframa.Engine;
+using Difframa.Engine.Input;
 
 namespace Difframa.Game;
 
@@ -53,6 +54,26 @@ public sealed class Player_bindings
         choice[slot] = path;
         Apply_and_save();
         return Outcome.Bound;
+    }
+
+    /// <summary>
+    /// Whether a control bound to "back" went down this frame: the key (Escape unless changed) or
+    /// the pad's button (B). For the panels that take Escape themselves while no map is live.
+    /// </summary>
+    public bool Back_pressed()
+    {
+        var input = host.Input;
+        foreach (var slot in Control_bindings.Slots)
+        {
+            if (slot.Id != "back") continue;
+            string path = choice[slot];
+            if (slot.Device == Bind_device.Keyboard)
+            {
+                if (InputControl.Parse(path).Keys.Any(input.GetKeyDown)) return true;
+            }
+            else if (InputControl.PadButtonNames.TryGetValue(path["<Gamepad>/".Length..], out var b) && input.Gamepad.GetButtonDown(b)) return true;
+        }
+        return false;
     }
 
     /// <summary>Every slot back to its default; the file keeps no changes.</summary>

@@ -10,7 +10,12 @@ public sealed class FocusNavigationTests : IDisposable
 {
     private readonly UiHost ui = new();
 
-    public FocusNavigationTests() => Nav = FocusNavigator.Of(ui.Host);
+    public FocusNavigationTests()
+    {
+        // Assets earlier tests left enabled would be adopted by this host and keep their keys from the focus.
+        foreach (var asset in InputActionAsset.LiveAssets()) asset.Disable();
+        Nav = FocusNavigator.Of(ui.Host);
+    }
 
     private FocusNavigator Nav { get; }
 
@@ -197,6 +202,30 @@ public sealed class FocusNavigationTests : IDisposable
         ui.Drive.TapKey(Key.Escape);
         Assert.Equal(1, backs);
         Assert.False(Nav.Navigate(NavCommand.Cancel));
+    }
+
+    [Fact]
+    public void A_key_that_a_live_action_uses_is_left_to_it()
+    {
+        var asset = new InputActionAsset("keys");
+        InputSystem.Of(ui.Host).Adopt(asset);
+        var map = asset.AddActionMap("Game");
+        var turn = map.AddAction("Turn", InputActionType.Button);
+        map.AddBinding("<Keyboard>/rightArrow", "Turn");
+        int turns = 0;
+        turn.Started += _ => turns++;
+        map.Enable();
+        Button("a", -300, 0);
+        Button("b", 300, 0);
+        ui.Settle();
+
+        ui.Drive.TapKey(Key.Tab);
+        Assert.Equal("a", FocusedName);
+        ui.Drive.TapKey(Key.Right);
+        Assert.Equal(("a", 1), (FocusedName, turns));
+        map.Disable();
+        ui.Drive.TapKey(Key.Right);
+        Assert.Equal(("b", 1), (FocusedName, turns));
     }
 
     [Fact]

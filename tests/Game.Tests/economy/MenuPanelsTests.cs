@@ -120,10 +120,13 @@ public sealed class MenuPanelsTests
         Assert.False(m.Sound.ActiveSelf);
         Assert.True(m.Main.ActiveSelf);
         Assert.False(m.Script.Panel_open);
-        // The shop answers Escape itself: the menu leaves it alone.
+        // A panel with an Escape of its own is asked instead (here: it keeps its popup's close first).
+        int asked = 0;
+        m.Shop.AddComponent(new Panel_escape { on_escape = () => asked++, handled_elsewhere = () => true });
         m.Script.Shop_On();
         drive.TapKey(Key.Escape);
         drive.Frame(2);
+        Assert.Equal(1, asked);
         Assert.True(m.Shop.ActiveSelf);
         // A panel that hides itself gives the main panel back.
         m.Shop.SetActive(false);
@@ -133,6 +136,19 @@ public sealed class MenuPanelsTests
         drive.TapKey(Key.Escape);
         drive.Frame(2);
         Assert.True(m.Main.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false, MainMenuScript.Frame_rate)]
+    [InlineData(true, 0)]
+    public void The_menu_aims_at_60_frames_a_second_except_under_a_benchmark(bool bench, int expected)
+    {
+        using var t = new Support.GameTestHost();
+        Graphics_run_choice.Of(t.Host).Benchmark = bench;
+        t.Host.Application.TargetFrameRate = 0;
+        t.Load("Rate", s => s.CreateObject("Menu").AddComponent(new MainMenuScript()));
+        t.Frames(3);
+        Assert.Equal(expected, t.Host.Application.TargetFrameRate);
     }
 
     [Fact]

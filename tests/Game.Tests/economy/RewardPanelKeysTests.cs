@@ -52,4 +52,17 @@ public sealed class RewardPanelKeysTests
         Assert.False(w.Wheel_root.ActiveSelf);
         Assert.True(w.Coins > 0);
     }
+
+    [Fact]
+    public void A_pads_back_button_closes_the_daily_panel_as_escape_does()
+    {
+        using var w = new Rewards_world(new() { Ads = false });
+        w.Wheel_root.SetActive(false);
+        var drive = Keys(w);
+        drive.PlugPad();
+        w.Reopen(w.Daily_root);
+        drive.TapPad(GamepadButton.East);
+        drive.Frame(2);
+        Assert.False(w.Daily_root.ActiveSelf);
+    }
 }

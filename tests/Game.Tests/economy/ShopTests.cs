@@ -163,8 +163,10 @@ public class ShopTests
         Assert.True(w.Panel.Products.Where(b => b != w.Panel.Remove_ads).All(b => b.Interactable));
     }
 
-    [Fact]
-    public void Escape_closes_the_level_shop_without_opening_anything_under_it_and_gives_the_keys_back()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Escape_or_the_pads_back_button_closes_the_level_shop_without_opening_anything_under_it(bool pad)
     {
         using var w = new Shop_world(Shop_kind.Level);
         Assert.True(Input_Main.keys_Input.VOID.enabled);
@@ -173,7 +175,13 @@ public class ShopTests
         Input_Main.keys_Input.Game.Escape.Started += Heard;
         try
         {
-            new ScriptedInput(w.Host).TapKey(Key.Escape);
+            if (pad)
+            {
+                w.Host.Input.Gamepad.Scripted = true;
+                w.Host.Input.Gamepad.Connect("test pad");
+                new ScriptedInput(w.Host).TapPad(GamepadButton.East);
+            }
+            else new ScriptedInput(w.Host).TapKey(Key.Escape);
             Assert.False(w.Panel.Root.ActiveSelf);
             Assert.True(Input_Main.keys_Input.Game.enabled);
             w.Frames(2);
@@ -203,16 +211,18 @@ public class ShopTests
         var main = w.Menu!.MainMenu_Panel!;
         Assert.True(w.Panel.Root.ActiveSelf);
         Assert.False(main.ActiveSelf);
-        // The shop leaves the keys to the menu while the menu owns it.
-        Assert.True(Input_Main.keys_Input.Main_menu.enabled);
+        // The shop takes the keys while it shows, so Escape reaches nothing under it.
+        Assert.True(Input_Main.keys_Input.VOID.enabled);
         w.Panel.Close.Click();
         Assert.False(w.Panel.Root.ActiveSelf);
         Assert.True(main.ActiveSelf);
 
+        Assert.True(Input_Main.keys_Input.Main_menu.enabled);
         w.Menu.Shop_On();
         w.Frames(1);
         new ScriptedInput(w.Host).TapKey(Key.Escape);
         Assert.False(w.Panel.Root.ActiveSelf);
         Assert.True(main.ActiveSelf);
+        Assert.True(Input_Main.keys_Input.Main_menu.enabled);
     }
 }

@@ -43,8 +43,9 @@ public sealed class SettingsWindowScreenshotTests
         // The page: its heading and the chosen resolution in the first list.
         Assert.True(Area(165 - 300, 275, 230, 30, Gold) > need, "no page heading");
         Assert.True(Area(415 - 60, 175, 200, 28, Ink) > need, "the resolution list shows no size");
-        // Between the tabs and the page the panel is plain: nothing spills over it.
-        int gap = (X(-342) - X(-382)) * (Y(-300) - Y(300));
-        Assert.True(Area(-362, 0, 20, 300, Backdrop_panel) > 0.9 * gap, "something is drawn between the tabs and the page");
+        // Between the tabs (right edge about -456) and the page (left edge about -370) the panel
+        // is plain: nothing spills over it. The page's own toggles start at its left edge.
+        int gap = (X(-385) - X(-435)) * (Y(-300) - Y(300));
+        Assert.True(Area(-410, 0, 25, 300, Backdrop_panel) > 0.9 * gap, "something is drawn between the tabs and the page");
     }
 }

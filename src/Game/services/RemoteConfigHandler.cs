@@ -46,6 +46,8 @@ public sealed class RemoteConfigHandler : Behaviour
 
     protected override void Start()
     {
+        // A second handler is destroyed in its Awake, but its Start still comes before the frame ends.
+        if (Instance != this) return;
         service.Fetch_completed += ApplyConfig;
         subscribed = true;
         Pending_fetch = service.Fetch(new Dictionary<string, string>(), new Dictionary<string, string>());

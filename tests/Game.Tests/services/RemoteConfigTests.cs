@@ -17,6 +17,20 @@ public sealed class RemoteConfigTests
     }
 
     [Fact]
+    public void A_second_handler_goes_away_quietly_and_the_first_keeps_the_configuration()
+    {
+        using var w = new Ads_world().Settle();
+        var first = w.Remote;
+        int errors = w.Host.Log.Entries.Count(e => e.Message.Contains("failed", StringComparison.Ordinal));
+        // A scene that brings its own services again, as a second boot does.
+        w.Host.Scenes.ActiveScene.CreateObject("Ads_services_again").AddComponent(new RemoteConfigHandler());
+        w.Frames(3);
+        Assert.Same(first, RemoteConfigHandler.Instance);
+        Assert.Equal(errors, w.Host.Log.Entries.Count(e => e.Message.Contains("failed", StringComparison.Ordinal)));
+        Assert.True(first.isInitialized);
+    }
+
+    [Fact]
     public void A_fetch_without_the_ads_key_switches_every_ad_kind_off()
     {
         int raised = 0;

@@ -64,18 +64,29 @@ public sealed class Player_bindings
     public bool Back_pressed()
     {
         var input = host.Input;
+        foreach (var k in back_keys) if (input.GetKeyDown(k)) return true;
+        foreach (var b in back_buttons) if (input.Gamepad.GetButtonDown(b)) return true;
+        return false;
+    }
+
+    // What "back" is bound to, worked out when the bindings change rather than every frame a panel is open.
+    private Key[] back_keys = [];
+    private GamepadButton[] back_buttons = [];
+
+    private void Apply()
+    {
+        Control_bindings.Apply(Input_Main.keys_Input, choice);
+        var keys = new List<Key>();
+        var buttons = new List<GamepadButton>();
         foreach (var slot in Control_bindings.Slots)
         {
             if (slot.Id != "back") continue;
             string path = choice[slot];
-            if (slot.Device == Bind_device.Keyboard)
-            {
-                if (InputControl.Parse(path).Keys.Any(input.GetKeyDown)) return true;
-            }
-            else if (InputControl.PadButtonNames.TryGetValue(path["<Gamepad>/".Length..], out var b)
-                && input.Gamepad.GetButtonDown(b) && input.Gamepad.GetWorldButton(b)) return true;
+            if (slot.Device == Bind_device.Keyboard) keys.AddRange(InputControl.Parse(path).Keys);
+            else if (InputControl.PadButtonNames.TryGetValue(path["<Gamepad>/".Length..], out var b)) buttons.Add(b);
         }
-        return false;
+        back_keys = keys.ToArray();
+        back_buttons = buttons.ToArray();
     }
 
     /// <summary>Every slot back to its default; the file keeps no changes.</summary>
@@ -87,7 +98,7 @@ public sealed class Player_bindings
 
     private void Apply_and_save()
     {
-        Control_bindings.Apply(Input_Main.keys_Input, choice);
+        Apply();
         Save();
         Changed?.Invoke();
     }
@@ -100,7 +111,7 @@ public sealed class Player_bindings
         else if (root is not { } r) problems.Add(problem ?? "it cannot be read");
         else Read(r, problems);
         Resolve_conflicts(problems);
-        Control_bindings.Apply(Input_Main.keys_Input, choice);
+        Apply();
         if (problems.Count == 0) return;
         var aside = Outside_file.Keep_aside(Path);
         host.Log.LogWarning($"{File_name} is unreadable in part ({string.Join("; ", problems.Take(5))}{(problems.Count > 5 ? $"; {problems.Count - 5} more" : "")}); those bindings are back at their defaults{Outside_file.Aside_note(aside)}");

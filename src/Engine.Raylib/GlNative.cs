@@ -48,6 +48,7 @@ internal static unsafe partial class GlNative
     private static delegate* unmanaged<int, void> clearStencil;
     private static delegate* unmanaged<uint, int*, void> getIntegerv;
     private static delegate* unmanaged<uint> getError;
+    private static delegate* unmanaged<void> flush;
     private static bool loaded;
 
     /// <summary>Binds the calls below; false when a driver lacks one (then nothing here may be used).</summary>
@@ -64,8 +65,9 @@ internal static unsafe partial class GlNative
         clearStencil = (delegate* unmanaged<int, void>)Proc("glClearStencil");
         getIntegerv = (delegate* unmanaged<uint, int*, void>)Proc("glGetIntegerv");
         getError = (delegate* unmanaged<uint>)Proc("glGetError");
+        flush = (delegate* unmanaged<void>)Proc("glFlush");
         bool all = clear != null && enable != null && disable != null && stencilFunc != null && stencilOp != null
-            && stencilMask != null && clearStencil != null && getIntegerv != null && getError != null;
+            && stencilMask != null && clearStencil != null && getIntegerv != null && getError != null && flush != null;
         if (!all) clear = null;
         return all;
     }
@@ -77,6 +79,7 @@ internal static unsafe partial class GlNative
     public static void StencilOp(uint fail, uint depthFail, uint pass) => stencilOp(fail, depthFail, pass);
     public static void StencilMask(uint mask) => stencilMask(mask);
     public static void ClearStencil(int value) => clearStencil(value);
+    public static void Flush() => flush();
 
     /// <summary>Stencil bits of the bound framebuffer (0 when the driver does not say).</summary>
     public static int StencilBits()

@@ -108,6 +108,20 @@ internal sealed unsafe class SceneRenderer : IDisposable
         for (int open = 1; open <= 4; open++) Program(Rendering.Shader.FogLayer, false, false, open);
     }
 
+    // Enough triangles that a flush's own cost stays small beside the work it hands over.
+    private const int TrianglesPerSubmit = 8000;
+    private bool submitInPieces;
+    private int trianglesSent;
+
+    // Rasterizing begins at a flush: what was sent so far is drawn while the rest is sent.
+    private void Submit()
+    {
+        if (!submitInPieces || trianglesSent == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        GlNative.Flush();
+        trianglesSent = 0;
+    }
+
     // Copying the common drawing to the twin costs a colour and depth copy of a half; below
     // this many common triangles drawing them twice is cheaper on a software rasterizer.
     private const int SharedTrianglesWorthCopying = 60000;
@@ -140,6 +154,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // Drawing into the window needs a depth-only clear, a call Raylib-cs does not bind.
         bool direct = MathF.Abs(scale - 1f) < 0.001f && glCalls && !reference;
         bool share = plan.ShareViews && (reference || SharingPays(plan));
+        submitInPieces = glCalls && !reference && quality.SubmitInPieces;
+        trianglesSent = 0;
         DrewDirect = direct;
         SharedLastFrame = share;
         if (direct && !TilesScreen(plan, screenWidth, screenHeight)) Raylib_cs.Raylib.ClearBackground(RColor.Black);
@@ -168,9 +184,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 else CopyToTwin(plan, i, rt, scale);
             }
             DrawOpaque(plan, v.OwnBatches);
+            Submit();
             DrawOutlines(plan, v, h);
             DrawTransparent(plan, v);
             EndView();
+            Submit();
             if (!direct) Raylib_cs.Raylib.EndTextureMode();
         }
         if (direct) EndWindowViews(screenWidth, screenHeight);
@@ -478,6 +496,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             BeginBlend(blend);
             if (b.Count == 1) DrawOne(b.Mesh, b.SubMesh, b.Material, matrices[b.Start]);
             else DrawMany(b, matrices.Slice(b.Start, b.Count));
+            if (trianglesSent >= TrianglesPerSubmit) Submit();
             EndBlend(blend);
         }
         Rlgl.EnableColorBlend();
@@ -526,6 +545,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         foreach (var part in parts)
         {
             Raylib_cs.Raylib.DrawMesh(part, prog.Material, model);
+            trianglesSent += part.TriangleCount;
             DrawCalls++;
         }
         if (foggedSkyDraw) FogLayerFusion.EndSky();
@@ -545,6 +565,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             foreach (var part in parts)
             {
                 Raylib_cs.Raylib.DrawMeshInstanced(part, prog.Material, p, worlds.Length);
+                trianglesSent += part.TriangleCount * worlds.Length;
                 DrawCalls++;
             }
         }

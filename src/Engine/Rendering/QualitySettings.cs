@@ -31,6 +31,15 @@ public sealed class QualitySettings
     public bool FoldFogIntoSky { get; set; }
 
     /// <summary>
+    /// Hand the frame to the driver in pieces (every few thousand triangles, after each view's
+    /// opaque geometry and after each view). A software rasterizer starts on the pixels only at
+    /// such a flush, so its threads draw the first pieces while the game sends the rest; on
+    /// llvmpipe that took 0.70-0.85 of the frame time on the heaviest stages. The reference
+    /// drawing leaves it out.
+    /// </summary>
+    public bool SubmitInPieces { get; set; } = true;
+
+    /// <summary>
     /// Parts of the frame left undrawn, for benchmarks only: alternating frames with and without
     /// a part measures what it costs on this machine (`--bench-without`).
     /// </summary>

@@ -15,8 +15,9 @@ public sealed class House_ads_look : IHouse_ad_look
 {
     public static readonly Color Card_back = new(0.05f, 0.08f, 0.15f);
     public static readonly Color Card_edge = new(1f, 0.8f, 0.35f);
-    // Under the menus' covers (sort order 90), so fades and loads hide it; over their widgets.
-    public const int Banner_order = 85;
+    // Over the screens' own interface (order 10), under every window that opens over it (the
+    // tutorial's 16, the log's 45, the settings' 50, the menu's panels' 60) and the covers' 90.
+    public const int Banner_order = 15;
 
     /// <summary>Registers the look with a host (once).</summary>
     public static void Install(EngineHost host)
@@ -39,7 +40,7 @@ public sealed class House_ads_look : IHouse_ad_look
     public void Build_banner(House_banner_strip strip)
     {
         var canvas = Canvas_under(strip.GameObject, "Banner_canvas", Banner_order);
-        // The strip lies over the menus; their own buttons come first for the keyboard.
+        // The strip lies over the screen's own buttons, which come first for the keyboard.
         canvas.FocusLast = true;
         House_ad_banner.Build(strip, canvas);
     }

@@ -16,6 +16,12 @@ internal sealed class House_ad_card_view : Behaviour
     public Text? status;
     public GameObject? earned_mark;
 
+    // A keyboard or pad player starts on the safe choice, not on the advertised picture.
+    protected override void Start()
+    {
+        if (close_button is not null) FocusNavigator.Of(Host).Focus(close_button);
+    }
+
     protected override void LateUpdate()
     {
         if (card is null) return;
@@ -25,7 +31,9 @@ internal sealed class House_ad_card_view : Behaviour
         if (card.kind == Ad_format.Interstitial)
         {
             if (close_label is not null) close_label.Value = card.Can_close ? String_tables.Text("ads.close") : String_tables.Format("ads.close_in", left);
-            if (close_button is not null) close_button.Interactable = card.Can_close;
+            // The button stays pressable (a press before the time does nothing), so the keyboard's
+            // focus can wait on it; only its face says it is not ready yet.
+            if (close_button?.GetComponent<Image>() is { } ready_face) ready_face.Color = card.Can_close ? Flow.FlowStyle.Primary : Flow.FlowStyle.Primary * ColorBlock.Default.Disabled;
             return;
         }
         if (close_label is not null) close_label.Value = String_tables.Text(card.Reward_earned ? "ads.rewarded.collect" : "ads.rewarded.skip");

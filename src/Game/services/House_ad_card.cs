@@ -1,5 +1,4 @@
 using Difframa.Engine;
-using Difframa.Engine.Input;
 
 namespace Difframa.Game;
 
@@ -68,8 +67,8 @@ public sealed class House_ad_card : Behaviour
     {
         // The frame the card opens in was spent before it was there.
         if (!counting) { counting = true; return; }
-        // On a keyboard, Escape does what the close button does (and no more).
-        if (Host.Input.GetKeyDown(Key.Escape) && Close()) return;
+        // The player's back key (Escape unless rebound) or the pad's back button does what the close button does (and no more).
+        if (Player_bindings.Of(Host).Back_pressed() && Close()) return;
         Shown_seconds += Time.UnscaledDeltaTime;
         if (kind == Ad_format.Rewarded && !Reward_earned && Shown_seconds >= countdown_seconds)
         {

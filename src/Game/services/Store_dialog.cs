@@ -1,5 +1,4 @@
 using Difframa.Engine;
-using Difframa.Engine.Input;
 
 namespace Difframa.Game;
 
@@ -25,10 +24,10 @@ public sealed class Store_dialog : Behaviour
 
     protected override void OnEnable() => cover.Begin(Host);
 
-    // Escape answers as Cancel does.
+    // The player's back key (Escape unless rebound) or the pad's back button answers as Cancel does.
     protected override void Update()
     {
-        if (Host.Input.GetKeyDown(Key.Escape)) Cancel();
+        if (Player_bindings.Of(Host).Back_pressed()) Cancel();
     }
 
     protected override void OnDisable() => cover.End(Host);

@@ -5,7 +5,9 @@ using Difframa.Engine.UI;
 namespace Difframa.Game;
 
 // Moves, scales and turns an element back and forth between two ends at steady speeds; each end
-// reached swaps the ends, so the motion ping-pongs for ever.
+// reached swaps the ends, so the motion ping-pongs for ever. Under reduced motion the element
+// stands at its rest pose (as it was when the animation first ran) and starts again from there
+// when the choice is switched off.
 public sealed class UIAnimation : Behaviour
 {
     // Squared distance under which a position or scale counts as arrived.
@@ -25,10 +27,28 @@ public sealed class UIAnimation : Behaviour
 
     private Transform Element => target ?? Transform;
 
+    private Accessibility_settings? access;
+    private Vector3 rest_position, rest_scale;
+    private Quaternion rest_rotation;
+
+    protected override void Start()
+    {
+        access = Accessibility_settings.Of(Host);
+        var e = Element;
+        rest_position = Position(e);
+        rest_scale = e.LocalScale;
+        rest_rotation = e.LocalRotation;
+    }
+
     protected override void Update()
     {
-        float dt = Time.DeltaTime;
         var e = Element;
+        if (access is { Reduce_motion: true })
+        {
+            Rest(e);
+            return;
+        }
+        float dt = Time.DeltaTime;
         if (animatePosition) Set_position(e, Move_towards(Position(e), endPosition, posSpeed * dt));
         if (Vector3.DistanceSquared(Position(e), endPosition) < Arrived) SwapPositions();
 
@@ -42,6 +62,13 @@ public sealed class UIAnimation : Behaviour
             e.LocalRotation = MathF.Abs(Quaternion.Dot(now, goal)) > Same_rotation ? goal : Quat.RotateTowards(now, goal, rotSpeed * dt);
         }
         if (MathF.Abs(Quaternion.Dot(e.LocalRotation, goal)) > Same_rotation) SwapRotations();
+    }
+
+    private void Rest(Transform e)
+    {
+        if (animatePosition) Set_position(e, rest_position);
+        if (animateScale) e.LocalScale = rest_scale;
+        if (animateRotation) e.LocalRotation = rest_rotation;
     }
 
     private static Vector3 Move_towards(Vector3 from, Vector3 to, float maxStep)

@@ -11,7 +11,7 @@ namespace Difframa.Game;
 /// Colour-safe marks put a ring-and-tick mark on every find and draw outlines white on a dark
 /// edge, so a find never shows by hue alone; the text size (100, 125 or 150 %) grows the
 /// interface's labels as far as their boxes allow; reduce motion stills the ship's rocking and
-/// the view's sway with it and shortens the fades. One per host, read when first asked for;
+/// the view's sway with it and the interface's pulses and spins, and shortens the fades. One per host, read when first asked for;
 /// every change applies at once and is written at once. A file that cannot be read gives the
 /// defaults for what it lacks, one warning, and is kept aside when it is not JSON at all.
 /// </summary>

@@ -211,10 +211,12 @@ public sealed class FocusNavigator : IHostSystem
         object? back = null;
         for (int i = history.Count - 1; i >= 0 && back is null; i--)
             if (items.Contains(history[i]) && !known.Contains(history[i])) back = history[i];
-        var fresh = back ?? Default(items.Where(i => !known.Contains(i)));
+        // What comes last for the keyboard (an ad strip) is no window opening: it takes no focus by itself,
+        // and the focus waits on while nothing else can be reached (a screen's buttons still fading in).
+        var fresh = back ?? Default(items.Where(i => !known.Contains(i) && !Comes_last(i)));
         double now = host.Time.UnscaledTimeAsDouble;
         if (lostAt < 0) lostAt = now;
-        if (fresh is null && now - lostAt < Open_wait_seconds && items.Count > 0) return;
+        if (fresh is null && items.Count > 0 && (now - lostAt < Open_wait_seconds || items.All(Comes_last))) return;
         lostAt = -1;
         Remember(items);
         Focus(fresh ?? (items.Count > 0 ? Resume(items) : null));
@@ -235,6 +237,8 @@ public sealed class FocusNavigator : IHostSystem
         Remember(items);
         if (fresh is not null) Focus(fresh);
     }
+
+    private static bool Comes_last(object item) => Canvas_of(item) is { FocusLast: true };
 
     private static Canvas? Canvas_of(object item) =>
         item is Selectable s && s.GameObject.GetComponentInParent<Canvas>() is { } c ? Root_of(c) : null;

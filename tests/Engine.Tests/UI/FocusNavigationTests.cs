@@ -286,6 +286,40 @@ public sealed class FocusNavigationTests : IDisposable
         Assert.Equal(new[] { "next", "play", "side", "ad" }, Nav.Reachable().Select(i => ((Component)i).GameObject.Name));
     }
 
+    [Fact]
+    public void A_strip_marked_last_that_shows_while_the_focus_is_lost_waits_for_the_screens_own_buttons()
+    {
+        var scene = ui.Canvas.GameObject.Scene;
+        var menu = UiFactory.CreateCanvas(scene, "Menu", 10);
+        var play = Button("play", -400, 200, menu.Transform);
+        var map = UiFactory.CreateCanvas(scene, "Map", 10);
+        Button("back", -400, -200, map.Transform);
+        var strip = UiFactory.CreateCanvas(scene, "Strip", 15);
+        strip.FocusLast = true;
+        Button("ad", 0, 450, strip.Transform);
+        map.GameObject.SetActive(false);
+        strip.GameObject.SetActive(false);
+        ui.Settle();
+        ui.Drive.TapKey(Key.Tab);
+        Assert.Same(play, Nav.Focused);
+
+        // Off to a screen without the strip, and back: the strip shows at once, the menu a second later.
+        menu.GameObject.SetActive(false);
+        map.GameObject.SetActive(true);
+        ui.Drive.Frame(40);
+        Assert.Equal("back", FocusedName);
+        map.GameObject.SetActive(false);
+        strip.GameObject.SetActive(true);
+        ui.Drive.Frame(60);
+        Assert.NotEqual("ad", FocusedName);
+        menu.GameObject.SetActive(true);
+        ui.Drive.Frame(2);
+        Assert.Same(play, Nav.Focused);
+        // The strip is still there for the keys.
+        ui.Drive.TapKey(Key.Tab);
+        Assert.Equal("ad", FocusedName);
+    }
+
     private sealed class Spot(Rect bounds) : IFocusTarget
     {
         public int Taps;

@@ -70,4 +70,28 @@ public class BannerUnderModalsTests
             s.Drive.Frame(30);
         }
     }
+
+    [Fact]
+    public void Back_from_the_map_with_the_keyboard_the_focus_returns_to_the_title_and_not_to_the_banner()
+    {
+        using var s = new Ship();
+        var nav = FocusNavigator.Of(s.H.Host);
+        var main = s.H.All<MENU_MAIN>().Single();
+        var play = s.Named("Play");
+        s.Drive.TapKey(Key.Tab);
+        for (int i = 0; i < 20 && !ReferenceEquals(nav.Focused, play); i++) s.Drive.TapKey(Key.Tab);
+        Assert.Same(play, nav.Focused);
+        s.Drive.TapKey(Key.Enter);
+        Assert.True(s.H.Host.RunUntil(() => main.view == MENU_MAIN.Menu_view.Map && !s.Strip.Visible, 60 * 5));
+        s.H.Host.RunSeconds(2);
+        // The focus goes on over the islands.
+        s.Drive.TapKey(Key.Tab);
+        Assert.NotNull(nav.Focused);
+        Assert.NotSame(play, nav.Focused);
+        s.Drive.TapKey(Key.Escape);
+        Assert.True(s.H.Host.RunUntil(() => main.view == MENU_MAIN.Menu_view.Title && s.Strip.Visible, 60 * 5));
+        s.H.Host.RunSeconds(2);
+        // The strip showed up before the title's buttons had faded in; one of those has the focus.
+        Assert.Equal("Menu_UI", ((Component)nav.Focused!).GameObject.GetComponentInParent<Canvas>()!.GameObject.Name);
+    }
 }

@@ -19,8 +19,8 @@ public static class IslandMapLayout
     /// <summary>The map view's camera, as the main menu frames it.</summary>
     public static readonly Vector3 CameraPosition = new(0f, 6.0f, 10.5f);
 
-    /// <summary>Looking forward and 60 degrees down.</summary>
-    public static readonly Vector3 CameraEuler = new(60f, 0f, 0f);
+    /// <summary>Looking forward and 56 degrees down: the farthest row shows below the map's header, the nearest above the window's bottom.</summary>
+    public static readonly Vector3 CameraEuler = new(56f, 0f, 0f);
 
     public static Quaternion CameraRotation => Quat.Euler(CameraEuler.X, CameraEuler.Y, CameraEuler.Z);
 

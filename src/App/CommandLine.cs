@@ -71,6 +71,7 @@ internal sealed class CommandLine
 
     /// <summary>Draw every view in full instead of sharing what two views with one pose both see.</summary>
     public bool NoSharedViews { get; private set; }
+    public bool WholeFrame { get; private set; }
 
     /// <summary>Keep the window hidden (it still draws and can be read back).</summary>
     public bool Hidden { get; private set; }
@@ -139,6 +140,7 @@ internal sealed class CommandLine
         ("--bench-without PARTS", "with --bench-all: alternate frames with and without PARTS (comma separated: sky, widefog, collars, opaque, outlines, transparent, particles, interface, overlays) and print the share they cost"),
         ("--bench-save", "time saving the progress record and exit"),
         ("--no-shared-views", "draw every view in full instead of sharing what two views both see"),
+        ("--whole-frame", "hand each frame to the graphics driver in one piece instead of in pieces"),
         ("--graphics N", "use graphics preset N (0 lowest .. 5 highest) for this run without saving it"),
         ("--desktop-entry FILE", "write the desktop menu's entry (difframa.desktop, every language) to FILE and exit"),
         ("--render-icon DIR", "draw the game's icon as difframa-N.png (N = 16 .. 512) into DIR and exit; needs no display"),
@@ -184,6 +186,7 @@ internal sealed class CommandLine
                 case "--render-scale": c.RenderScalePercent = InRange(a, Next(), 1, 100); break;
                 case "--fixed-step": c.FixedStep = true; break;
                 case "--no-shared-views": c.NoSharedViews = true; break;
+                case "--whole-frame": c.WholeFrame = true; break;
                 case "--hidden": c.Hidden = true; break;
                 case "--validate-content": c.ValidateContent = true; break;
                 case "--validate-images": c.ValidateImages = FullPath(a, Next()); break;

@@ -80,6 +80,7 @@ internal static class GameRunner
         });
         if (cl.Offline || Environment.GetEnvironmentVariable("DIFFRAMA_OFFLINE") == "1") host.Application.IsNetworkReachable = false;
         if (cl.NoSharedViews) QualitySettings.Of(host).ShareViews = false;
+        if (cl.WholeFrame) QualitySettings.Of(host).SubmitInPieces = false;
         if (cl.ReferenceDrawing) QualitySettings.Of(host).ReferenceDrawing = true;
         if (cl.FoldFog) QualitySettings.Of(host).FoldFogIntoSky = true;
         // The default configuration for scenes without the graphics presets; where they are, the

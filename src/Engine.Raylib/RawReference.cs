@@ -107,7 +107,9 @@ public sealed unsafe class RawReference : IDisposable
         var plan = FramePlanner.Of(host).Build(host);
         var scene = (host.Backend as RaylibBackend)?.Scene;
         raw.share = scene?.SharedLastFrame ?? plan.ShareViews;
-        raw.stencil = GlNative.Load() && (scene?.DrewDirect ?? false) && QualitySettings.Of(host).FoldFogIntoSky;
+        var quality = QualitySettings.Of(host);
+        raw.submitInPieces = GlNative.Load() && quality.SubmitInPieces && !quality.ReferenceDrawing;
+        raw.stencil = GlNative.Load() && (scene?.DrewDirect ?? false) && quality.FoldFogIntoSky;
         raw.screenHeight = host.Screen.Height;
         raw.screenWidth = host.Screen.Width;
         var rs = RenderSettings.Of(host);
@@ -116,7 +118,7 @@ public sealed unsafe class RawReference : IDisposable
         raw.lightColor = sun is null ? Vector3.Zero : new Vector3(sun.Color.R, sun.Color.G, sun.Color.B) * sun.Intensity;
         raw.ambSky = new Vector3(rs.AmbientSkyColor.R, rs.AmbientSkyColor.G, rs.AmbientSkyColor.B);
         raw.ambGround = new Vector3(rs.AmbientGroundColor.R, rs.AmbientGroundColor.G, rs.AmbientGroundColor.B);
-        var pipeline = QualitySettings.Of(host).Current;
+        var pipeline = quality.Current;
         raw.waterDetail = Math.Clamp(pipeline.WaterDetail, 0, 2);
         raw.fogColor = rs.Fog && pipeline.Fog ? new Vector4(rs.FogColor.R, rs.FogColor.G, rs.FogColor.B, 1) : Vector4.Zero;
         raw.fogDensity = rs.FogDensity;
@@ -321,8 +323,27 @@ public sealed unsafe class RawReference : IDisposable
         return times;
     }
 
+    // The engine's own submission: a flush every few thousand triangles, after a view's opaque
+    // geometry and after each view, so the rasterizer starts while the rest is sent.
+    private int trianglesSent;
+    private bool submitInPieces;
+
+    private void SubmitIfDue()
+    {
+        if (trianglesSent >= SceneRenderer.TrianglesPerSubmit) Submit();
+    }
+
+    private void Submit()
+    {
+        if (!submitInPieces || trianglesSent == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        GlNative.Flush();
+        trianglesSent = 0;
+    }
+
     private void DrawFrame()
     {
+        trianglesSent = 0;
         Raylib_cs.Raylib.BeginDrawing();
         Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
         for (int i = 0; i < views.Count; i++)
@@ -358,7 +379,7 @@ public sealed unsafe class RawReference : IDisposable
             eye = v.Eye;
             view = v;
             Rlgl.DisableColorBlend();
-            if (!copied) foreach (var d in v.Common) DrawOne(d);
+            if (!copied) foreach (var d in v.Common) { DrawOne(d); SubmitIfDue(); }
             if (v.Source && share)
             {
                 for (int j = 0; j < views.Count; j++)
@@ -374,7 +395,8 @@ public sealed unsafe class RawReference : IDisposable
                     Rlgl.EnableScissorTest();
                 }
             }
-            foreach (var d in v.Own) DrawOne(d);
+            foreach (var d in v.Own) { DrawOne(d); SubmitIfDue(); }
+            Submit();
             DrawOutlines(v);
             Rlgl.EnableColorBlend();
             Rlgl.DisableDepthMask();
@@ -398,6 +420,7 @@ public sealed unsafe class RawReference : IDisposable
             Rlgl.SetBlendMode(BlendMode.Alpha);
             Rlgl.EnableDepthMask();
             Rlgl.DisableDepthTest();
+            Submit();
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
@@ -505,6 +528,7 @@ public sealed unsafe class RawReference : IDisposable
         else
             fixed (Matrix4x4* m = d.Models)
                 foreach (var part in d.Parts) Raylib_cs.Raylib.DrawMeshInstanced(part, p.Material, m, d.Models.Length);
+        foreach (var part in d.Parts) trianglesSent += part.TriangleCount * d.Models.Length;
         if (d.FoggedSky) FogLayerFusion.EndSky();
         if (d.DepthOnly) Rlgl.ColorMask(true, true, true, true);
         if (d.Background) { Rlgl.EnableDepthMask(); Rlgl.SetCullFace(1); }

@@ -109,7 +109,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     // Enough triangles that a flush's own cost stays small beside the work it hands over.
-    private const int TrianglesPerSubmit = 8000;
+    internal const int TrianglesPerSubmit = 8000;
     private bool submitInPieces;
     private int trianglesSent;
 

@@ -46,6 +46,20 @@ public sealed class FastDrawingTests
     }
 
     [Fact]
+    public async Task AFrameHandedOverInPiecesIsThePictureOfOneHandedOverWhole()
+    {
+        // The stage with the most triangles: many flushes mid-view, between the opaque and the
+        // blended draws, and between the halves.
+        var pieces = Task.Run(() => GameProcess.Screenshot("Maid_cafe_1_2", Frames));
+        var whole = Task.Run(() => GameProcess.Screenshot("Maid_cafe_1_2", Frames, "--whole-frame"));
+        var a = (await pieces).Image;
+        var b = (await whole).Image;
+        Assert.Equal((b.Width, b.Height), (a.Width, a.Height));
+        var (mean, _) = Compare(a, b, 0, 0, a.Width, a.Height);
+        Assert.Equal(0.0, mean);
+    }
+
+    [Fact]
     public void TheReferenceDrawingShowsTheFogTheComparisonLeansOn()
     {
         // Without the cloud layers the lower corners would show the sky's own colour; with them

@@ -108,6 +108,7 @@ public sealed class RaylibUiPass : IRaylibPass, IDisposable
             {
                 f.Mesh.Clear();
                 Fill(segment, f.Mesh, screenHeight);
+                PieceFills++;
                 (f.Version, f.Atlas, f.Height) = (segment.Version, atlas, screenHeight);
             }
             batch.Append(f.Mesh);
@@ -138,6 +139,9 @@ public sealed class RaylibUiPass : IRaylibPass, IDisposable
             else into.AddFlat(list.Vertices, cmd.First, cmd.Count);
         }
     }
+
+    /// <summary>Pieces turned into vertices so far; a still interface adds none.</summary>
+    internal int PieceFills { get; private set; }
 
     /// <summary>Uploads of the interface's triangles so far; a still interface adds none.</summary>
     public int TriangleUploads => batch.Uploads;

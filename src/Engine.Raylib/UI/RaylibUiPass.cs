@@ -7,9 +7,9 @@ namespace Difframa.Engine.Raylib.UI;
 
 /// <summary>
 /// Draws the interface's frame (<see cref="UiSystem.BuildSegments"/>) over the 3D views from one
-/// vertex buffer. Each piece (a root canvas, the focus ring and debug controls) is turned into
-/// vertices once and kept while its version, the glyph atlases and the window height stay; the
-/// buffer is joined and uploaded again only when one of them changed.
+/// vertex buffer. Each piece (a graphic's drawing, the focus ring and debug controls) is turned
+/// into vertices once and kept while its version, the glyph atlases and the window height stay;
+/// the buffer is joined and uploaded again only when one of them changed.
 /// </summary>
 public sealed class RaylibUiPass : IRaylibPass, IDisposable
 {
@@ -114,9 +114,12 @@ public sealed class RaylibUiPass : IRaylibPass, IDisposable
             batch.Append(f.Mesh);
             inBatch.Add((segment, segment.Version));
         }
-        // Pieces of canvases that are gone are let go.
+        // Pieces of graphics that are gone or draw nothing now are let go.
         if (filled.Count > segments.Count)
-            foreach (var key in filled.Keys.Where(k => !segments.Contains(k)).ToList()) filled.Remove(key);
+        {
+            var live = new HashSet<UiDrawList>(segments, ReferenceEqualityComparer.Instance);
+            foreach (var key in filled.Keys.Where(k => !live.Contains(k)).ToList()) filled.Remove(key);
+        }
         (batchAtlas, batchHeight) = (atlas, screenHeight);
     }
 

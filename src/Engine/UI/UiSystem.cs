@@ -23,13 +23,11 @@ public sealed class UiSystem : IHostSystem
     private int seenStructure = -1, seenWidth = -1, seenHeight = -1;
     private bool structureStale = true, allDirty;
 
-    // One root canvas's graphics in drawing order and their drawing, joined; redone only when one of them changed.
+    // One root canvas's graphics in drawing order, found again only when the hierarchy changed.
     private sealed class CanvasDrawing(Canvas canvas)
     {
         public readonly Canvas Canvas = canvas;
         public List<Graphic> Graphics = new();
-        public readonly UiDrawList List = new();
-        public bool Stale = true;
     }
 
     private sealed class PointerState
@@ -306,9 +304,10 @@ public sealed class UiSystem : IHostSystem
     }
 
     /// <summary>
-    /// This frame's drawing in pieces, in painter's order: one list per root canvas in sort order,
-    /// then the focus ring and the debug controls. A piece whose <see cref="UiDrawList.Version"/>
-    /// is unchanged holds what it held: nothing in it needed drawing anew.
+    /// This frame's drawing in pieces, in painter's order: what each graphic drew (canvases in sort
+    /// order, parents before children; graphics that draw nothing left out), then the focus ring
+    /// and the debug controls. A piece whose <see cref="UiDrawList.Version"/> is unchanged holds
+    /// what it held: nothing in it needed drawing anew.
     /// </summary>
     public IReadOnlyList<UiDrawList> BuildSegments()
     {
@@ -321,15 +320,13 @@ public sealed class UiSystem : IHostSystem
         }
         segments.Clear();
         foreach (var d in drawings)
-        {
-            if (!d.Stale)
-                foreach (var g in d.Graphics)
-                    if (g.IsDirty) { d.Stale = true; break; }
-            if (d.Stale) Join(d);
-            segments.Add(d.List);
-        }
+            foreach (var g in d.Graphics)
+            {
+                if (g.IsDirty) Redraw(g);
+                if (g.Drawn.Commands.Count > 0) segments.Add(g.Drawn);
+            }
         BuildOverlay();
-        segments.Add(overlay);
+        if (overlay.Commands.Count > 0) segments.Add(overlay);
         return segments;
     }
 
@@ -352,25 +349,16 @@ public sealed class UiSystem : IHostSystem
     /// <summary>Graphics drawn anew since the host started (a still interface adds none).</summary>
     internal int Redraws { get; private set; }
 
-    private void Join(CanvasDrawing d)
+    private void Redraw(Graphic g)
     {
-        d.Stale = false;
-        d.List.Clear();
-        foreach (var g in d.Graphics)
+        Redraws++;
+        try { g.Redraw(this); }
+        catch (Exception e)
         {
-            if (g.IsDirty)
-            {
-                Redraws++;
-                try { g.Redraw(this); }
-                catch (Exception e)
-                {
-                    g.Drawn.Clear();
-                    host.Log.LogError($"Drawing {g} failed: {e}");
-                }
-            }
-            d.List.Append(g.Drawn);
+            g.Drawn.Clear();
+            host.Log.LogError($"Drawing {g} failed: {e}");
         }
-        d.List.Changed();
+        g.Drawn.Changed();
     }
 
     // The focus ring and the debug controls are redone every frame; they are small, and a copy
@@ -416,7 +404,6 @@ public sealed class UiSystem : IHostSystem
                 foreach (var g in now)
                     if (!before.Contains(g)) g.MarkDirty();
                 d.Graphics = now;
-                d.Stale = true;
             }
             drawings.Add(d);
         }

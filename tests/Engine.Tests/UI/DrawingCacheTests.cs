@@ -154,25 +154,30 @@ public sealed class DrawingCacheTests : IDisposable
     }
 
     [Fact]
-    public void A_change_draws_anew_only_the_graphic_it_touches_and_its_canvas_piece()
+    public void A_change_draws_anew_only_the_graphics_it_touches()
     {
-        var segments = ui.Ui.BuildSegments();
-        int topVersion = segments[1].Version, mainVersion = segments[0].Version, redraws = ui.Ui.Redraws;
-        // A spinning badge: one graphic drawn anew each frame, the other canvas untouched.
+        ui.Ui.BuildSegments();
+        var graphics = new Graphic[] { panel, icon, label, badge };
+        int Version(Graphic g) => g.Drawn.Version;
+        var versions = graphics.ToDictionary(g => g, Version);
+        int redraws = ui.Ui.Redraws;
+        // A spinning badge: it alone is drawn anew each frame.
         for (int frame = 1; frame <= 3; frame++)
         {
             badge.Transform.LocalRotation = Quat.Euler(new Vector3(0, 0, 20 * frame));
             ui.Settle();
-            segments = ui.Ui.BuildSegments();
+            Assert.Contains(badge.Drawn, ui.Ui.BuildSegments());
             Assert.Equal(redraws + frame, ui.Ui.Redraws);
-            Assert.Equal(mainVersion, segments[0].Version);
-            Assert.Equal(topVersion + frame, segments[1].Version);
+            Assert.Equal(versions[badge] + frame, Version(badge));
+            Assert.All(graphics.Where(g => g != badge), g => Assert.Equal(versions[g], Version(g)));
         }
         // Moving the panel draws it and its two children anew, nothing else.
         redraws = ui.Ui.Redraws;
+        int badgeVersion = Version(badge);
         panel.RectTransform.AnchoredPosition += new Vector2(10, 0);
         ui.Ui.BuildSegments();
         Assert.Equal(redraws + 3, ui.Ui.Redraws);
+        Assert.Equal(badgeVersion, Version(badge));
         // Setting a value to what it already is changes nothing.
         redraws = ui.Ui.Redraws;
         icon.Color = icon.Color;

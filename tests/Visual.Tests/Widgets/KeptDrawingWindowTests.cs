@@ -45,7 +45,7 @@ public sealed class KeptDrawingWindowTests
         Assert.Equal((0, 0, 255), Pixel(still, leftAt));
         Assert.Equal((0, 255, 0), Pixel(still, rightAt));
 
-        // A colour: only the left canvas's piece is filled again, and the frame shows it.
+        // A colour: only the left image's piece is filled again, and the frame shows it.
         left.Color = new Color(1, 0, 0);
         var recoloured = win.RunAndCapture(1);
         Assert.Equal(fills + 1, win.Pass.PieceFills);

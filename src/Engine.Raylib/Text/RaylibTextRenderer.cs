@@ -173,7 +173,10 @@ public sealed unsafe class RaylibTextRenderer : IDisposable
         Install(lf, font);
     }
 
-    private static void Install(LoadedFace lf, Font font)
+    /// <summary>Bumped whenever an atlas is built or replaced: glyph quads placed before then are stale.</summary>
+    internal int AtlasVersion { get; private set; }
+
+    private void Install(LoadedFace lf, Font font)
     {
         if (lf.Sdf) SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         else
@@ -184,6 +187,7 @@ public sealed unsafe class RaylibTextRenderer : IDisposable
         if (lf.HasFont) UnloadFont(lf.Font);
         lf.Font = font;
         lf.HasFont = true;
+        AtlasVersion++;
         lf.Index.Clear();
         for (int i = 0; i < font.GlyphCount; i++) lf.Index[font.Glyphs[i].Value] = i;
     }
@@ -229,7 +233,7 @@ public sealed unsafe class RaylibTextRenderer : IDisposable
     }
 
     /// <summary>Adds one line's glyph quads to the interface's vertex buffer.</summary>
-    internal void AppendLine(UiTextLine line, int screenHeight, UI.UiBatch batch)
+    internal void AppendLine(UiTextLine line, int screenHeight, UI.UiMesh batch)
     {
         var tint = ToRl(line.Color);
         float rad = -line.RotationDegrees * MathF.PI / 180, cos = MathF.Cos(rad), sin = MathF.Sin(rad);

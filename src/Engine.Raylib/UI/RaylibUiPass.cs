@@ -5,7 +5,12 @@ using Raylib_cs;
 
 namespace Difframa.Engine.Raylib.UI;
 
-/// <summary>Draws the interface's frame (<see cref="UiSystem.BuildDrawList"/>) over the 3D views: triangles from a vertex buffer uploaded when they change, text through the glyph renderer.</summary>
+/// <summary>
+/// Draws the interface's frame (<see cref="UiSystem.BuildSegments"/>) over the 3D views from one
+/// vertex buffer. Each piece (a graphic's drawing, the focus ring and debug controls) is turned
+/// into vertices once and kept while its version, the glyph atlases and the window height stay;
+/// the buffer is joined and uploaded again only when one of them changed.
+/// </summary>
 public sealed class RaylibUiPass : IRaylibPass, IDisposable
 {
     // Triangles per rlgl begin/end; well inside one render batch.
@@ -13,6 +18,18 @@ public sealed class RaylibUiPass : IRaylibPass, IDisposable
 
     private readonly UiBatch batch = new();
     private int drawnFrames;
+
+    // A piece's vertices and what they were made from.
+    private sealed class Filled
+    {
+        public readonly UiMesh Mesh = new();
+        public int Version = -1, Atlas = -1, Height = -1;
+    }
+
+    private readonly Dictionary<UiDrawList, Filled> filled = new(ReferenceEqualityComparer.Instance);
+    private readonly List<(UiDrawList List, int Version)> inBatch = new();
+    private int batchAtlas = -1, batchHeight = -1;
+    private readonly UiDrawList flat = new();
 
     public RaylibUiPass(RaylibTextRenderer text) => Text = text;
 
@@ -27,7 +44,7 @@ public sealed class RaylibUiPass : IRaylibPass, IDisposable
         // Atlases that last frame's texts asked for are built here, before this frame draws, so
         // the very first frame is presented without waiting for them.
         if (drawnFrames++ > 0) Text.LoadPending();
-        var list = ui.BuildDrawList();
+        var segments = ui.BuildSegments();
         if ((QualitySettings.Of(host).Omit & DrawParts.Interface) != 0) return;
         Rlgl.DrawRenderBatchActive();
         // The interface's triangles come in either winding.
@@ -35,16 +52,17 @@ public sealed class RaylibUiPass : IRaylibPass, IDisposable
         Rlgl.DisableDepthTest();
         if (batch.Ready && Text.CanBatch && !QualitySettings.Of(host).ReferenceDrawing)
         {
-            batch.Clear();
-            Fill(list, batch, screenHeight);
+            Join(segments, screenHeight);
             batch.Draw(screenWidth, screenHeight);
         }
         else
         {
-            foreach (var cmd in list.Commands)
+            flat.Clear();
+            foreach (var segment in segments) flat.Append(segment);
+            foreach (var cmd in flat.Commands)
             {
                 if (cmd.Text is { } line) Text.DrawLine(line, screenHeight);
-                else DrawImmediate(list, cmd, screenHeight);
+                else DrawImmediate(flat, cmd, screenHeight);
             }
         }
         Rlgl.DrawRenderBatchActive();
@@ -73,29 +91,60 @@ public sealed class RaylibUiPass : IRaylibPass, IDisposable
         }
     }
 
+    // Puts the pieces into the buffer, refilling those that changed; a frame in which none did leaves the buffer as it is.
+    private void Join(IReadOnlyList<UiDrawList> segments, int screenHeight)
+    {
+        int atlas = Text.AtlasVersion;
+        bool same = segments.Count == inBatch.Count && atlas == batchAtlas && screenHeight == batchHeight;
+        for (int i = 0; same && i < segments.Count; i++)
+            same = ReferenceEquals(inBatch[i].List, segments[i]) && inBatch[i].Version == segments[i].Version;
+        if (same) return;
+        batch.Clear();
+        inBatch.Clear();
+        foreach (var segment in segments)
+        {
+            if (!filled.TryGetValue(segment, out var f)) filled[segment] = f = new Filled();
+            if (f.Version != segment.Version || f.Atlas != atlas || f.Height != screenHeight)
+            {
+                f.Mesh.Clear();
+                Fill(segment, f.Mesh, screenHeight);
+                PieceFills++;
+                (f.Version, f.Atlas, f.Height) = (segment.Version, atlas, screenHeight);
+            }
+            batch.Append(f.Mesh);
+            inBatch.Add((segment, segment.Version));
+        }
+        // Pieces of graphics that are gone or draw nothing now are let go.
+        if (filled.Count > segments.Count)
+        {
+            var live = new HashSet<UiDrawList>(segments, ReferenceEqualityComparer.Instance);
+            foreach (var key in filled.Keys.Where(k => !live.Contains(k)).ToList()) filled.Remove(key);
+        }
+        (batchAtlas, batchHeight) = (atlas, screenHeight);
+    }
+
     /// <summary>Fills a batch with what the interface draws now (for the benchmark's plain reference); false without faces.</summary>
     internal bool Capture(UiSystem ui, UiBatch into, int screenHeight)
     {
         if (!into.Ready || !Text.CanBatch) return false;
-        var list = ui.BuildDrawList();
+        var mesh = new UiMesh();
+        Fill(ui.BuildDrawList(), mesh, screenHeight);
         into.Clear();
-        Fill(list, into, screenHeight);
+        into.Append(mesh);
         return true;
     }
 
-    private void Fill(UiDrawList list, UiBatch into, int screenHeight)
+    private void Fill(UiDrawList list, UiMesh into, int screenHeight)
     {
         foreach (var cmd in list.Commands)
         {
             if (cmd.Text is { } line) Text.AppendLine(line, screenHeight, into);
-            else
-                for (int i = cmd.First; i < cmd.First + cmd.Count; i++)
-                {
-                    var v = list.Vertices[i];
-                    into.AddFlat(v.Position.X, v.Position.Y, v.Color);
-                }
+            else into.AddFlat(list.Vertices, cmd.First, cmd.Count);
         }
     }
+
+    /// <summary>Pieces turned into vertices so far; a still interface adds none.</summary>
+    internal int PieceFills { get; private set; }
 
     /// <summary>Uploads of the interface's triangles so far; a still interface adds none.</summary>
     public int TriangleUploads => batch.Uploads;

@@ -5,8 +5,8 @@ namespace Difframa.Engine.Raylib.UI;
 
 /// <summary>
 /// The interface of one frame as one vertex buffer: flat triangles and glyph quads in painter's
-/// order, cut into runs by texture and kind. The buffer is uploaded once a frame, and only when
-/// it differs from the last frame's; nothing goes through Raylib's immediate batch. On Mesa's
+/// order, cut into runs by texture and kind. The buffer is uploaded only when it was filled anew
+/// and differs from what was uploaded; nothing goes through Raylib's immediate batch. On Mesa's
 /// software rasterizer every re-upload of that shared batch buffer made the main thread wait
 /// until the 3D views had been rasterized, and immediate mode cost two native calls a vertex.
 /// </summary>
@@ -16,8 +16,6 @@ internal sealed unsafe class UiBatch : IDisposable
 
     [StructLayout(LayoutKind.Sequential)]
     public readonly record struct Vertex(float X, float Y, float U, float V, float R, float G, float B, float A);
-
-    private readonly record struct Run(int First, int Count, uint Texture, Kind Kind);
 
     private const int GlFloat = 0x1406;
     private const int MinCapacity = 4096;
@@ -62,8 +60,9 @@ internal sealed unsafe class UiBatch : IDisposable
         }
         """;
 
-    private readonly List<Vertex> vertices = new();
-    private readonly List<Run> runs = new();
+    private readonly UiMesh content = new();
+    // Whether the content may differ from the upload (it was cleared or added to since).
+    private bool touched = true;
     private Vertex[] uploaded = Array.Empty<Vertex>();
     private int uploadedCount = -1;
     private readonly Raylib_cs.Shader[] shaders = new Raylib_cs.Shader[3];
@@ -80,38 +79,35 @@ internal sealed unsafe class UiBatch : IDisposable
 
     public void Clear()
     {
-        vertices.Clear();
-        runs.Clear();
+        content.Clear();
+        touched = true;
     }
 
-    public void AddFlat(float x, float y, Color c) => Add(new Vertex(x, y, 0, 0, c.R, c.G, c.B, c.A), 0, Kind.Flat);
+    public void AddFlat(float x, float y, Color c)
+    {
+        content.AddFlat(x, y, c);
+        touched = true;
+    }
 
     /// <summary>A textured quad given by its corners (bottom-left origin) and texture rectangle.</summary>
     public void AddQuad(uint texture, Kind kind, System.Numerics.Vector2 tl, System.Numerics.Vector2 tr, System.Numerics.Vector2 br, System.Numerics.Vector2 bl,
         float u0, float v0, float u1, float v1, Raylib_cs.Color tint)
     {
-        float r = tint.R / 255f, g = tint.G / 255f, b = tint.B / 255f, a = tint.A / 255f;
-        var vtl = new Vertex(tl.X, tl.Y, u0, v0, r, g, b, a);
-        var vtr = new Vertex(tr.X, tr.Y, u1, v0, r, g, b, a);
-        var vbr = new Vertex(br.X, br.Y, u1, v1, r, g, b, a);
-        var vbl = new Vertex(bl.X, bl.Y, u0, v1, r, g, b, a);
-        Add(vtl, texture, kind); Add(vbl, texture, kind); Add(vbr, texture, kind);
-        Add(vtl, texture, kind); Add(vbr, texture, kind); Add(vtr, texture, kind);
+        content.AddQuad(texture, kind, tl, tr, br, bl, u0, v0, u1, v1, tint);
+        touched = true;
     }
 
-    private void Add(in Vertex v, uint texture, Kind kind)
+    /// <summary>Adds a piece filled earlier.</summary>
+    public void Append(UiMesh piece)
     {
-        if (runs.Count == 0 || runs[^1].Texture != texture || runs[^1].Kind != kind)
-            runs.Add(new Run(vertices.Count, 0, texture, kind));
-        vertices.Add(v);
-        var last = runs[^1];
-        runs[^1] = last with { Count = last.Count + 1 };
+        content.Append(piece);
+        touched = true;
     }
 
     /// <summary>Uploads the frame's vertices if they changed, then draws every run in order.</summary>
     public void Draw(int screenWidth, int screenHeight)
     {
-        if (vertices.Count == 0 || !EnsureLoaded()) return;
+        if (content.Count == 0 || !EnsureLoaded()) return;
         Upload();
         Rlgl.DrawRenderBatchActive();
         var screen = new System.Numerics.Vector2(screenWidth, screenHeight);
@@ -119,7 +115,7 @@ internal sealed unsafe class UiBatch : IDisposable
         Rlgl.ActiveTextureSlot(0);
         int kindSet = -1;
         uint textureSet = uint.MaxValue;
-        foreach (var run in runs)
+        foreach (var run in content.Runs)
         {
             int k = (int)run.Kind;
             if (k != kindSet)
@@ -142,7 +138,9 @@ internal sealed unsafe class UiBatch : IDisposable
 
     private void Upload()
     {
-        var span = CollectionsMarshal.AsSpan(vertices);
+        var span = content.Vertices;
+        if (!touched && span.Length == uploadedCount) return;
+        touched = false;
         if (span.Length == uploadedCount && MemoryMarshal.AsBytes(span).SequenceEqual(MemoryMarshal.AsBytes(uploaded.AsSpan(0, uploadedCount)))) return;
         if (span.Length > capacity || vao == 0) Allocate(Math.Max(MinCapacity, Math.Max(span.Length, capacity * 2)));
         if (uploaded.Length < span.Length) uploaded = new Vertex[capacity];

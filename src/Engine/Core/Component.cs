@@ -20,7 +20,11 @@ public abstract class Component : EngineObject
         if (gameObject is not null) throw new InvalidOperationException("A component belongs to one object");
         gameObject = owner;
         Name = owner.Name;
+        Attached();
     }
+
+    /// <summary>Called once the component belongs to its object, before it wakes.</summary>
+    private protected virtual void Attached() { }
 
     protected GameTime Time => Host.Time;
     protected Logger Debug => Host.Log;

@@ -46,6 +46,7 @@ public sealed class GameObject : EngineObject
         if (activeSelf == value || IsDestroyed) return;
         bool wasActive = ActiveInHierarchy;
         activeSelf = value;
+        Host.Lifecycle.StructureChanged();
         bool isActive = ActiveInHierarchy;
         if (wasActive != isActive) Host.Lifecycle.HierarchyActiveChanged(this, isActive);
     }

@@ -23,6 +23,15 @@ internal sealed class Lifecycle
 
     public Lifecycle(EngineHost host) { this.host = host; }
 
+    /// <summary>
+    /// Bumped whenever an object may appear, vanish, move in the hierarchy or change its active
+    /// state (and by the interface when its drawn set changes), so a system that walks the
+    /// hierarchy can keep what it found until this moves.
+    /// </summary>
+    public int StructureVersion { get; private set; }
+
+    public void StructureChanged() => StructureVersion++;
+
     public int BehaviourCount => behaviours.Count;
 
     /// <summary>While building a scene, wake-ups wait until <see cref="EndDeferred"/>.</summary>
@@ -158,12 +167,14 @@ internal sealed class Lifecycle
         }
         target.DestroyPending = true;
         destroyQueue.Add(target);
+        StructureChanged();
     }
 
     /// <summary>Destroys at once; for scene unloads and builders.</summary>
     public void DestroyImmediate(EngineObject target)
     {
         if (target.IsDestroyed) return;
+        StructureChanged();
         if (target is GameObject go) DestroyObject(go);
         else if (target is Component c) DestroyComponent(c);
     }

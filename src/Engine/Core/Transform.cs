@@ -20,6 +20,9 @@ public sealed class Transform : Component
     private Quaternion worldRotation = Quaternion.Identity;
     private bool dirty = true;
 
+    // The interface element of this object, told of every change that moves what it draws.
+    internal UI.RectTransform? UiRect { get; set; }
+
     /// <summary>Bumped on every change of this transform or a parent; lets renderers cache per object.</summary>
     public int Version { get; private set; }
 
@@ -32,19 +35,19 @@ public sealed class Transform : Component
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set { localPosition = value; MarkDirty(); }
+        set { localPosition = value; MarkDirty(); UiRect?.LayoutChanged(); }
     }
 
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set { localRotation = Quaternion.Normalize(value); MarkDirty(); }
+        set { localRotation = Quaternion.Normalize(value); MarkDirty(); UiRect?.LayoutChanged(); }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set { localScale = value; MarkDirty(); }
+        set { localScale = value; MarkDirty(); UiRect?.LayoutChanged(); }
     }
 
     public Vector3 LocalEulerAngles
@@ -115,6 +118,8 @@ public sealed class Transform : Component
             localScale = new Vector3(Div(scale.X, ps.X), Div(scale.Y, ps.Y), Div(scale.Z, ps.Z));
         }
         MarkDirty();
+        Host.Lifecycle.StructureChanged();
+        UiRect?.LayoutChanged();
         bool isActive = go.ActiveInHierarchy;
         if (wasActive != isActive) Host.Lifecycle.HierarchyActiveChanged(go, isActive);
     }
@@ -127,6 +132,7 @@ public sealed class Transform : Component
         if (list is null) return;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        Host.Lifecycle.StructureChanged();
     }
 
     public int GetSiblingIndex() => parent?.children.IndexOf(this) ?? 0;

@@ -13,12 +13,28 @@ public sealed class Canvas : Behaviour
 {
     public static readonly Vector2 DefaultReferenceResolution = new(1920, 1080);
 
-    public Vector2 ReferenceResolution { get; set; } = DefaultReferenceResolution;
+    private Vector2 referenceResolution = DefaultReferenceResolution;
+    private float match = 0.5f;
+    private int sortOrder;
+
+    public Vector2 ReferenceResolution
+    {
+        get => referenceResolution;
+        set { if (referenceResolution != value) { referenceResolution = value; RectTransform.MarkDrawingsDirty(Transform); } }
+    }
 
     /// <summary>0 follows the width, 1 the height; 0.5 weighs both.</summary>
-    public float MatchWidthOrHeight { get; set; } = 0.5f;
+    public float MatchWidthOrHeight
+    {
+        get => match;
+        set { if (match != value) { match = value; RectTransform.MarkDrawingsDirty(Transform); } }
+    }
 
-    public int SortOrder { get; set; }
+    public int SortOrder
+    {
+        get => sortOrder;
+        set { if (sortOrder != value) { sortOrder = value; Host.Lifecycle.StructureChanged(); } }
+    }
 
     /// <summary>
     /// Keyboard focus reaches this canvas's widgets after every other canvas's, however high it
@@ -60,6 +76,18 @@ public sealed class Canvas : Behaviour
     /// <summary>True for a canvas with no canvas above it: it lays out from the window.</summary>
     public bool IsRoot => Transform.Parent?.GameObject.GetComponentInParent<Canvas>() is null;
 
-    protected internal override void OnEnable() => UiSystem.Of(Host).Register(this);
-    protected internal override void OnDisable() => UiSystem.Of(Host).Unregister(this);
+    // A canvas coming or going changes the scale and the parent rectangle of what lies below it.
+    protected internal override void OnEnable()
+    {
+        UiSystem.Of(Host).Register(this);
+        Host.Lifecycle.StructureChanged();
+        RectTransform.MarkDrawingsDirty(Transform);
+    }
+
+    protected internal override void OnDisable()
+    {
+        UiSystem.Of(Host).Unregister(this);
+        Host.Lifecycle.StructureChanged();
+        RectTransform.MarkDrawingsDirty(Transform);
+    }
 }

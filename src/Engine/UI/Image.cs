@@ -10,26 +10,31 @@ namespace Difframa.Engine.UI;
 public sealed class Image : Graphic
 {
     private float fillAmount = 1;
+    private Sprite? sprite;
+    private ImageType type = ImageType.Simple;
+    private FillMethod fillMethod = FillMethod.Radial360;
+    private int fillOrigin;
+    private bool fillClockwise = true, preserveAspect;
 
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite { get => sprite; set => Set(ref sprite, value); }
 
-    public ImageType Type { get; set; } = ImageType.Simple;
+    public ImageType Type { get => type; set => Set(ref type, value); }
 
-    public FillMethod FillMethod { get; set; } = FillMethod.Radial360;
+    public FillMethod FillMethod { get => fillMethod; set => Set(ref fillMethod, value); }
 
-    public int FillOrigin { get; set; }
+    public int FillOrigin { get => fillOrigin; set => Set(ref fillOrigin, value); }
 
     public float FillAmount
     {
         get => fillAmount;
-        set => fillAmount = Math.Clamp(value, 0, 1);
+        set => Set(ref fillAmount, Math.Clamp(value, 0, 1));
     }
 
     /// <summary>Radial fills sweep clockwise when set, counter-clockwise otherwise.</summary>
-    public bool FillClockwise { get; set; } = true;
+    public bool FillClockwise { get => fillClockwise; set => Set(ref fillClockwise, value); }
 
     /// <summary>Fits the picture into the rectangle at its own aspect ratio instead of stretching it.</summary>
-    public bool PreserveAspect { get; set; }
+    public bool PreserveAspect { get => preserveAspect; set => Set(ref preserveAspect, value); }
 
     /// <summary>The rectangle the picture covers, in element units.</summary>
     public Rect PictureRect()
@@ -42,27 +47,12 @@ public sealed class Image : Graphic
         return new Rect(r.X + (r.Width - w) / 2, r.Y + (r.Height - h) / 2, w, h);
     }
 
-    private readonly record struct DrawKey(Sprite? Sprite, Matrix3x2 Matrix, Rect Picture, Color Color, ImageType Type, FillMethod Method, int Origin, float Amount, bool Clockwise);
-
-    // Most of an interface stands still: its triangles are kept until something that shapes them changes.
-    private DrawKey? cachedKey;
-    private readonly UiDrawList cache = new();
-
     internal override void Draw(UiDrawList list, UiSystem ui)
     {
         var color = DrawColor;
         if (color.A <= 0) return;
         if (Type == ImageType.Filled && FillAmount <= 0) return;
-        var m = RectTransform.ScreenMatrix;
-        var pic = PictureRect();
-        var key = new DrawKey(Sprite, m, pic, color, Type, FillMethod, FillOrigin, FillAmount, FillClockwise);
-        if (cachedKey != key)
-        {
-            cache.Clear();
-            Tessellate(cache, m, pic, color);
-            cachedKey = key;
-        }
-        list.AddTriangles(cache.Vertices);
+        Tessellate(list, RectTransform.ScreenMatrix, PictureRect(), color);
     }
 
     private void Tessellate(UiDrawList list, Matrix3x2 m, Rect pic, Color color)

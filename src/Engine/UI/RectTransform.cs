@@ -13,11 +13,39 @@ public enum RectAxis { Horizontal, Vertical }
 /// </summary>
 public sealed class RectTransform : Component
 {
-    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
-    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
-    public Vector2 SizeDelta { get; set; } = new(100, 100);
-    public Vector2 AnchoredPosition { get; set; }
+    private Vector2 anchorMin = new(0.5f, 0.5f), anchorMax = new(0.5f, 0.5f), pivot = new(0.5f, 0.5f), sizeDelta = new(100, 100), anchoredPosition;
+
+    public Vector2 AnchorMin { get => anchorMin; set => Set(ref anchorMin, value); }
+    public Vector2 AnchorMax { get => anchorMax; set => Set(ref anchorMax, value); }
+    public Vector2 Pivot { get => pivot; set => Set(ref pivot, value); }
+    public Vector2 SizeDelta { get => sizeDelta; set => Set(ref sizeDelta, value); }
+    public Vector2 AnchoredPosition { get => anchoredPosition; set => Set(ref anchoredPosition, value); }
+
+    private void Set(ref Vector2 field, Vector2 value)
+    {
+        if (field == value) return;
+        field = value;
+        LayoutChanged();
+    }
+
+    private protected override void Attached()
+    {
+        Transform.UiRect = this;
+        LayoutChanged();
+    }
+
+    /// <summary>
+    /// This element's rectangle or place changed: every graphic at or below it draws anew in the
+    /// next frame (their rectangles and matrices follow this one).
+    /// </summary>
+    internal void LayoutChanged() => MarkDrawingsDirty(Transform);
+
+    internal static void MarkDrawingsDirty(Transform t)
+    {
+        foreach (var c in t.GameObject.Components)
+            if (c is Graphic g) g.MarkDirty();
+        foreach (var child in t.Children) MarkDrawingsDirty(child);
+    }
 
     /// <summary>The element's rectangle of an object, added when missing.</summary>
     public static RectTransform Of(GameObject go) => go.GetComponent<RectTransform>() ?? go.AddComponent<RectTransform>();

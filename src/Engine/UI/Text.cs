@@ -11,31 +11,36 @@ namespace Difframa.Engine.UI;
 public sealed class Text : Graphic
 {
     private string value = "";
+    private float fontSize = 36, autoSizePadding, lineSpacing = 1;
+    private FontStyle style = FontStyle.Normal;
+    private TextAnchor alignment = TextAnchor.UpperLeft;
+    private bool wrap = true, autoSizeWidth;
+    private CjkVariant cjk = CjkVariant.Auto;
 
     /// <summary>The label's text; null reads back as empty.</summary>
     public string Value
     {
         get => value;
-        set => this.value = value ?? "";
+        set => Set(ref this.value, value ?? "");
     }
 
-    public float FontSize { get; set; } = 36;
+    public float FontSize { get => fontSize; set => Set(ref fontSize, value); }
 
-    public FontStyle Style { get; set; } = FontStyle.Normal;
+    public FontStyle Style { get => style; set => Set(ref style, value); }
 
-    public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
+    public TextAnchor Alignment { get => alignment; set => Set(ref alignment, value); }
 
     /// <summary>Breaks lines that are wider than the rectangle.</summary>
-    public bool Wrap { get; set; } = true;
+    public bool Wrap { get => wrap; set => Set(ref wrap, value); }
 
     /// <summary>Sets the rectangle's width from the text's width on every layout pass.</summary>
-    public bool AutoSizeWidth { get; set; }
+    public bool AutoSizeWidth { get => autoSizeWidth; set => Set(ref autoSizeWidth, value); }
 
-    public float AutoSizePadding { get; set; }
+    public float AutoSizePadding { get => autoSizePadding; set => Set(ref autoSizePadding, value); }
 
-    public float LineSpacing { get; set; } = 1;
+    public float LineSpacing { get => lineSpacing; set => Set(ref lineSpacing, value); }
 
-    public CjkVariant Cjk { get; set; } = CjkVariant.Auto;
+    public CjkVariant Cjk { get => cjk; set => Set(ref cjk, value); }
 
     public Text()
     {

@@ -17,6 +17,18 @@ public sealed class UiSystem : IHostSystem
     private readonly List<Canvas> canvases = new();
     private readonly Dictionary<int, PointerState> pointers = new();
     private readonly UiDrawList drawList = new();
+    private readonly List<CanvasDrawing> drawings = new();
+    private readonly List<UiDrawList> segments = new();
+    private UiDrawList overlay = new(), overlayScratch = new();
+    private int seenStructure = -1, seenWidth = -1, seenHeight = -1;
+    private bool structureStale = true, allDirty;
+
+    // One root canvas's graphics in drawing order, found again only when the hierarchy changed.
+    private sealed class CanvasDrawing(Canvas canvas)
+    {
+        public readonly Canvas Canvas = canvas;
+        public List<Graphic> Graphics = new();
+    }
 
     private sealed class PointerState
     {
@@ -45,7 +57,13 @@ public sealed class UiSystem : IHostSystem
     public int Order => -100;
 
     /// <summary>Measures text for layout; the window backend replaces the headless approximation with its fonts.</summary>
-    public ITextMeasurer Measurer { get; set; } = new ApproximateTextMeasurer();
+    public ITextMeasurer Measurer
+    {
+        get => measurer;
+        set { measurer = value; allDirty = true; }
+    }
+
+    private ITextMeasurer measurer = new ApproximateTextMeasurer();
 
     public ImmediateGui Gui { get; }
 
@@ -56,7 +74,13 @@ public sealed class UiSystem : IHostSystem
     public float TextScale
     {
         get => textScale;
-        set => textScale = float.IsFinite(value) ? Math.Clamp(value, 0.5f, 3f) : 1;
+        set
+        {
+            float v = float.IsFinite(value) ? Math.Clamp(value, 0.5f, 3f) : 1;
+            if (v == textScale) return;
+            textScale = v;
+            allDirty = true;
+        }
     }
 
     private float textScale = 1;
@@ -78,9 +102,14 @@ public sealed class UiSystem : IHostSystem
     {
         if (!c.IsRoot || canvases.Contains(c)) return;
         canvases.Add(c);
+        structureStale = true;
     }
 
-    internal void Unregister(Canvas c) => canvases.Remove(c);
+    internal void Unregister(Canvas c)
+    {
+        canvases.Remove(c);
+        structureStale = true;
+    }
 
     /// <summary>Whether a screen point is over an element that catches the pointer (or a debug button).</summary>
     public bool IsOverUi(Vector2 screen) => Raycast(screen) is not null || Gui.Covers(screen);
@@ -88,9 +117,10 @@ public sealed class UiSystem : IHostSystem
     /// <summary>The topmost graphic that catches the pointer at a screen point.</summary>
     public Graphic? Raycast(Vector2 screen)
     {
-        foreach (var c in SortedCanvases().Reverse())
+        RefreshStructure();
+        for (int k = drawings.Count - 1; k >= 0; k--)
         {
-            var list = GraphicsOf(c);
+            var list = drawings[k].Graphics;
             for (int i = list.Count - 1; i >= 0; i--)
             {
                 var g = list[i];
@@ -104,9 +134,10 @@ public sealed class UiSystem : IHostSystem
     internal List<Graphic> HitOrder()
     {
         var all = new List<Graphic>();
-        foreach (var c in SortedCanvases().Reverse())
+        RefreshStructure();
+        for (int k = drawings.Count - 1; k >= 0; k--)
         {
-            var list = GraphicsOf(c);
+            var list = drawings[k].Graphics;
             for (int i = list.Count - 1; i >= 0; i--)
                 if (list[i].RaycastTarget) all.Add(list[i]);
         }
@@ -143,8 +174,9 @@ public sealed class UiSystem : IHostSystem
     /// <summary>Lays out labels whose width follows their text.</summary>
     public void Layout()
     {
-        foreach (var c in SortedCanvases())
-            foreach (var g in GraphicsOf(c))
+        RefreshStructure();
+        foreach (var d in drawings)
+            foreach (var g in d.Graphics)
                 if (g is Text t) t.ApplyAutoSize(Measurer);
     }
 
@@ -263,22 +295,117 @@ public sealed class UiSystem : IHostSystem
         catch (Exception e) { host.Log.LogError($"UI event handler failed: {e}"); }
     }
 
-    /// <summary>Builds this frame's drawing: every canvas in sort order, then the debug controls.</summary>
+    /// <summary>Builds this frame's drawing: every canvas in sort order, then the debug controls, as one list.</summary>
     public UiDrawList BuildDrawList()
     {
         drawList.Clear();
+        foreach (var segment in BuildSegments()) drawList.Append(segment);
+        return drawList;
+    }
+
+    /// <summary>
+    /// This frame's drawing in pieces, in painter's order: what each graphic drew (canvases in sort
+    /// order, parents before children; graphics that draw nothing left out), then the focus ring
+    /// and the debug controls. A piece whose <see cref="UiDrawList.Version"/> is unchanged holds
+    /// what it held: nothing in it needed drawing anew.
+    /// </summary>
+    public IReadOnlyList<UiDrawList> BuildSegments()
+    {
+        RefreshStructure();
+        if (allDirty)
+        {
+            allDirty = false;
+            foreach (var d in drawings)
+                foreach (var g in d.Graphics) g.MarkDirty();
+        }
+        segments.Clear();
+        foreach (var d in drawings)
+            foreach (var g in d.Graphics)
+            {
+                if (g.IsDirty) Redraw(g);
+                if (g.Drawn.Commands.Count > 0) segments.Add(g.Drawn);
+            }
+        BuildOverlay();
+        if (overlay.Commands.Count > 0) segments.Add(overlay);
+        return segments;
+    }
+
+    /// <summary>The frame's drawing made from nothing, every graphic drawn anew: what the kept drawing must equal.</summary>
+    internal UiDrawList DrawFromScratch()
+    {
+        var list = new UiDrawList();
         foreach (var c in SortedCanvases())
             foreach (var g in GraphicsOf(c))
             {
-                try { g.Draw(drawList, this); }
-                catch (Exception e) { host.Log.LogError($"Drawing {g} failed: {e}"); }
+                var one = new UiDrawList();
+                g.Draw(one, this);
+                list.Append(one);
             }
-        host.GetService<FocusNavigator>()?.Draw(drawList);
-        var gl = Gui.DrawList;
-        int offset = drawList.Vertices.Count;
-        drawList.Vertices.AddRange(gl.Vertices);
-        foreach (var cmd in gl.Commands)
-            drawList.Commands.Add(cmd.Text is null ? cmd with { First = cmd.First + offset } : cmd);
-        return drawList;
+        host.GetService<FocusNavigator>()?.Draw(list);
+        list.Append(Gui.DrawList);
+        return list;
+    }
+
+    /// <summary>Graphics drawn anew since the host started (a still interface adds none).</summary>
+    internal int Redraws { get; private set; }
+
+    private void Redraw(Graphic g)
+    {
+        Redraws++;
+        try { g.Redraw(this); }
+        catch (Exception e)
+        {
+            g.Drawn.Clear();
+            host.Log.LogError($"Drawing {g} failed: {e}");
+        }
+        g.Drawn.Changed();
+    }
+
+    // The focus ring and the debug controls are redone every frame; they are small, and a copy
+    // that matches the last one keeps its version, so a still frame uploads nothing.
+    private void BuildOverlay()
+    {
+        var next = overlayScratch;
+        next.Clear();
+        host.GetService<FocusNavigator>()?.Draw(next);
+        next.Append(Gui.DrawList);
+        if (next.SameAs(overlay)) return;
+        next.Changed();
+        overlayScratch = overlay;
+        overlay = next;
+    }
+
+    // Finds again which graphics each root canvas draws when objects came, went, moved or
+    // changed state; a graphic new to a canvas is drawn anew, and so is everything after a resize.
+    private void RefreshStructure()
+    {
+        var screen = host.Screen;
+        if (screen.Width != seenWidth || screen.Height != seenHeight)
+        {
+            seenWidth = screen.Width;
+            seenHeight = screen.Height;
+            allDirty = true;
+            structureStale = true;
+        }
+        int version = host.Lifecycle.StructureVersion;
+        if (!structureStale && version == seenStructure) return;
+        structureStale = false;
+        seenStructure = version;
+        var sorted = SortedCanvases().ToList();
+        var old = drawings.ToDictionary(d => d.Canvas);
+        drawings.Clear();
+        foreach (var c in sorted)
+        {
+            if (!old.TryGetValue(c, out var d)) d = new CanvasDrawing(c);
+            var now = GraphicsOf(c);
+            if (!now.SequenceEqual(d.Graphics))
+            {
+                var before = d.Graphics.ToHashSet();
+                foreach (var g in now)
+                    if (!before.Contains(g)) g.MarkDirty();
+                d.Graphics = now;
+            }
+            drawings.Add(d);
+        }
     }
 }

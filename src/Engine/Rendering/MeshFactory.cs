@@ -47,13 +47,13 @@ public static class MeshFactory
 
     /// <summary>
     /// A sphere for a sky whose colour is worked out per vertex: rings finest at the horizon,
-    /// where the gradient bends sharply, and at most 7 degrees apart elsewhere (the sun's glow).
+    /// where the gradient bends sharply, and segments 10 degrees apart (the sun's glow).
     /// </summary>
-    public static Mesh SkyDome(float radius = 0.5f, int segments = 48)
+    public static Mesh SkyDome(float radius = 0.5f, int segments = 36)
     {
         // Elevations in degrees from the horizon to a pole: interpolating the gradient between
         // them stays within about one colour level.
-        ReadOnlySpan<float> steps = [0.06f, 0.5f, 2f, 6f, 13f, 20f, 27f, 34f, 41f, 48f, 55f, 62f, 69f, 76f, 83f, 90f];
+        ReadOnlySpan<float> steps = [0.06f, 0.5f, 2f, 6f, 13f, 21f, 30f, 40f, 51f, 63f, 76f, 90f];
         var elevations = new List<float>();
         for (int i = steps.Length - 1; i >= 0; i--) elevations.Add(steps[i]);
         elevations.Add(0f);

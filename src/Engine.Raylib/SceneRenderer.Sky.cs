@@ -8,8 +8,8 @@ internal sealed unsafe partial class SceneRenderer
     private GpuProgram? sunCap;
     private static readonly Rendering.Mesh SunCapMesh = Rendering.MeshFactory.SkySunCap(ShaderLibrary.SkySunCapDegrees);
 
-    // The dome's vertices carry the gradient and the broad glow; the sun's disc and the glow's
-    // peak are drawn again per pixel over a fan round the sun, the only pixels paying for them.
+    // The dome's vertices carry the gradient; the sun's disc and glow are drawn again per pixel
+    // over a fan round the sun, the only pixels paying for them.
     private void DrawSunCap(Rendering.Material mat, Rendering.Mesh sky, in Matrix4x4 world)
     {
         // The fan's radius scaled to the sky sphere's, so it lies on the dome.

@@ -459,10 +459,11 @@ public static class ShaderLibrary
         }
         """;
 
-    // The sky's colour is worked out per vertex on a dome centred on the camera (so its rings
+    // The sky's gradient is worked out per vertex on a dome centred on the camera (so its rings
     // of elevation are the view's: finest at the horizon, where the gradient bends sharply) and
-    // just out of reach of the sphere it stands for. Only the sun's own cap pays per pixel: it is
-    // drawn over the dome with SKY_SUN, a fan round the sun direction and the full program.
+    // just out of reach of the sphere it stands for. Only the sun's cap pays per pixel: drawn over
+    // the dome with SKY_SUN, a fan round the sun direction wide enough for the whole glow, with
+    // the full program. Off screen its triangles are clipped and cost no pixels.
     private const string SkyVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -505,9 +506,7 @@ public static class ShaderLibrary
             vec3 wp = u_viewPos + d * radius;
             float up = d.y;
             vec3 c = up > 0.0 ? mix(_SkyHorizon.rgb, _SkyTop.rgb, pow(up, 0.6)) : mix(_SkyHorizon.rgb, _SkyBottom.rgb, sqrt(-up));
-            float sun = max(dot(d, -u_lightDir), 0.0);
-            float s4 = sun * sun; s4 *= s4;
-            skyColor = c + u_lightColor * (s4 * s4 * s4 * 0.18);
+            skyColor = c;
         #endif
             gl_Position = matProjection * (matView * vec4(wp, 1.0));
         }
@@ -523,8 +522,8 @@ public static class ShaderLibrary
     /// <summary>The sky program's define for the sun's cap, drawn over the dome with the whole sky formula per pixel.</summary>
     public const string SkySunDefine = "SKY_SUN";
 
-    /// <summary>The sun's cap round the sun direction (+z), in the sky mesh's units: beyond it the glow is smooth enough for the dome's vertices.</summary>
-    public const float SkySunCapDegrees = 14f;
+    /// <summary>The angular radius of the sun's cap: beyond it the glow is under a colour level.</summary>
+    public const float SkySunCapDegrees = 50f;
 
     private const string SkyFragment = """
         #version 330

@@ -46,10 +46,10 @@ public static class MeshFactory
     }
 
     /// <summary>
-    /// A sphere for a sky whose colour is worked out per vertex: rings finest at the horizon,
-    /// where the gradient bends sharply, and segments 10 degrees apart (the sun's glow).
+    /// A sphere for a sky whose gradient is worked out per vertex: rings finest at the horizon,
+    /// where the gradient bends sharply; the colour does not change along a ring, so few segments.
     /// </summary>
-    public static Mesh SkyDome(float radius = 0.5f, int segments = 36)
+    public static Mesh SkyDome(float radius = 0.5f, int segments = 16)
     {
         // Elevations in degrees from the horizon to a pole: interpolating the gradient between
         // them stays within about one colour level.

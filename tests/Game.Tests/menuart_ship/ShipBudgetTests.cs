@@ -24,8 +24,7 @@ public sealed class ShipBudgetTests : IClassFixture<Ship_fixture>
 
         Assert.InRange(shipTriangles, 1, 15_000);
         Assert.InRange(catTriangles, 1, 1_500);
-        // The sky dome carries its colour in its vertices (about 1.7k triangles, rings finest at the horizon).
-        Assert.InRange(seaSky, 1, 6_200);
+        Assert.InRange(seaSky, 1, 5_000);
         // Everything drawn rocks with the hull; only markers and colliders stay outside it.
         Assert.All(all, r => Assert.True(r.Transform.IsChildOf(f.Ship.Hull.Transform), $"{r.GameObject.Name} does not rock"));
     }

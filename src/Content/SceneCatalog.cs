@@ -18,6 +18,7 @@ public static class SceneCatalog
         host.Scenes.Register(TestScenes.SplitScreenTestScene.MergedName, TestScenes.SplitScreenTestScene.BuildMerged);
         host.Scenes.Register(TestScenes.MaterialsTestScene.Name, TestScenes.MaterialsTestScene.Build);
         host.Scenes.Register(TestScenes.EffectsTestScene.Name, TestScenes.EffectsTestScene.Build);
+        host.Scenes.Register(TestScenes.SkyTestScene.Name, TestScenes.SkyTestScene.Build);
         TestScenes.WidgetGallery.Register(host);
         Menu.Ship.ShipTestScene.Register(host);
         Menu.Islands.MenuIslandsTestScenes.Register(host);

@@ -27,7 +27,7 @@ public sealed unsafe class GpuProgram : IDisposable
     {
         Program = program;
         Blend = Rendering.Shader.Find(program).Blend;
-        Shader = Raylib_cs.Raylib.LoadShaderFromMemory(ShaderLibrary.Vertex(program, instanced, textured, waterDetail), ShaderLibrary.Fragment(program, textured, fragmentDefine));
+        Shader = Raylib_cs.Raylib.LoadShaderFromMemory(ShaderLibrary.Vertex(program, instanced, textured, waterDetail, fragmentDefine), ShaderLibrary.Fragment(program, textured, fragmentDefine));
         if (instanced)
         {
             // Raylib 5.5 takes the instance matrix attribute from the model-matrix slot.

@@ -293,7 +293,7 @@ public sealed unsafe class RawReference : IDisposable
     private Prog ProgFor(string program, bool instanced, bool textured, string? define = null)
     {
         if (progs.TryGetValue((program, instanced, textured, define), out var p)) return p;
-        var sh = Raylib_cs.Raylib.LoadShaderFromMemory(ShaderLibrary.Vertex(program, instanced, textured, waterDetail), ShaderLibrary.Fragment(program, textured, define));
+        var sh = Raylib_cs.Raylib.LoadShaderFromMemory(ShaderLibrary.Vertex(program, instanced, textured, waterDetail, define), ShaderLibrary.Fragment(program, textured, define));
         if (instanced) sh.Locs[(int)ShaderLocationIndex.MatrixModel] = ShaderLibrary.InstanceLocation;
         var mat = Raylib_cs.Raylib.LoadMaterialDefault();
         mat.Shader = sh;

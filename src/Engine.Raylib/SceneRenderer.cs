@@ -10,7 +10,7 @@ namespace Difframa.Engine.Raylib;
 /// drawn once and copied (colour and depth) to the twin, then each view's own opaque batches,
 /// outlines and transparent draws; finally the textures are composited onto the window.
 /// </summary>
-internal sealed unsafe class SceneRenderer : IDisposable
+internal sealed unsafe partial class SceneRenderer : IDisposable
 {
     private const int GlFramebuffer = 0x8D40;
     private const int CullFront = 0, CullBack = 1;
@@ -549,6 +549,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             DrawCalls++;
         }
         if (foggedSkyDraw) FogLayerFusion.EndSky();
+        else if (prog.Program == Rendering.Shader.Sky && !referenceShaders) DrawSunCap(mat, mesh, world);
     }
 
     private void DrawMany(in DrawBatch b, ReadOnlySpan<Matrix4x4> worlds)
@@ -706,6 +707,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         programs.Clear();
         foggedSky?.Dispose();
         foggedSky = null;
+        DisposeSky();
         composite.Dispose();
         meshes.Dispose();
         textures.Dispose();

@@ -302,6 +302,43 @@ public static class ShaderLibrary
         }
         """;
 
+    // The fog layers' vertex stage hands on only what is linear across the plane, so the
+    // pixels interpolate it exactly: the offset from the centre over the softness (and where the
+    // fade starts), the wisps' two phases in turns and the plane position for the openings.
+    private const string FogLayerVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        #ifdef INSTANCED
+        layout(location = 8) in mat4 instanceTransform;
+        #else
+        uniform mat4 matModel;
+        #endif
+        uniform mat4 mvp;
+        uniform float u_time;
+        uniform vec4 _FogColor;
+        uniform float _Softness;
+        out vec4 fogColor;
+        out vec3 fogRim;
+        out vec2 fogPhase;
+        out vec2 fogPos;
+        void main()
+        {
+            float soft = clamp(_Softness, 0.01, 1.0);
+            fogRim = vec3((vertexTexCoord - vec2(0.5)) * (2.0 / soft), (1.0 - soft) / soft);
+            vec2 q = vertexPosition.xz * 0.35;
+            fogPhase = vec2(q.x * 1.7 + u_time * 0.21, q.y * 1.3 - u_time * 0.16 + q.x * 0.4) * 0.15915494 + 0.5;
+            fogPos = vertexPosition.xz;
+            fogColor = vec4(_FogColor.rgb * vertexColor.rgb, _FogColor.a);
+        #ifdef INSTANCED
+            gl_Position = mvp * (instanceTransform * vec4(vertexPosition, 1.0));
+        #else
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        #endif
+        }
+        """;
+
     // REVEALS openings, each compiled in: a loop with a uniform count costs every pixel all four
     // on the software rasterizer, open or not. Each opening is (x, z, scale, offset): the
     // smoothstep's argument is the distance times scale plus offset, worked out on the CPU.
@@ -310,48 +347,59 @@ public static class ShaderLibrary
         #ifndef REVEALS
         #define REVEALS 0
         #endif
-        SURFACE_INPUTS
-        uniform vec4 _FogColor;
-        uniform float _Softness;
+        in vec4 fogColor;
+        in vec3 fogRim;
+        in vec2 fogPhase;
+        in vec2 fogPos;
         uniform vec4 u_reveal[4];
         uniform vec4 u_revealOpen;
-        #ifdef REVEAL_LOOP
-        uniform vec4 u_revealArea[4];
-        uniform int u_revealCount;
-        #endif
-        uniform float u_time;
         out vec4 finalColor;
-        #ifndef REVEAL_LOOP
-        // A sine within 0.001 from a parabola and one correction, far cheaper than the library's
-        // on the software rasterizer; the wisps move the alpha by 0.3 at most, so it shows nowhere.
-        float wave(float x)
+        // A sine of a phase in turns (offset by half a turn) within 0.001, from a parabola and one
+        // correction; the wisps move the alpha by 0.3 at most, so it shows nowhere.
+        float wave(float turns)
         {
-            float t = fract(x * 0.15915494 + 0.5) - 0.5;
+            float t = fract(turns) - 0.5;
             float y = 8.0 * t - 16.0 * t * abs(t);
             return y + 0.225 * (y * abs(y) - y);
         }
-        #define sin wave
-        #endif
         void main()
         {
-            float soft = clamp(_Softness, 0.01, 1.0);
             // Dense towards the middle, thinning to nothing at the rim of the layer.
-            float r = length(fragUV - vec2(0.5)) * 2.0;
-            float a = 1.0 - smoothstep(1.0 - soft, 1.0, r);
-            // Drifting wisps from two crossed waves: fog covers much of the screen twice, so it stays cheap.
-            vec2 q = localPos.xz * 0.35;
-            float wisps = 0.5 + 0.5 * sin(q.x * 1.7 + u_time * 0.21) * sin(q.y * 1.3 - u_time * 0.16 + q.x * 0.4);
-            a *= mix(0.7, 1.0, wisps);
+            float t = clamp(length(fogRim.xy) - fogRim.z, 0.0, 1.0);
+            float a = 1.0 - t * t * (3.0 - 2.0 * t);
+            // Drifting wisps from two crossed waves.
+            a *= 0.85 + 0.15 * wave(fogPhase.x) * wave(fogPhase.y);
         #if REVEALS > 0
             for (int i = 0; i < REVEALS; i++)
             {
-                float t = clamp(length(localPos.xz - u_reveal[i].xy) * u_reveal[i].z + u_reveal[i].w, 0.0, 1.0);
-                float closed = t * t * (3.0 - 2.0 * t);
+                float h = clamp(length(fogPos - u_reveal[i].xy) * u_reveal[i].z + u_reveal[i].w, 0.0, 1.0);
+                float closed = h * h * (3.0 - 2.0 * h);
                 a *= 1.0 - (1.0 - closed) * u_revealOpen[i];
             }
         #endif
-        #ifdef REVEAL_LOOP
-            // The reference drawing's first form: every pixel runs the loop over the material's openings.
+            finalColor = vec4(fogColor.rgb, clamp(a * fogColor.a, 0.0, 1.0));
+        }
+        """;
+
+    // The reference drawing's first form, every pixel working out the whole layer and looping
+    // over the material's openings.
+    private const string FogLayerReferenceFragment = """
+        #version 330
+        SURFACE_INPUTS
+        uniform vec4 _FogColor;
+        uniform float _Softness;
+        uniform vec4 u_revealArea[4];
+        uniform int u_revealCount;
+        uniform float u_time;
+        out vec4 finalColor;
+        void main()
+        {
+            float soft = clamp(_Softness, 0.01, 1.0);
+            float r = length(fragUV - vec2(0.5)) * 2.0;
+            float a = 1.0 - smoothstep(1.0 - soft, 1.0, r);
+            vec2 q = localPos.xz * 0.35;
+            float wisps = 0.5 + 0.5 * sin(q.x * 1.7 + u_time * 0.21) * sin(q.y * 1.3 - u_time * 0.16 + q.x * 0.4);
+            a *= mix(0.7, 1.0, wisps);
             for (int i = 0; i < 4; i++)
             {
                 if (i >= u_revealCount) break;
@@ -359,7 +407,6 @@ public static class ShaderLibrary
                 float hole = 1.0 - smoothstep(1.0 - soft * 0.8, 1.0 + soft * 0.4, d);
                 a *= 1.0 - hole * clamp(u_revealArea[i].w, 0.0, 1.0);
             }
-        #endif
             finalColor = vec4(_FogColor.rgb * fragColor.rgb, clamp(a * _FogColor.a, 0.0, 1.0));
         }
         """;
@@ -411,6 +458,72 @@ public static class ShaderLibrary
             finalColor = vec4(fog(c, fragPos, u_fogColor), 1.0);
         }
         """;
+
+    // The sky's gradient is worked out per vertex on a dome centred on the camera (so its rings
+    // of elevation are the view's: finest at the horizon, where the gradient bends sharply) and
+    // just out of reach of the sphere it stands for. Only the sun's cap pays per pixel: drawn over
+    // the dome with SKY_SUN, a fan round the sun direction wide enough for the whole glow, with
+    // the full program. Off screen its triangles are clipped and cost no pixels.
+    private const string SkyVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        #ifdef INSTANCED
+        layout(location = 8) in mat4 instanceTransform;
+        #else
+        uniform mat4 matModel;
+        #endif
+        uniform mat4 matView;
+        uniform mat4 matProjection;
+        uniform vec3 u_viewPos;
+        uniform vec3 u_lightDir;
+        uniform vec3 u_lightColor;
+        uniform vec4 _SkyTop;
+        uniform vec4 _SkyHorizon;
+        uniform vec4 _SkyBottom;
+        #ifdef SKY_SUN
+        out vec3 fragPos;
+        #else
+        out vec3 skyColor;
+        #endif
+        void main()
+        {
+        #ifdef INSTANCED
+            mat4 model = instanceTransform;
+        #else
+            mat4 model = matModel;
+        #endif
+            // Never nearer than the sphere itself was in any direction.
+            float radius = length(mat3(model) * vertexPosition) + distance(u_viewPos, model[3].xyz);
+        #ifdef SKY_SUN
+            vec3 s = normalize(-u_lightDir);
+            vec3 e1 = normalize(cross(abs(s.y) < 0.99 ? vec3(0.0, 1.0, 0.0) : vec3(1.0, 0.0, 0.0), s));
+            // The fan points along the engine's +z, which is GL's -z.
+            vec3 d = normalize(mat3(e1, cross(s, e1), -s) * vertexPosition);
+            vec3 wp = u_viewPos + d * radius;
+            fragPos = wp;
+        #else
+            vec3 d = normalize(mat3(model) * vertexPosition);
+            vec3 wp = u_viewPos + d * radius;
+            float up = d.y;
+            vec3 c = up > 0.0 ? mix(_SkyHorizon.rgb, _SkyTop.rgb, pow(up, 0.6)) : mix(_SkyHorizon.rgb, _SkyBottom.rgb, sqrt(-up));
+            skyColor = c;
+        #endif
+            gl_Position = matProjection * (matView * vec4(wp, 1.0));
+        }
+        """;
+
+    private const string SkyDomeFragment = """
+        #version 330
+        in vec3 skyColor;
+        out vec4 finalColor;
+        void main() { finalColor = vec4(skyColor, 1.0); }
+        """;
+
+    /// <summary>The sky program's define for the sun's cap, drawn over the dome with the whole sky formula per pixel.</summary>
+    public const string SkySunDefine = "SKY_SUN";
+
+    /// <summary>The angular radius of the sun's cap: beyond it the glow is under a colour level.</summary>
+    public const float SkySunCapDegrees = 50f;
 
     private const string SkyFragment = """
         #version 330
@@ -566,14 +679,24 @@ public static class ShaderLibrary
 
     /// <summary>Vertex source of a mesh program, plain or instanced.</summary>
     /// <param name="waterDetail">For the water: 0 flat, 1 one wave train, 2 both.</param>
-    public static string Vertex(string program, bool instanced, bool textured = false, int waterDetail = 2)
+    /// <param name="define">The fragment program's define: the reference and folded forms keep the shared vertex stage.</param>
+    public static string Vertex(string program, bool instanced, bool textured = false, int waterDetail = 2, string? define = null)
     {
+        if (OwnVertexStage(program, define) is { } own)
+            return own.Replace("#version 330\n", "#version 330\n" + (instanced ? "#define INSTANCED\n" : "") + (define == SkySunDefine ? $"#define {define}\n" : ""));
         string waves = program != Rendering.Shader.Water || waterDetail <= 0 ? ""
             : waterDetail == 1 ? "#define WAVES\n#define SIMPLE_WAVES\n" : "#define WAVES\n";
         var defines = (instanced ? "#define INSTANCED\n" : "") + waves
             + (textured && HasTexturedVariant(program) ? "#define TEXTURED\n" : "");
         var src = (IsPerVertexLit(program) ? LitVertex.Replace("LIGHTING", LightingCommon) : VertexCommon).Replace("MODEL_MATRICES", ModelMatrices);
         return src.Replace("#version 330\n", "#version 330\n" + defines);
+    }
+
+    private static string? OwnVertexStage(string program, string? define)
+    {
+        if (program == Rendering.Shader.Sky) return define is null or SkySunDefine ? SkyVertex : null;
+        if (program == Rendering.Shader.FogLayer) return define is null || define.StartsWith("REVEALS", StringComparison.Ordinal) ? FogLayerVertex : null;
+        return null;
     }
 
     /// <summary>Programs with a separate variant for materials that carry a texture.</summary>
@@ -586,6 +709,9 @@ public static class ShaderLibrary
     /// <summary>Fragment source of a mesh program.</summary>
     public static string Fragment(string program, bool textured = false, string? define = null)
     {
+        if (program == Rendering.Shader.Sky && define is null) return SkyDomeFragment;
+        if (program == Rendering.Shader.FogLayer && define == FogRevealLoopDefine) return FogLayerReferenceFragment.Replace("SURFACE_INPUTS", SurfaceInputs);
+        if (program == Rendering.Shader.Sky) return WithLibrary(SkyFragment).Replace("#version 330\n", $"#version 330\n#define {define}\n");
         if (define is not null) return Fragment(program, textured).Replace("#version 330\n", $"#version 330\n#define {define}\n");
         if (IsPerVertexLit(program))
             return textured ? LitFragment.Replace("#version 330\n", "#version 330\n#define TEXTURED\n") : LitFragment;
@@ -597,12 +723,13 @@ public static class ShaderLibrary
             Rendering.Shader.Unlit => UnlitFragment.Replace("#version 330\n", "#version 330\n#define OPAQUE\n"),
             Rendering.Shader.UnlitTransparent => UnlitFragment,
             Rendering.Shader.Water => WaterFragment,
-            Rendering.Shader.Sky => SkyFragment,
             Rendering.Shader.OutlineVoid => DepthOnlyFragment,
             _ => throw new ArgumentException($"Not a library program: {program}", nameof(program)),
         };
-        return src.Replace("SURFACE_INPUTS", SurfaceInputs).Replace("LIGHTING", LightingCommon);
+        return WithLibrary(src);
     }
+
+    private static string WithLibrary(string src) => src.Replace("SURFACE_INPUTS", SurfaceInputs).Replace("LIGHTING", LightingCommon);
 
     /// <summary>The material properties each program reads: (uniform name, kind, default).</summary>
     public static IReadOnlyList<MaterialUniform> MaterialUniforms(string program) => program switch

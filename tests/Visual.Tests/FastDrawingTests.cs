@@ -4,8 +4,9 @@ namespace Difframa.Visual.Tests;
 
 /// <summary>
 /// The fast drawing (views straight into the window, fog layers folded into the sky, the
-/// interface from one vertex buffer, fog programs with only their open reveals compiled in and a
-/// cheap sine for the wisps, the sky's powers by squaring) must look like the reference drawing
+/// interface from one vertex buffer, fog programs with only their open reveals compiled in, a
+/// cheap sine for the wisps and the layer's shape handed on from the vertices, the sky's colour
+/// per vertex with only the sun's cap per pixel) must look like the reference drawing
 /// it replaced (views in textures, every fog layer its own plane looping over every opening with
 /// the library's sine, the sky's first program, the interface vertex by vertex). With --fold-fog
 /// the wide fog layers are drawn by the sky's program where the sky shows, and must still match.
@@ -22,6 +23,8 @@ public sealed class FastDrawingTests
         { "Fort_4_1", false }, { "Fort_4_1", true }, { "Maid_cafe_1_2", true }, { "Splash", false },
         // A night stage (the sun under the horizon) with four openings in its mist, and a tutorial window up.
         { "New_year_1_1", false },
+        // The sun's disc and glow and the horizon in view: the fast sky's colour comes from its vertices there.
+        { "Test_Sky", false },
     };
 
     [Theory]

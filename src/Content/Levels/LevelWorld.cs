@@ -41,7 +41,7 @@ internal static class LevelWorld
         sky.SetColor("_SkyBottom", mood.SkyBottom);
         var dome = scene.CreateObject("Sky", parent);
         dome.Transform.LocalScale = new Vector3(SkyRadius * 2);
-        dome.AddComponent(new MeshFilter { Mesh = MeshFactory.Sphere(0.5f, 24, 12) });
+        dome.AddComponent(new MeshFilter { Mesh = MeshFactory.SkyDome(0.5f) });
         dome.AddComponent<MeshRenderer>().Material = sky;
 
         if (mood.Stars > 0)

@@ -137,7 +137,7 @@ public static class TestProps
         sky.SetColor("_SkyTop", new Color(0.26f, 0.47f, 0.8f));
         sky.SetColor("_SkyHorizon", new Color(0.8f, 0.87f, 0.94f));
         sky.SetColor("_SkyBottom", new Color(0.5f, 0.6f, 0.7f));
-        Place(scene, "Sky", MeshFactory.Sphere(1f, 24, 12), sky, Vector3.Zero, 0, 300f);
+        Place(scene, "Sky", MeshFactory.SkyDome(1f), sky, Vector3.Zero, 0, 300f);
     }
 
     public static Camera View(Scene scene, string name, Vector3 position, Vector3 target, float fov, Rect rect, LayerMask mask)

@@ -45,6 +45,53 @@ public static class MeshFactory
         return b.Build();
     }
 
+    /// <summary>
+    /// A sphere for a sky whose gradient is worked out per vertex: rings finest at the horizon,
+    /// where the gradient bends sharply; the colour does not change along a ring, so few segments.
+    /// </summary>
+    public static Mesh SkyDome(float radius = 0.5f, int segments = 16)
+    {
+        // Elevations in degrees from the horizon to a pole: interpolating the gradient between
+        // them stays within about one colour level.
+        ReadOnlySpan<float> steps = [0.06f, 0.5f, 2f, 6f, 13f, 21f, 30f, 40f, 51f, 63f, 76f, 90f];
+        var elevations = new List<float>();
+        for (int i = steps.Length - 1; i >= 0; i--) elevations.Add(steps[i]);
+        elevations.Add(0f);
+        foreach (float e in steps) elevations.Add(-e);
+        var b = new Draft("sky dome");
+        for (int r = 0; r < elevations.Count; r++)
+        {
+            float phi = (90f - elevations[r]) * MathF.PI / 180f;
+            for (int s = 0; s <= segments; s++)
+            {
+                float th = 2 * MathF.PI * s / segments;
+                var n = new Vector3(MathF.Sin(phi) * MathF.Cos(th), MathF.Cos(phi), MathF.Sin(phi) * MathF.Sin(th));
+                b.Vertex(n * radius, n, new Vector2((float)s / segments, 1f - phi / MathF.PI));
+            }
+        }
+        b.Grid(0, segments + 1, elevations.Count, closeSeams: false);
+        return b.Build();
+    }
+
+    /// <summary>The radius of <see cref="SkySunCap"/>'s points.</summary>
+    public const float SkySunCapRadius = 0.5f;
+
+    /// <summary>A fan of directions within the given angle of +Z, at <see cref="SkySunCapRadius"/> (the sky's sun cap).</summary>
+    public static Mesh SkySunCap(float degrees, int segments = 24)
+    {
+        var b = new Draft("sun cap");
+        float a = degrees * MathF.PI / 180f;
+        int c = b.Vertex(new Vector3(0, 0, SkySunCapRadius), -Vector3.UnitZ, new Vector2(0.5f, 0.5f));
+        for (int i = 0; i < segments; i++)
+        {
+            float th = 2 * MathF.PI * i / segments;
+            var d = new Vector3(MathF.Sin(a) * MathF.Cos(th), MathF.Sin(a) * MathF.Sin(th), MathF.Cos(a));
+            b.Vertex(d * SkySunCapRadius, -d, new Vector2(0.5f + 0.5f * MathF.Cos(th), 0.5f + 0.5f * MathF.Sin(th)));
+        }
+        for (int i = 0; i < segments; i++) b.Tri(c, c + 1 + i, c + 1 + (i + 1) % segments);
+        return b.Build();
+    }
+
     /// <summary>A cylinder along Y with capped ends.</summary>
     public static Mesh Cylinder(float radius = 0.5f, float height = 1f, int segments = 24) =>
         Frustum("cylinder", radius, radius, height, segments);

@@ -59,7 +59,7 @@ public static class SeaBuilder
         skyMat.SetColor("_SkyBottom", SkyBottom);
         var sky = scene.CreateObject("Sky", parent);
         sky.Transform.LocalScale = new Vector3(SkyRadius * 2);
-        sky.AddComponent(new MeshFilter { Mesh = MeshFactory.Sphere(0.5f, 24, 12) });
+        sky.AddComponent(new MeshFilter { Mesh = MeshFactory.SkyDome(0.5f) });
         sky.AddComponent<MeshRenderer>().Material = skyMat;
 
         var water = new Material(Shader.Water) { Name = "Menu sea" };

@@ -93,7 +93,9 @@ public static class ShaderLibrary
             vec3 f0 = mix(vec3(0.04), albedo, metallic);
             vec3 diffuse = albedo * (1.0 - metallic * 0.75);
             vec3 c = diffuse * (hemi(n) + band * u_lightColor) + f0 * highlight * u_lightColor * 2.0;
-            float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.12;
+            // A cube by multiplying: pow is a logarithm and an exponential on the software rasterizer.
+            float edge = 1.0 - max(dot(n, v), 0.0);
+            float rim = edge * edge * edge * 0.12;
             c += rim * u_ambSky;
             for (int i = 0; i < 4; i++)
             {
@@ -125,7 +127,8 @@ public static class ShaderLibrary
                 float att = clamp(1.0 - dist / max(u_pointPos[i].w, 0.001), 0.0, 1.0);
                 light += (1.0 - metallic * 0.75) * u_pointColor[i].rgb * att * att * max(dot(n, d / max(dist, 0.0001)), 0.0);
             }
-            add = f0 * highlight * u_lightColor * 2.0 + pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.12 * u_ambSky;
+            float edge = 1.0 - max(dot(n, v), 0.0);
+            add = f0 * highlight * u_lightColor * 2.0 + edge * edge * edge * 0.12 * u_ambSky;
             // Metals mostly show their surroundings; the sky and ground colours stand in for them.
             add += f0 * hemi(reflect(-v, n)) * metallic * 1.2;
         }

@@ -64,11 +64,12 @@ public sealed class UIAnimation : Behaviour
         if (MathF.Abs(Quaternion.Dot(e.LocalRotation, goal)) > Same_rotation) SwapRotations();
     }
 
+    // Only what is away from rest is set: a still element is not drawn again every frame.
     private void Rest(Transform e)
     {
-        if (animatePosition) Set_position(e, rest_position);
-        if (animateScale) e.LocalScale = rest_scale;
-        if (animateRotation) e.LocalRotation = rest_rotation;
+        if (animatePosition && Position(e) != rest_position) Set_position(e, rest_position);
+        if (animateScale && e.LocalScale != rest_scale) e.LocalScale = rest_scale;
+        if (animateRotation && e.LocalRotation != rest_rotation) e.LocalRotation = rest_rotation;
     }
 
     private static Vector3 Move_towards(Vector3 from, Vector3 to, float maxStep)

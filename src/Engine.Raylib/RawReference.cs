@@ -38,7 +38,7 @@ public sealed unsafe class RawReference : IDisposable
         public (int Loc, Vector4 Value, int Kind)[] Uniforms = Array.Empty<(int, Vector4, int)>();
         public float Emission;
         public Vector2 BoundsY;
-        public bool Transparent, Additive, DepthOnly, Background, FoggedSky, FusedLayer;
+        public bool Transparent, Additive, DepthOnly, Background, FoggedSky, FusedLayer, NoCull;
     }
 
     private sealed class Hull
@@ -142,8 +142,8 @@ public sealed unsafe class RawReference : IDisposable
                 Clear = cam.ClearFlags,
             };
             if (raw.stencil) v.Fusion.Collect(plan, vp, v.Eye);
-            foreach (int bi in vp.CommonBatches) v.Common.Add(raw.FromBatch(plan.Batches[bi], m, v.Fusion));
-            foreach (int bi in vp.OwnBatches) v.Own.Add(raw.FromBatch(plan.Batches[bi], m, v.Fusion));
+            foreach (int bi in vp.CommonBatches) raw.AddBatch(v.Common, plan.Batches[bi], m, v.Fusion);
+            foreach (int bi in vp.OwnBatches) raw.AddBatch(v.Own, plan.Batches[bi], m, v.Fusion);
             foreach (int oi in vp.Outlines)
             {
                 var o = plan.OutlineDraws[oi];
@@ -221,6 +221,22 @@ public sealed unsafe class RawReference : IDisposable
         };
     }
 
+    private void AddBatch(List<Draw> into, DrawBatch b, Matrix4x4[] m, FogLayerFusion fusion)
+    {
+        var d = FromBatch(b, m, fusion);
+        into.Add(d);
+        // The engine draws the sun's disc and glow again over a fan round the sun after the dome.
+        if (b.Count == 1 && !d.FoggedSky && b.Material.Shader.Program == Rendering.Shader.Sky)
+        {
+            var scale = Matrix4x4.CreateScale(MathF.Max(b.Mesh.Bounds.Max.Y, 1e-3f) / Rendering.MeshFactory.SkySunCapRadius);
+            var cap = Make(SunCapMesh, 0, b.Material, new[] { GlSpace.Model(scale * m[b.Start]) }, define: ShaderLibrary.SkySunDefine);
+            cap.NoCull = true;
+            into.Add(cap);
+        }
+    }
+
+    private static readonly Rendering.Mesh SunCapMesh = Rendering.MeshFactory.SkySunCap(ShaderLibrary.SkySunCapDegrees);
+
     private Draw FromBatch(DrawBatch b, Matrix4x4[] m, FogLayerFusion fusion)
     {
         var models = new Matrix4x4[b.Count];
@@ -229,7 +245,7 @@ public sealed unsafe class RawReference : IDisposable
         return Make(b.Mesh, b.SubMesh, b.Material, models, fogged);
     }
 
-    private Draw Make(Rendering.Mesh mesh, int sub, Rendering.Material mat, Matrix4x4[] models, bool foggedSky = false)
+    private Draw Make(Rendering.Mesh mesh, int sub, Rendering.Material mat, Matrix4x4[] models, bool foggedSky = false, string? define = null)
     {
         int s = Math.Min(sub, mesh.SubMeshCount - 1);
         if (!meshParts.TryGetValue((mesh, s), out var parts))
@@ -240,7 +256,7 @@ public sealed unsafe class RawReference : IDisposable
         }
         string program = mat.Shader.Program;
         bool instanced = models.Length > 1;
-        string? define = foggedSky ? ShaderLibrary.FogLayersDefine
+        define ??= foggedSky ? ShaderLibrary.FogLayersDefine
             : program == Rendering.Shader.FogLayer ? ShaderLibrary.FogRevealsDefine(GpuProgram.OpenReveals(mat)) : null;
         var prog = ProgFor(program, instanced, mat.MainTexture is not null && ShaderLibrary.HasTexturedVariant(program), define);
         if (!materialValues.TryGetValue((mat, prog), out var values))
@@ -522,6 +538,7 @@ public sealed unsafe class RawReference : IDisposable
         if (p.BoundsY >= 0) Rlgl.SetUniform(p.BoundsY, &by, (int)ShaderUniformDataType.Vec2, 1);
         if (d.DepthOnly) Rlgl.ColorMask(false, false, false, false);
         if (d.Background) { Rlgl.DisableDepthMask(); Rlgl.SetCullFace(0); }
+        if (d.NoCull) Rlgl.DisableBackfaceCulling();
         if (d.FoggedSky) view!.Fusion.BeginSky(p.Shader, view.Forward, view.Far);
         if (d.Models.Length == 1)
             foreach (var part in d.Parts) Raylib_cs.Raylib.DrawMesh(part, p.Material, d.Models[0]);
@@ -532,6 +549,7 @@ public sealed unsafe class RawReference : IDisposable
         if (d.FoggedSky) FogLayerFusion.EndSky();
         if (d.DepthOnly) Rlgl.ColorMask(true, true, true, true);
         if (d.Background) { Rlgl.EnableDepthMask(); Rlgl.SetCullFace(1); }
+        if (d.NoCull) Rlgl.EnableBackfaceCulling();
     }
 
     public void Dispose()

@@ -83,12 +83,6 @@ internal sealed unsafe class UiBatch : IDisposable
         touched = true;
     }
 
-    public void AddFlat(float x, float y, Color c)
-    {
-        content.AddFlat(x, y, c);
-        touched = true;
-    }
-
     /// <summary>A textured quad given by its corners (bottom-left origin) and texture rectangle.</summary>
     public void AddQuad(uint texture, Kind kind, System.Numerics.Vector2 tl, System.Numerics.Vector2 tr, System.Numerics.Vector2 br, System.Numerics.Vector2 bl,
         float u0, float v0, float u1, float v1, Raylib_cs.Color tint)

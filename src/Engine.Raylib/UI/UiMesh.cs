@@ -26,8 +26,6 @@ internal sealed class UiMesh
         runs.Clear();
     }
 
-    public void AddFlat(float x, float y, Color c) => Add(new UiBatch.Vertex(x, y, 0, 0, c.R, c.G, c.B, c.A), 0, UiBatch.Kind.Flat);
-
     /// <summary>A run of the interface's own triangles.</summary>
     public void AddFlat(List<UiVertex> source, int first, int count)
     {
@@ -69,12 +67,6 @@ internal sealed class UiMesh
                 runs[^1] = runs[^1] with { Count = runs[^1].Count + run.Count };
             else runs.Add(run with { First = run.First + offset });
         }
-    }
-
-    private void Add(in UiBatch.Vertex v, uint texture, UiBatch.Kind kind)
-    {
-        Extend(texture, kind, 1);
-        vertices.Add(v);
     }
 
     // Grows the last run by the vertices about to be added, or opens a new one.

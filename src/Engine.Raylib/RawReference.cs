@@ -108,7 +108,7 @@ public sealed unsafe class RawReference : IDisposable
         var scene = (host.Backend as RaylibBackend)?.Scene;
         raw.share = scene?.SharedLastFrame ?? plan.ShareViews;
         var quality = QualitySettings.Of(host);
-        raw.submitInPieces = GlNative.Load() && quality.SubmitInPieces && !quality.ReferenceDrawing;
+        raw.submitInPieces = GlNative.Load() && PieceSubmission.Wanted(quality);
         raw.stencil = GlNative.Load() && (scene?.DrewDirect ?? false) && quality.FoldFogIntoSky;
         raw.screenHeight = host.Screen.Height;
         raw.screenWidth = host.Screen.Width;
@@ -228,14 +228,11 @@ public sealed unsafe class RawReference : IDisposable
         // The engine draws the sun's disc and glow again over a fan round the sun after the dome.
         if (b.Count == 1 && !d.FoggedSky && b.Material.Shader.Program == Rendering.Shader.Sky)
         {
-            var scale = Matrix4x4.CreateScale(MathF.Max(b.Mesh.Bounds.Max.Y, 1e-3f) / Rendering.MeshFactory.SkySunCapRadius);
-            var cap = Make(SunCapMesh, 0, b.Material, new[] { GlSpace.Model(scale * m[b.Start]) }, define: ShaderLibrary.SkySunDefine);
+            var cap = Make(SceneRenderer.SunCapMesh, 0, b.Material, new[] { GlSpace.Model(SceneRenderer.SunCapWorld(b.Mesh, m[b.Start])) }, define: ShaderLibrary.SkySunDefine);
             cap.NoCull = true;
             into.Add(cap);
         }
     }
-
-    private static readonly Rendering.Mesh SunCapMesh = Rendering.MeshFactory.SkySunCap(ShaderLibrary.SkySunCapDegrees);
 
     private Draw FromBatch(DrawBatch b, Matrix4x4[] m, FogLayerFusion fusion)
     {
@@ -339,27 +336,14 @@ public sealed unsafe class RawReference : IDisposable
         return times;
     }
 
-    // The engine's own submission: a flush every few thousand triangles, after a view's opaque
-    // geometry and after each view, so the rasterizer starts while the rest is sent.
-    private int trianglesSent;
+    // The engine's own submission points: every few thousand opaque triangles, after a view's
+    // opaque geometry and after each view.
+    private readonly PieceSubmission submission = new();
     private bool submitInPieces;
-
-    private void SubmitIfDue()
-    {
-        if (trianglesSent >= SceneRenderer.TrianglesPerSubmit) Submit();
-    }
-
-    private void Submit()
-    {
-        if (!submitInPieces || trianglesSent == 0) return;
-        Rlgl.DrawRenderBatchActive();
-        GlNative.Flush();
-        trianglesSent = 0;
-    }
 
     private void DrawFrame()
     {
-        trianglesSent = 0;
+        submission.Begin(submitInPieces);
         Raylib_cs.Raylib.BeginDrawing();
         Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
         for (int i = 0; i < views.Count; i++)
@@ -395,7 +379,7 @@ public sealed unsafe class RawReference : IDisposable
             eye = v.Eye;
             view = v;
             Rlgl.DisableColorBlend();
-            if (!copied) foreach (var d in v.Common) { DrawOne(d); SubmitIfDue(); }
+            if (!copied) foreach (var d in v.Common) { DrawOne(d); submission.IfDue(); }
             if (v.Source && share)
             {
                 for (int j = 0; j < views.Count; j++)
@@ -411,8 +395,8 @@ public sealed unsafe class RawReference : IDisposable
                     Rlgl.EnableScissorTest();
                 }
             }
-            foreach (var d in v.Own) { DrawOne(d); SubmitIfDue(); }
-            Submit();
+            foreach (var d in v.Own) { DrawOne(d); submission.IfDue(); }
+            submission.Flush();
             DrawOutlines(v);
             Rlgl.EnableColorBlend();
             Rlgl.DisableDepthMask();
@@ -436,7 +420,7 @@ public sealed unsafe class RawReference : IDisposable
             Rlgl.SetBlendMode(BlendMode.Alpha);
             Rlgl.EnableDepthMask();
             Rlgl.DisableDepthTest();
-            Submit();
+            submission.Flush();
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
@@ -545,7 +529,7 @@ public sealed unsafe class RawReference : IDisposable
         else
             fixed (Matrix4x4* m = d.Models)
                 foreach (var part in d.Parts) Raylib_cs.Raylib.DrawMeshInstanced(part, p.Material, m, d.Models.Length);
-        foreach (var part in d.Parts) trianglesSent += part.TriangleCount * d.Models.Length;
+        foreach (var part in d.Parts) submission.Sent(part.TriangleCount * d.Models.Length);
         if (d.FoggedSky) FogLayerFusion.EndSky();
         if (d.DepthOnly) Rlgl.ColorMask(true, true, true, true);
         if (d.Background) { Rlgl.EnableDepthMask(); Rlgl.SetCullFace(1); }

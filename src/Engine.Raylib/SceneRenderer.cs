@@ -108,19 +108,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         for (int open = 1; open <= 4; open++) Program(Rendering.Shader.FogLayer, false, false, open);
     }
 
-    // Enough triangles that a flush's own cost stays small beside the work it hands over.
-    internal const int TrianglesPerSubmit = 8000;
-    private bool submitInPieces;
-    private int trianglesSent;
-
-    // Rasterizing begins at a flush: what was sent so far is drawn while the rest is sent.
-    private void Submit()
-    {
-        if (!submitInPieces || trianglesSent == 0) return;
-        Rlgl.DrawRenderBatchActive();
-        GlNative.Flush();
-        trianglesSent = 0;
-    }
+    private readonly PieceSubmission submission = new();
 
     // Copying the common drawing to the twin costs a colour and depth copy of a half; below
     // this many common triangles drawing them twice is cheaper on a software rasterizer.
@@ -154,8 +142,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         // Drawing into the window needs a depth-only clear, a call Raylib-cs does not bind.
         bool direct = MathF.Abs(scale - 1f) < 0.001f && glCalls && !reference;
         bool share = plan.ShareViews && (reference || SharingPays(plan));
-        submitInPieces = glCalls && !reference && quality.SubmitInPieces;
-        trianglesSent = 0;
+        submission.Begin(glCalls && PieceSubmission.Wanted(quality));
         DrewDirect = direct;
         SharedLastFrame = share;
         if (direct && !TilesScreen(plan, screenWidth, screenHeight)) Raylib_cs.Raylib.ClearBackground(RColor.Black);
@@ -184,11 +171,11 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
                 else CopyToTwin(plan, i, rt, scale);
             }
             DrawOpaque(plan, v.OwnBatches);
-            Submit();
+            submission.Flush();
             DrawOutlines(plan, v, h);
             DrawTransparent(plan, v);
             EndView();
-            Submit();
+            submission.Flush();
             if (!direct) Raylib_cs.Raylib.EndTextureMode();
         }
         if (direct) EndWindowViews(screenWidth, screenHeight);
@@ -496,7 +483,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             BeginBlend(blend);
             if (b.Count == 1) DrawOne(b.Mesh, b.SubMesh, b.Material, matrices[b.Start]);
             else DrawMany(b, matrices.Slice(b.Start, b.Count));
-            if (trianglesSent >= TrianglesPerSubmit) Submit();
+            submission.IfDue();
             EndBlend(blend);
         }
         Rlgl.EnableColorBlend();
@@ -545,7 +532,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         foreach (var part in parts)
         {
             Raylib_cs.Raylib.DrawMesh(part, prog.Material, model);
-            trianglesSent += part.TriangleCount;
+            submission.Sent(part.TriangleCount);
             DrawCalls++;
         }
         if (foggedSkyDraw) FogLayerFusion.EndSky();
@@ -566,7 +553,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             foreach (var part in parts)
             {
                 Raylib_cs.Raylib.DrawMeshInstanced(part, prog.Material, p, worlds.Length);
-                trianglesSent += part.TriangleCount * worlds.Length;
+                submission.Sent(part.TriangleCount * worlds.Length);
                 DrawCalls++;
             }
         }
